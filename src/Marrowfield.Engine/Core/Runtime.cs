@@ -1,0 +1,264 @@
+namespace Marrowfield.Engine;
+
+/// <summary>
+/// The world of one host: its objects, lifecycle lists, routines, scenes, time and services.
+/// One runtime is current at a time; the static facades (GameTime, Scenes, Input, ...) read it.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? _current;
+
+    /// <summary>The runtime the static facades read.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running.");
+
+    /// <summary>True while some host has made a runtime current.</summary>
+    public static bool HasCurrent => _current is not null;
+
+    private readonly List<Behaviour> _updating = new(1024);
+    private readonly List<Behaviour> _lateUpdating = new(256);
+    private readonly List<Behaviour> _toStart = new(256);
+    private readonly List<Behaviour> _startingNow = new(256);
+    private readonly List<EngineObject> _destroyQueue = new(64);
+    private readonly List<EngineObject> _destroyingNow = new(64);
+    private bool _updateListDirty;
+
+    internal int BuildDepth;
+
+    public GameClock Clock { get; } = new();
+    public RoutineScheduler Routines { get; } = new();
+    public DelayedCallList DelayedCalls { get; } = new();
+    public SceneManager SceneManager { get; }
+    public InputState Input { get; } = new();
+    public ServiceSet Services { get; }
+    public Registry Registry { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public LightingSettings Lighting { get; } = new();
+
+    /// <summary>Raised once per frame before updates, after input is polled (pointer dispatch hooks in here).</summary>
+    public event Action? InputDispatch;
+
+    public Runtime(ServiceSet services)
+    {
+        Services = services;
+        SceneManager = new SceneManager(this);
+        Pointer = new PointerDispatcher(this);
+    }
+
+    /// <summary>Routes pointer presses, drags and clicks.</summary>
+    public PointerDispatcher Pointer { get; }
+
+    /// <summary>Makes this runtime the one the static facades read.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Clears the current runtime if it is this one.</summary>
+    public void ReleaseCurrent()
+    {
+        if (_current == this) _current = null;
+    }
+
+    /// <summary>Runs one frame of logic: input dispatch, start, update, routines, late update, end of frame.</summary>
+    public void Frame(float realDelta)
+    {
+        MakeCurrent();
+        Clock.Advance(realDelta);
+        Input.BeginFrame();
+        InputDispatch?.Invoke();
+        RunStarts();
+        RunUpdates();
+        Routines.ResumeTimed(Clock);
+        DelayedCalls.Run(Clock);
+        RunLateUpdates();
+        Routines.ResumeEndOfFrame();
+        FlushDestroys();
+        SceneManager.AdvancePending();
+        Compact();
+    }
+
+    private void RunStarts()
+    {
+        while (_toStart.Count > 0)
+        {
+            _startingNow.Clear();
+            _startingNow.AddRange(_toStart);
+            _toStart.Clear();
+            for (int i = 0; i < _startingNow.Count; i++)
+            {
+                var b = _startingNow[i];
+                if (b.Started || !b.Registered || b.IsDestroyed) continue;
+                b.Started = true;
+                Invoke(b, static x => x.Start());
+            }
+        }
+        _startingNow.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        int count = _updating.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _updating[i];
+            if (!b.Registered || !b.Started) continue;
+            try { b.Update(); }
+            catch (Exception e) { Report(b, e); }
+        }
+    }
+
+    private void RunLateUpdates()
+    {
+        int count = _lateUpdating.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _lateUpdating[i];
+            if (!b.Registered || !b.Started) continue;
+            try { b.LateUpdate(); }
+            catch (Exception e) { Report(b, e); }
+        }
+    }
+
+    /// <summary>Calls a lifecycle method and logs, rather than spreads, what it throws.</summary>
+    internal void Invoke(Behaviour b, Action<Behaviour> call)
+    {
+        try { call(b); }
+        catch (Exception e) { Report(b, e); }
+    }
+
+    internal static void Report(Behaviour b, Exception e) =>
+        Log.Error($"{b.GetType().Name} on '{(b.IsDestroyed ? b.Name : b.GameObject.Name)}': {e}");
+
+    internal void EnableBehaviour(Behaviour b)
+    {
+        if (b.Registered) return;
+        b.Registered = true;
+        if (b.Kind.HasUpdate && !b.InUpdateList) { b.InUpdateList = true; _updating.Add(b); }
+        if (b.Kind.HasLateUpdate && !b.InLateList) { b.InLateList = true; _lateUpdating.Add(b); }
+        if (!b.Started) _toStart.Add(b);
+        Invoke(b, static x => x.OnEnable());
+    }
+
+    internal void DisableBehaviour(Behaviour b)
+    {
+        if (!b.Registered) return;
+        b.Registered = false;
+        _updateListDirty = true;
+        Routines.StopAll(b);
+        Invoke(b, static x => x.OnDisable());
+    }
+
+    internal void AddRoot(GameObject obj) => SceneManager.AddRoot(obj);
+    internal void RemoveRoot(GameObject obj) => SceneManager.RemoveRoot(obj);
+
+    /// <summary>Wakes a freshly built object tree if it is active.</summary>
+    internal void WakeIfActive(GameObject obj)
+    {
+        ClearBuilding(obj);
+        if (obj.ActiveInHierarchy) ActivateTree(obj);
+    }
+
+    private static void ClearBuilding(GameObject obj)
+    {
+        obj.Building = false;
+        foreach (var c in obj.Transform.Children) ClearBuilding(c.GameObject);
+    }
+
+    internal void ActivateTree(GameObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        obj.Woken = true;
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (!obj.ActiveInHierarchy) return;
+            comps[i].InternalActivate();
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) ActivateTree(children[i].GameObject);
+    }
+
+    internal void DeactivateTree(GameObject obj)
+    {
+        if (!obj.ActiveSelf) return;
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++) comps[i].InternalDeactivate();
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DeactivateTree(children[i].GameObject);
+    }
+
+    internal void QueueDestroy(EngineObject obj)
+    {
+        obj.IsDestroyPending = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Carries out the deferred destroys queued so far.</summary>
+    internal void FlushDestroys()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            _destroyingNow.Clear();
+            _destroyingNow.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var o in _destroyingNow)
+            {
+                if (o is GameObject go) DestroyNow(go);
+                else if (o is Component c) DestroyComponentNow(c);
+            }
+        }
+        _destroyingNow.Clear();
+    }
+
+    /// <summary>Destroys an object tree at once (scene unloads and host disposal).</summary>
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        if (go.ActiveInHierarchy && go.Woken) DeactivateTree(go);
+        DestroyTree(go);
+        if (go.Transform.Parent is null) RemoveRoot(go);
+        else go.Transform.DetachRaw();
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        var children = go.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].GameObject);
+        var comps = go.Components;
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            c.InternalDestroy();
+            c.IsDestroyed = true;
+            if (c is Behaviour b) ForgetBehaviour(b);
+        }
+        go.IsDestroyed = true;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b && b.Registered) DisableBehaviour(b);
+        c.InternalDestroy();
+        c.IsDestroyed = true;
+        if (c is Behaviour bb) ForgetBehaviour(bb);
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private void ForgetBehaviour(Behaviour b)
+    {
+        b.Registered = false;
+        _updateListDirty = true;
+        Routines.StopAll(b);
+        DelayedCalls.CancelAll(b);
+    }
+
+    private void Compact()
+    {
+        if (!_updateListDirty) return;
+        _updateListDirty = false;
+        _updating.RemoveAll(static b => !b.Registered && !(b.InUpdateList = false));
+        _lateUpdating.RemoveAll(static b => !b.Registered && !(b.InLateList = false));
+    }
+
+    /// <summary>Number of behaviours that receive Update each frame.</summary>
+    public int UpdatingCount => _updating.Count;
+}

@@ -1,0 +1,11 @@
+namespace Marrowfield.Engine;
+
+/// <summary>A directional light shining along its object's +Z.</summary>
+public sealed class Light : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+    public float Intensity { get; set; } = 1f;
+
+    protected internal override void OnEnable() => Runtime.Current.Registry.Lights.Add(this);
+    protected internal override void OnDisable() => Runtime.Current.Registry.Lights.Remove(this);
+}

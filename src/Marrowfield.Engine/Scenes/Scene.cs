@@ -1,0 +1,21 @@
+namespace Marrowfield.Engine;
+
+/// <summary>A loaded scene: its name, build index and root objects.</summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> RootList = new();
+
+    public string Name { get; }
+    public int BuildIndex { get; }
+
+    internal Scene(string name, int buildIndex)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    /// <summary>The root objects in the order they were made.</summary>
+    public IReadOnlyList<GameObject> Roots => RootList;
+
+    public override string ToString() => $"Scene '{Name}' ({BuildIndex})";
+}

@@ -1,0 +1,149 @@
+namespace Marrowfield.Engine;
+
+/// <summary>Registered scenes, the active scene, objects kept across loads and the pending load.</summary>
+public sealed class SceneManager
+{
+    private readonly Runtime _runtime;
+    private readonly List<SceneEntry> _entries = new();
+    private readonly List<GameObject> _kept = new();
+    private SceneLoad? _pending;
+    private Scene? _building;
+
+    /// <summary>How many frames an asynchronous load takes before the scene is swapped in.</summary>
+    public int LoadFrames { get; set; } = 3;
+
+    internal SceneManager(Runtime runtime)
+    {
+        _runtime = runtime;
+        Active = new Scene("Untitled", -1);
+    }
+
+    public Scene Active { get; private set; }
+
+    /// <summary>The load in progress, if any.</summary>
+    public SceneLoad? Pending => _pending;
+
+    /// <summary>Objects kept across scene loads.</summary>
+    public IReadOnlyList<GameObject> Kept => _kept;
+
+    public int Count => _entries.Count;
+
+    /// <summary>Raised after a new scene has been built and woken.</summary>
+    public event Action<Scene>? Loaded;
+
+    public void Register(int buildIndex, string name, Action<Scene> build)
+    {
+        _entries.RemoveAll(e => e.BuildIndex == buildIndex || e.Name == name);
+        _entries.Add(new SceneEntry(buildIndex, name, build));
+    }
+
+    public bool Has(string name) => _entries.Exists(e => e.Name == name);
+
+    public string? NameOf(int buildIndex) => _entries.Find(e => e.BuildIndex == buildIndex)?.Name;
+
+    public SceneLoad LoadAsync(int buildIndex) =>
+        Start(_entries.Find(e => e.BuildIndex == buildIndex) ?? throw new ArgumentException($"No scene with build index {buildIndex}."));
+
+    public SceneLoad LoadAsync(string name) =>
+        Start(_entries.Find(e => e.Name == name) ?? throw new ArgumentException($"No scene named '{name}'."));
+
+    private SceneLoad Start(SceneEntry entry)
+    {
+        // A newer request replaces an unfinished one, as the last wish is the one that counts.
+        _pending = new SceneLoad(entry) { FramesLeft = Math.Max(1, LoadFrames) };
+        return _pending;
+    }
+
+    public void KeepAcrossLoads(GameObject obj)
+    {
+        var root = obj.Transform.Root.GameObject;
+        if (_kept.Contains(root)) return;
+        root.Scene?.RootList.Remove(root);
+        root.Scene = null;
+        SetSceneOfTree(root, null);
+        _kept.Add(root);
+    }
+
+    internal void AddRoot(GameObject obj)
+    {
+        var scene = _building ?? Active;
+        obj.Scene = scene;
+        scene.RootList.Add(obj);
+    }
+
+    internal void RemoveRoot(GameObject obj)
+    {
+        if (!_kept.Remove(obj)) obj.Scene?.RootList.Remove(obj);
+    }
+
+    internal void AdvancePending()
+    {
+        var load = _pending;
+        if (load is null) return;
+        load.FramesLeft--;
+        if (load.FramesLeft > 0)
+        {
+            load.Progress = Math.Min(0.9f, load.Progress + 0.9f / Math.Max(1, LoadFrames - 1));
+            return;
+        }
+        _pending = null;
+        Swap(load.Entry);
+        load.Complete();
+    }
+
+    private void Swap(SceneEntry entry)
+    {
+        var old = Active;
+        for (int i = old.RootList.Count - 1; i >= 0; i--) _runtime.DestroyNow(old.RootList[i]);
+        old.RootList.Clear();
+        _runtime.FlushDestroys();
+
+        _runtime.Lighting.Reset();
+        var scene = new Scene(entry.Name, entry.BuildIndex);
+        Active = scene;
+        _building = scene;
+        _runtime.BuildDepth++;
+        try { entry.Build(scene); }
+        catch (Exception e) { Log.Error($"Building scene '{entry.Name}' failed: {e}"); }
+        finally
+        {
+            _runtime.BuildDepth--;
+            _building = null;
+        }
+        // Built first, then woken in build order.
+        var roots = scene.RootList.ToArray();
+        foreach (var root in roots) if (!root.IsDestroyed) _runtime.WakeIfActive(root);
+        Log.Info($"Loaded scene '{entry.Name}' (build index {entry.BuildIndex})");
+        Loaded?.Invoke(scene);
+    }
+
+    private static void SetSceneOfTree(GameObject obj, Scene? scene)
+    {
+        obj.Scene = scene;
+        foreach (var c in obj.Transform.Children) SetSceneOfTree(c.GameObject, scene);
+    }
+
+    /// <summary>Finds an object by a path of names from a root of the active scene or of the kept objects.</summary>
+    public GameObject? Find(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var list in new[] { Active.RootList, _kept })
+            foreach (var root in list)
+            {
+                if (root.Name != parts[0] || root.IsDestroyed) continue;
+                var found = parts.Length == 1 ? root : root.Find(parts[1]);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    /// <summary>Destroys everything, kept objects included (host disposal).</summary>
+    internal void DestroyAll()
+    {
+        _pending = null;
+        for (int i = Active.RootList.Count - 1; i >= 0; i--) _runtime.DestroyNow(Active.RootList[i]);
+        for (int i = _kept.Count - 1; i >= 0; i--) _runtime.DestroyNow(_kept[i]);
+        _runtime.FlushDestroys();
+    }
+}

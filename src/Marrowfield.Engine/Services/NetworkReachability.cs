@@ -1,0 +1,9 @@
+namespace Marrowfield.Engine;
+
+/// <summary>How the machine reaches the network.</summary>
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

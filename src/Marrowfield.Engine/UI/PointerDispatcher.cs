@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace Marrowfield.Engine;
+
+/// <summary>
+/// Sends the left mouse button's presses, drags and releases to the top-most UI element under the
+/// pointer, or else to the 3D object whose collider is under it. A click is a press and release on
+/// the same interactable button.
+/// </summary>
+public sealed class PointerDispatcher
+{
+    /// <summary>Pixels a press may travel before it becomes a drag of the view it lies in.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly Runtime _runtime;
+    private readonly List<Component> _scratch = new();
+    private Button? _hovered;
+    private Button? _pressedButton;
+    private GameObject? _pressTarget;
+    private IPointerDragHandler? _drag;
+    private bool _dragging;
+    private Vector2 _pressPosition;
+    private Vector2 _last;
+
+    public PointerDispatcher(Runtime runtime)
+    {
+        _runtime = runtime;
+        runtime.InputDispatch += Dispatch;
+    }
+
+    /// <summary>True when the pointer is over a UI element this frame (so the game should not shoot).</summary>
+    public bool OverUi { get; private set; }
+
+    /// <summary>True while a press that began on the UI is held.</summary>
+    public bool PressOnUi { get; private set; }
+
+    private void Dispatch()
+    {
+        var input = _runtime.Input;
+        var p = input.MousePosition;
+        var hit = UiHitTest.Pick(p);
+        OverUi = hit is not null;
+
+        var hoverButton = hit is null ? null : FindUp<Button>(hit);
+        if (hoverButton != _hovered)
+        {
+            _hovered?.SetPointerState(false, _hovered == _pressedButton);
+            _hovered = hoverButton;
+        }
+        _hovered?.SetPointerState(true, _hovered == _pressedButton);
+
+        if (input.Wheel != 0 && hit is not null) FindUp<ScrollView>(hit)?.OnWheel(input.Wheel);
+
+        if (input.GetMouseButtonDown(MouseButton.Left)) Press(hit, p);
+        else if (input.GetMouseButton(MouseButton.Left) && _pressTarget is not null) Hold(p);
+        if (input.GetMouseButtonUp(MouseButton.Left) && _pressTarget is not null) Release(p);
+        _last = p;
+    }
+
+    private void Press(GameObject? hit, Vector2 p)
+    {
+        _pressPosition = _last = p;
+        _dragging = false;
+        PressOnUi = hit is not null;
+        var target = hit ?? Pick3D(p);
+        _pressTarget = target;
+        if (target is null) return;
+        _pressedButton = FindUp<Button>(target);
+        _drag = FindUp<IPointerDragHandler>(target);
+        _pressedButton?.SetPointerState(_pressedButton == _hovered, true);
+        var ev = new PointerEvent(p, Vector2.Zero, p);
+        if (_pressedButton is null) ForEachUp<IPointerPressHandler>(target, h => h.OnPointerPress(ev));
+    }
+
+    private void Hold(Vector2 p)
+    {
+        var ev = new PointerEvent(p, p - _last, _pressPosition);
+        if (_pressedButton is not null)
+        {
+            // A press on a button inside a scrolling list becomes a scroll once it travels far enough.
+            if (_drag is not null && Vector2.Distance(p, _pressPosition) > DragThreshold)
+            {
+                _pressedButton.SetPointerState(false, false);
+                _pressedButton = null;
+                _dragging = true;
+            }
+            else return;
+        }
+        if (_drag is not null && (_dragging || _pressedButton is null)) Safe(() => _drag.OnPointerDrag(ev));
+    }
+
+    private void Release(Vector2 p)
+    {
+        var ev = new PointerEvent(p, p - _last, _pressPosition);
+        var button = _pressedButton;
+        var target = _pressTarget;
+        _pressedButton = null;
+        _pressTarget = null;
+        _drag = null;
+        PressOnUi = false;
+        if (button is not null)
+        {
+            button.SetPointerState(button == _hovered, false);
+            var now = UiHitTest.Pick(p);
+            if (now is not null && FindUp<Button>(now) == button && button.Interactable && button.IsActiveAndEnabled)
+                button.OnClick.Invoke();
+            return;
+        }
+        if (target is not null && !target.IsDestroyed) ForEachUp<IPointerReleaseHandler>(target, h => h.OnPointerRelease(ev));
+    }
+
+    private static GameObject? Pick3D(Vector2 p)
+    {
+        var cam = Camera.Main;
+        if (cam is null) return null;
+        return Physics.Raycast(cam.ScreenToRay(p), out var hit, cam.FarClip) ? hit.GameObject : null;
+    }
+
+    /// <summary>The first enabled component of type T on the object or an ancestor.</summary>
+    public static T? FindUp<T>(GameObject start) where T : class
+    {
+        for (var t = start.Transform; t is not null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T found && (comps[i] is not Behaviour b || b.IsActiveAndEnabled)) return found;
+        }
+        return null;
+    }
+
+    private void ForEachUp<T>(GameObject start, Action<T> call) where T : class
+    {
+        for (var t = start.Transform; t is not null; t = t.Parent)
+        {
+            _scratch.Clear();
+            foreach (var c in t.GameObject.Components) if (c is T && (c is not Behaviour b || b.IsActiveAndEnabled)) _scratch.Add(c);
+            if (_scratch.Count == 0) continue;
+            foreach (var c in _scratch) Safe(() => call((c as T)!));
+            return;
+        }
+    }
+
+    private static void Safe(Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Error($"Pointer handler failed: {e}"); }
+    }
+}

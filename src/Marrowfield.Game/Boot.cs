@@ -1,0 +1,38 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Content;
+
+namespace Marrowfield.Game;
+
+/// <summary>Options the game starts with, from the command line or a test.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Scene to open instead of the splash (for example "KitArena" or "Demo").</summary>
+    public string? StartScene { get; init; }
+}
+
+/// <summary>The game's one entry point, used by the desktop and the headless host alike.</summary>
+public static class Boot
+{
+    /// <summary>Registers every scene on the host and loads the first one.</summary>
+    public static void Start(Host host, GameOptions? options = null)
+    {
+        options ??= new GameOptions();
+        host.Runtime.MakeCurrent();
+        SceneList.RegisterAll(host.Runtime.SceneManager);
+        var first = options.StartScene;
+        if (first is not null && host.Runtime.SceneManager.Has(first)) Scenes.LoadAsync(first);
+        else
+        {
+            if (first is not null) Log.Warning($"No scene named '{first}'; starting at the splash.");
+            Scenes.LoadAsync(0);
+        }
+    }
+
+    /// <summary>A started headless host on a data folder, for tests and the --headless command line.</summary>
+    public static HeadlessHost Headless(string dataDir, int seed = 1, GameOptions? options = null, bool offline = false)
+    {
+        var host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = seed, Offline = offline, EchoLog = false });
+        Start(host, options);
+        return host;
+    }
+}
