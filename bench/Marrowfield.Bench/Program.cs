@@ -1,1 +1,9 @@
-class B{static void Main(){}}
+using BenchmarkDotNet.Running;
+
+namespace Marrowfield.Bench;
+
+/// <summary>Runs the benchmarks chosen on the command line (for example --filter '*Routine*').</summary>
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

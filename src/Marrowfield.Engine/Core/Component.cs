@@ -14,7 +14,6 @@ public abstract class Component : EngineObject
     internal void Attach(GameObject owner)
     {
         _gameObject = owner;
-        Name = owner.Name;
     }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -3,9 +3,6 @@ namespace Marrowfield.Engine;
 /// <summary>Base of everything that lives in the world and can be destroyed.</summary>
 public abstract class EngineObject
 {
-    /// <summary>The object's name; list paths and save files use it.</summary>
-    public string Name { get; set; } = "";
-
     /// <summary>True once the deferred destroy has run.</summary>
     public bool IsDestroyed { get; internal set; }
 
@@ -30,7 +27,7 @@ public abstract class EngineObject
     /// <summary>Builds a template under a parent (or at the root) and wakes it at once.</summary>
     public static GameObject Instantiate(Template template, Transform? parent = null) => template.Instantiate(parent);
 
-    public override string ToString() => $"{GetType().Name} '{Name}'";
+    public override string ToString() => GetType().Name;
 }
 
 /// <summary>Null and destroyed checks in one place.</summary>

@@ -6,6 +6,9 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new(4);
     private bool _activeSelf = true;
 
+    /// <summary>The object's name; paths and save files use it.</summary>
+    public string Name { get; set; } = "";
+
     /// <summary>Free-form tag ("Player", "MainCamera", ...).</summary>
     public string Tag { get; set; } = "Untagged";
 
@@ -152,6 +155,8 @@ public sealed class GameObject : EngineObject
         }
         return null;
     }
+
+    public override string ToString() => $"GameObject '{Name}'";
 
     /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
     public GameObject? Find(string path) => Transform.Find(path)?.GameObject;

@@ -124,7 +124,7 @@ public sealed class Runtime
     }
 
     internal static void Report(Behaviour b, Exception e) =>
-        Log.Error($"{b.GetType().Name} on '{(b.IsDestroyed ? b.Name : b.GameObject.Name)}': {e}");
+        Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}': {e}");
 
     internal void EnableBehaviour(Behaviour b)
     {

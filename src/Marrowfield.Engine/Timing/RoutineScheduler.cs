@@ -18,7 +18,7 @@ public sealed class RoutineScheduler
         var r = new Routine(owner, body);
         if (!owner.IsActiveAndEnabled)
         {
-            Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.Name}' is inactive.");
+            Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.GameObject.Name}' is inactive.");
             r.IsDone = true;
             return r;
         }
