@@ -1,13 +1,82 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.MainMenu;
+using Marrowfield.Game.Frontend;
 
 namespace Marrowfield.Game.Content.Scenes;
 
-/// <summary>Builds the scene's objects.</summary>
+/// <summary>
+/// The main menu: the showroom stage, the hub and its screens (home, store, showrooms, campaign),
+/// the settings panel, the not-enough-coins panel, the exit question and the notice line.
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
+        var stage = ShowroomStage.Build();
+        var music = MenuAudio.Build();
+        var menu = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
+        menu.WeaponSpawnPoint = stage.WeaponSpawnPoint;
+        menu.CharacterSpawnPoint = stage.CharacterSpawnPoint;
+
+        var coinLabels = new List<Label>();
+        var home = HomeScreen.Build(menu, coinLabels);
+        var store = StoreScreen.Build(coinLabels);
+        var weapons = PlaceholderScreens.Weapons(coinLabels);
+        var characters = PlaceholderScreens.Characters(coinLabels);
+        var campaign = PlaceholderScreens.Campaign(menu, coinLabels);
+        var (_, settingsPanel) = SettingsPanel.Build(menu, music);
+        var lessCoin = LessCoinPanel.Build();
+        var exit = ExitDialog.Build(menu);
+        menu.ShareNotice = NoticeToast.Build();
+
+        menu.MainMenuCanvas = home.Canvas;
+        menu.StoreCanvas = store.Canvas;
+        menu.WeaponCanvas = weapons.Canvas;
+        menu.CharacterCanvas = characters.Canvas;
+        menu.CampaignCanvas = campaign.Canvas;
+        menu.LessCoinCanvas = lessCoin;
+        menu.Texts = coinLabels.ToArray();
+
+        home.Store.Goes(home.Canvas, store.Canvas);
+        home.Profile.Does(() =>
+        {
+            menu.OnProfile();
+            home.Canvas.SetActive(false);
+            characters.Canvas.SetActive(true);
+        });
+        home.Settings.Does(() => settingsPanel.SetActive(true));
+        home.Exit.Does(() => exit.SetActive(true));
+
+        store.Bar.Back.Goes(store.Canvas, home.Canvas);
+        for (int i = 0; i < StoreTab.All.Length; i++)
+        {
+            var tab = StoreTab.All[i];
+            if (tab.TabIndex == StoreTab.Heroes) store.Tabs.Tabs[i].Goes(store.Canvas, characters.Canvas);
+            else store.Tabs.Tabs[i].Does(() =>
+            {
+                weapons.Bar.Title.Text = tab.Caption;
+                store.Canvas.SetActive(false);
+                weapons.Canvas.SetActive(true);
+            });
+        }
+
+        weapons.Bar.Back.Does(() =>
+        {
+            weapons.Canvas.SetActive(false);
+            store.Canvas.SetActive(true);
+            menu.DestroyWeapon();
+        });
+        characters.Bar.Back.Does(() =>
+        {
+            characters.Canvas.SetActive(false);
+            if (menu.isProfile)
+            {
+                menu.isProfile = false;
+                store.Canvas.SetActive(false);
+                home.Canvas.SetActive(true);
+            }
+            else store.Canvas.SetActive(true);
+        });
+        campaign.Bar.Back.Goes(campaign.Canvas, home.Canvas);
     }
 }

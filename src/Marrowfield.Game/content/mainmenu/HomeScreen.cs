@@ -1,0 +1,48 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Content.Ui;
+using Marrowfield.Game.Frontend;
+
+namespace Marrowfield.Game.Content.MainMenu;
+
+/// <summary>
+/// The home screen ("MainMenuCanvas"): the game's name, Play, Store and Profile down the left, the coin
+/// balance, free coins and settings at the top right, and share, rate and exit at the bottom left.
+/// </summary>
+public static class HomeScreen
+{
+    /// <summary>Builds the screen; the caller wires the buttons that lead to other screens.</summary>
+    public static HomeButtons Build(MainMenuManager menu, List<Label> coinLabels)
+    {
+        var canvas = Widgets.Canvas("MainMenuCanvas");
+        var t = canvas.Transform;
+        Fades.Shade("Shade", t, Fades.LeftToRight, Palette.Background.WithAlpha(0.88f))
+            .Spanning(new(0, 0), new(0.5f, 1));
+
+        Widgets.Icon("Skull", t, IconKind.Skull, 78f, Palette.Accent).At(Placement.TopLeft, 30, -36, 78, 78);
+        var logo = Widgets.Text("Logo", t, "MARROWFIELD", TextSizes.Logo, Palette.Text, TextAlign.Left, bold: true)
+            .At(Placement.TopLeft, 122, -30, 560, 72);
+        logo.Shadow = true;
+        Widgets.Text("Tagline", t, "Hold the line. Keep the dead down.", TextSizes.Body, Palette.TextMuted, TextAlign.Left)
+            .At(Placement.TopLeft, 126, -100, 560, 30);
+
+        var play = Buttons.Make("Play", t, "PLAY", ButtonStyle.Primary, IconKind.Play, 34f).At(Placement.Left, 36, 90, 340, 88);
+        var store = Buttons.Make("Store", t, "Store", ButtonStyle.Secondary, IconKind.Store).At(Placement.Left, 36, -10, 340, 66);
+        var profile = Buttons.Make("Profile", t, "Profile", ButtonStyle.Secondary, IconKind.Profile).At(Placement.Left, 36, -90, 340, 66);
+
+        var coins = Widgets.CoinChip("Coins", t).At(Placement.TopRight, -110, -30, 210, 56);
+        coinLabels.Add(Widgets.CoinText(coins));
+        var free = Buttons.Make("FreeCoins", t, "Free Coins", ButtonStyle.Positive, IconKind.Video, TextSizes.Heading)
+            .At(Placement.TopRight, -336, -30, 220, 56);
+        var settings = Buttons.Round("Settings", t, IconKind.Gear).At(Placement.TopRight, -28, -26, 64, 64);
+
+        var share = Buttons.Round("Share", t, IconKind.Share).At(Placement.BottomLeft, 36, 32, 64, 64);
+        var rate = Buttons.Round("Rate", t, IconKind.Star).At(Placement.BottomLeft, 116, 32, 64, 64);
+        var exit = Buttons.Round("Exit", t, IconKind.Exit, ButtonStyle.Danger).At(Placement.BottomLeft, 196, 32, 64, 64);
+
+        free.Does(menu.OnRewardMoney100);
+        share.Does(menu.OnAndroidTextSharingClick);
+        rate.Does(menu.OnRateUs);
+        play.Does(menu.PlaySelectedLevel, MenuWiring.StartSound);
+        return new HomeButtons(canvas, play, store, profile, settings, exit);
+    }
+}

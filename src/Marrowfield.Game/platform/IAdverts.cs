@@ -1,0 +1,32 @@
+namespace Marrowfield.Game.Platform;
+
+/// <summary>
+/// What the menus and the battle ask of the ad manager. <see cref="Current"/> is null while no ad manager
+/// runs, and every advert point then does nothing.
+/// </summary>
+public interface IAdverts
+{
+    /// <summary>The ad manager of this run, or null.</summary>
+    static IAdverts? Current { get; set; }
+
+    /// <summary>A rewarded video worth 100 coins has been asked for and not yet paid or cancelled.</summary>
+    bool coins100 { get; set; }
+
+    /// <summary>Shows the banner, if one was loaded.</summary>
+    void showBanner();
+
+    /// <summary>Hides the banner.</summary>
+    void hideBanner();
+
+    /// <summary>Moves the banner by position code (1 top left, 2 bottom left, 3 top centre, 4 bottom centre).</summary>
+    void ChangebannerPosition(int pos);
+
+    /// <summary>Shows an interstitial advert if one is ready.</summary>
+    void ShowInterstitial();
+
+    /// <summary>Loads a rewarded advert.</summary>
+    void RequestRewardedAds();
+
+    /// <summary>Shows a rewarded advert if one is ready.</summary>
+    void ShowRewardedAds();
+}

@@ -1,0 +1,69 @@
+using Marrowfield.Engine;
+using Marrowfield.Game;
+using Marrowfield.Game.Frontend;
+using Marrowfield.Game.Platform;
+using Marrowfield.Game.State;
+
+namespace Marrowfield.Tests.Frontend;
+
+/// <summary>A headless game started straight in the main menu, on a data folder that outlives it.</summary>
+public sealed class MenuHost : IDisposable
+{
+    private MenuHost(string dir, HeadlessHost host)
+    {
+        Dir = dir;
+        Host = host;
+    }
+
+    public string Dir { get; }
+    public HeadlessHost Host { get; }
+
+    public MainMenuManager Menu => MainMenuManager.Instance!;
+    public GameSetting Settings => GameSetting.Instance!;
+    public AudioSystem Audio => Host.Services.Audio;
+
+    /// <summary>A new empty data folder.</summary>
+    public static string NewDir() => Directory.CreateTempSubdirectory("mf-menu-").FullName;
+
+    /// <summary>
+    /// Boots into the menu. <paramref name="stored"/> writes preferences before the game starts;
+    /// <paramref name="catalogue"/>, when given, fills a kept save system before the menu is built.
+    /// </summary>
+    public static MenuHost Start(string? dir = null, Action<PreferenceStore>? stored = null, Action<SaveSystem>? catalogue = null)
+    {
+        dir ??= NewDir();
+        if (stored is not null) stored(new PreferenceStore(Path.Combine(dir, "preferences.json")));
+        var host = Boot.Headless(dir, 1, new GameOptions { StartScene = "MainMenu" });
+        if (catalogue is not null)
+        {
+            var holder = new GameObject("SaveSystem");
+            var save = holder.AddComponent<SaveSystem>();
+            SaveSystem.Instance = save;
+            Scenes.KeepAcrossLoads(holder);
+            catalogue(save);
+        }
+        var menu = new MenuHost(dir, host);
+        menu.WaitForMenu();
+        return menu;
+    }
+
+    /// <summary>Runs until a freshly loaded main menu has started.</summary>
+    public void WaitForMenu()
+    {
+        Assert.True(Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 5f));
+        Host.RunFrames(2);
+    }
+
+    public GameObject Get(string path) => Host.Get(path);
+
+    public bool Shown(string path) => Get(path).ActiveInHierarchy;
+
+    public void Click(string path) => Host.Click(path);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SaveSystem.Instance = null;
+        IAdverts.Current = null;
+    }
+}
