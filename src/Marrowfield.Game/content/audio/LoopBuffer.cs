@@ -18,8 +18,11 @@ public sealed class LoopBuffer
     public void Add(int index, float value)
     {
         int n = Samples.Length;
-        index %= n;
-        if (index < 0) index += n;
+        if ((uint)index >= (uint)n)
+        {
+            index %= n;
+            if (index < 0) index += n;
+        }
         Samples[index] += value;
     }
 

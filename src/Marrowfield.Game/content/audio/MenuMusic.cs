@@ -62,7 +62,7 @@ public static class MenuMusic
             Voices.Snare(mix, barStart + beat, 0.3f, rng);
             Voices.Snare(mix, barStart + 3 * beat, 0.3f, rng);
         }
-        Voices.Swell(mix, 2 * bar, bar, 0.18f, rng);
+        Voices.Swell(mix, 2 * bar, bar, 0.09f, rng);
 
         WriteMelody(lead, rng, beat, bar);
         lead.Echo((int)(beat * 0.75f * Synth.Rate), 0.38f, 0.45f);

@@ -6,7 +6,7 @@ namespace Marrowfield.Game.Content.Ui;
 public static class IconPainter
 {
     /// <summary>Paints the layers over a clear square of <paramref name="size"/> pixels.</summary>
-    public static Texture Paint(string name, int size, IReadOnlyList<IconLayer> layers)
+    public static Texture Paint(string name, int size, IconLayer[] layers)
     {
         var texture = new Texture(size, size, name) { Repeat = false };
         float pixelsPerUnit = size * 0.5f;
@@ -17,8 +17,9 @@ public static class IconPainter
             {
                 float x = (px + 0.5f) / size * 2f - 1f;
                 float r = 0, g = 0, b = 0, a = 0;
-                foreach (var layer in layers)
+                for (int i = 0; i < layers.Length; i++)
                 {
+                    var layer = layers[i];
                     float cover = Math.Clamp(0.5f - layer.Shape(x, y) * pixelsPerUnit, 0f, 1f) * layer.Color.A;
                     if (cover <= 0f) continue;
                     // Straight-alpha "over" of the layer onto what is painted so far.
