@@ -16,7 +16,7 @@ public static class SettingsPanel
     public const float SensitivityMin = 0f, SensitivityMax = 1f;
 
     private const float RowWidth = 600f, RowHeight = 58f, FirstRow = -100f, RowStep = 72f;
-    private static readonly Vector2 Size = new(680, 610);
+    private static readonly Vector2 Size = new(680, 540);
 
     /// <summary>Builds the panel, hidden, and wires its controls to the settings handlers.</summary>
     public static (GameSetting Settings, GameObject Panel) Build(MainMenuManager menu, AudioSource music)

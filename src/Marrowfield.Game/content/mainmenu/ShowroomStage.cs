@@ -68,7 +68,7 @@ public static class ShowroomStage
         var platform = new GameObject("Platform", parent).Transform;
         Part("Base", platform, Primitives.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(3.6f, 0.2f, 3.6f), new Material("Steel") { Color = Color.Hex("#2B323C") });
         Part("Rim", platform, Primitives.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(3.45f, 0.04f, 3.45f),
-            new Material("RimGlow") { Color = Palette.Accent, Emission = Palette.Accent * 0.9f });
+            new Material("RimGlow") { Color = Palette.AccentDeep, Emission = Palette.Accent * 0.45f });
         Part("Deck", platform, Primitives.Cylinder, new Vector3(0, 0.26f, 0), new Vector3(3.2f, 0.06f, 3.2f),
             new Material("Deck") { Color = Color.Hex("#8A96A6"), MainTexture = StageTextures.Plates, TextureScale = 2f });
         return platform;
@@ -114,11 +114,11 @@ public static class ShowroomStage
 
         var poles = new MeshBuilder();
         var bulbs = new MeshBuilder();
-        foreach (var x in new[] { -6.5f, 6.8f })
+        foreach (var x in new[] { -5.8f, 6.0f })
         {
-            poles.Add(Primitives.Cylinder, new Vector3(x, 2.3f, 6.2f), Quaternion.Identity, new Vector3(0.14f, 4.6f, 0.14f), Color.White);
-            poles.Add(Primitives.Cube, new Vector3(x + MathF.Sign(-x) * 0.45f, 4.55f, 6.2f), Quaternion.Identity, new Vector3(1.0f, 0.1f, 0.12f), Color.White);
-            bulbs.Add(Primitives.Sphere, new Vector3(x + MathF.Sign(-x) * 0.9f, 4.4f, 6.2f), Quaternion.Identity, new Vector3(0.32f, 0.24f, 0.32f), Color.White);
+            poles.Add(Primitives.Cylinder, new Vector3(x, 1.8f, 6.2f), Quaternion.Identity, new Vector3(0.14f, 3.6f, 0.14f), Color.White);
+            poles.Add(Primitives.Cube, new Vector3(x + MathF.Sign(-x) * 0.45f, 3.55f, 6.2f), Quaternion.Identity, new Vector3(1.0f, 0.1f, 0.12f), Color.White);
+            bulbs.Add(Primitives.Sphere, new Vector3(x + MathF.Sign(-x) * 0.9f, 3.4f, 6.2f), Quaternion.Identity, new Vector3(0.32f, 0.24f, 0.32f), Color.White);
         }
         Part("LampPosts", yard, poles.Build("LampPosts"), Vector3.Zero, Vector3.One, new Material("Iron") { Color = Color.Hex("#2A2F36") });
         Part("LampBulbs", yard, bulbs.Build("LampBulbs"), Vector3.Zero, Vector3.One,
