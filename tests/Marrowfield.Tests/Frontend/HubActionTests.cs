@@ -50,9 +50,9 @@ public class HubActionTests
     {
         using var game = MenuHost.Start();
         game.Click("MainMenuCanvas/Share");
-        string page = StoreLinks.PagePrefix + "io.marrowfield.game";
-        Assert.Equal("Marrowfield" + Environment.NewLine + page, game.Host.Recording.Clipboard);
-        Assert.EndsWith("?id=io.marrowfield.game", page);
+        string id = game.Host.Services.App.Identifier;
+        Assert.Equal("Marrowfield" + Environment.NewLine + StoreLinks.PagePrefix + id, game.Host.Recording.Clipboard);
+        Assert.EndsWith("?id=", StoreLinks.PagePrefix);
         Assert.True(game.Shown("NoticeCanvas/Toast"));
         Assert.Equal("Link copied", game.Get("NoticeCanvas/Toast/Text").GetComponent<Label>()!.Text);
         game.Host.RunSeconds(2.5f);
@@ -65,7 +65,8 @@ public class HubActionTests
         using var game = MenuHost.Start();
         game.Click("MainMenuCanvas/Rate");
         var opened = Assert.Single(game.Host.Recording.OpenedAddresses);
-        Assert.Equal(StoreLinks.RatingPrefix + "io.marrowfield.game", opened.ToString());
+        Assert.Equal(StoreLinks.RatingPrefix + game.Host.Services.App.Identifier, opened.ToString());
+        Assert.EndsWith("?id=", StoreLinks.RatingPrefix);
         Assert.StartsWith("https://", opened.ToString());
 
         game.Click("MainMenuCanvas/Exit");

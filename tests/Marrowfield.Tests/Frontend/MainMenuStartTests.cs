@@ -49,6 +49,7 @@ public class MainMenuStartTests
         using var second = MenuHost.Start(dir);
         Assert.Equal(0f, GlobalValue.Sensitivity);
         Assert.Equal(0f, second.Settings.slider!.Value);
+        Assert.Equal("0.00", second.Get("SettingCanvas/Panel/Window/Sensitivity/Value").GetComponent<Label>()!.Text);
         Assert.Equal(1, GlobalValue.FirstRun);
     }
 

@@ -44,7 +44,9 @@ public static class SettingsPanel
         var slider = Widgets.Slider("Slider", lookRow, SensitivityMin, SensitivityMax).At(Placement.Right, -80, 0, 230, 22);
         var value = Widgets.Text("Value", lookRow, "", TextSizes.Heading, Palette.Accent, TextAlign.Right, bold: true)
             .At(Placement.Right, 0, 0, 70, RowHeight);
-        slider.OnValueChanged.AddListener(v => value.Text = v.ToString("0.00", CultureInfo.CurrentCulture));
+        // The slider starts at its minimum and reports only changes, so the label starts there too.
+        value.Text = SensitivityText(slider.Value);
+        slider.OnValueChanged.AddListener(v => value.Text = SensitivityText(v));
         slider.OnValueChanged.AddListener(settings.onChangeSensitivity);
         settings.slider = slider;
 
@@ -55,6 +57,8 @@ public static class SettingsPanel
             .Does(() => menu.OnpenURL(StoreLinks.PrivacyAddress));
         return (settings, dialog.Root);
     }
+
+    private static string SensitivityText(float v) => v.ToString("0.00", CultureInfo.CurrentCulture);
 
     private static Transform Row(Transform window, string name, string caption, IconKind icon, int index)
     {
