@@ -36,6 +36,8 @@ public sealed class DesktopHost : Host
     private readonly RaylibAudioBackend? _audio;
     private QualityLevel _quality;
     private long _frame;
+    private string? _sceneJustLoaded;
+    private bool _sceneShown;
 
     public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp)
         : base(options, new DesktopPlatform())
@@ -57,6 +59,7 @@ public sealed class DesktopHost : Host
         _quality = Services.Quality.Current;
         Services.Quality.Changed += OnQualityChanged;
         OnQualityChanged(_quality);
+        Runtime.SceneManager.Loaded += OnSceneLoaded;
 
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
@@ -76,6 +79,7 @@ public sealed class DesktopHost : Host
         while (!plan.Done && !Raylib.WindowShouldClose())
         {
             long begin = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             float delta = _frame == 0 ? 1f / 60f : (float)Math.Min(FrameStats.Seconds(last, begin), MaxFrameSeconds);
             last = begin;
 
@@ -88,8 +92,13 @@ public sealed class DesktopHost : Host
             _frame++;
 
             if (_frame == 1) Log.Info($"First frame drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+            if (_sceneJustLoaded is { } scene && !_sceneShown)
+            {
+                _sceneShown = true;
+                Log.Info($"First frame of scene '{scene}' drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+            }
             if (_frame % SweepEveryFrames == 0) Sweep();
-            _stats.Add(FrameStats.Seconds(begin, drawn), delta);
+            _stats.Add(FrameStats.Seconds(begin, drawn), delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (_verbose && Runtime.Clock.RealNow >= nextReport)
             {
                 nextReport += VerboseReportSeconds;
@@ -124,6 +133,8 @@ public sealed class DesktopHost : Host
         Raylib.EndDrawing();
     }
 
+    private void OnSceneLoaded(Scene scene) => _sceneJustLoaded ??= scene.Name;
+
     private void OnQualityChanged(QualityLevel level)
     {
         _quality = level;
@@ -153,6 +164,7 @@ public sealed class DesktopHost : Host
     public override void Dispose()
     {
         Services.Quality.Changed -= OnQualityChanged;
+        Runtime.SceneManager.Loaded -= OnSceneLoaded;
         base.Dispose();
         if (_audio is not null)
         {

@@ -9,14 +9,16 @@ public sealed class FrameStats
     private const int Capacity = 1 << 16;
     private readonly float[] _work = new float[Capacity];
     private readonly float[] _frame = new float[Capacity];
+    private readonly long[] _allocated = new long[Capacity];
     private int _count;
 
-    /// <summary>Records one frame, both durations in seconds.</summary>
-    public void Add(double workSeconds, double frameSeconds)
+    /// <summary>Records one frame: both durations in seconds, and the bytes it allocated.</summary>
+    public void Add(double workSeconds, double frameSeconds, long allocatedBytes)
     {
         int i = _count++ % Capacity;
         _work[i] = (float)workSeconds;
         _frame[i] = (float)frameSeconds;
+        _allocated[i] = allocatedBytes;
     }
 
     public int Count => _count;
@@ -28,8 +30,9 @@ public sealed class FrameStats
         if (n <= skipFirst) return "too few frames to time";
         var work = _work.AsSpan(skipFirst, n - skipFirst).ToArray();
         var frame = _frame.AsSpan(skipFirst, n - skipFirst).ToArray();
+        double bytes = _allocated.AsSpan(skipFirst, n - skipFirst).ToArray().Average();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{work.Length} frames: work mean {Mean(work):0.00} ms, p95 {P95(work):0.00} ms; frame mean {Mean(frame):0.00} ms ({1000 / Math.Max(0.001, Mean(frame)):0} fps), p95 {P95(frame):0.00} ms");
+            $"{work.Length} frames: work mean {Mean(work):0.00} ms, p95 {P95(work):0.00} ms; frame mean {Mean(frame):0.00} ms ({1000 / Math.Max(0.001, Mean(frame)):0} fps), p95 {P95(frame):0.00} ms; {bytes:0} bytes allocated a frame");
     }
 
     private static double Mean(float[] v) => v.Average() * 1000;

@@ -26,16 +26,20 @@ public static class UiShapes
         radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) * 0.5f);
         Span<Vector2> p = stackalloc Vector2[MaxPoints];
         int n = Perimeter(r, radius, Segments(radius), p);
-        Rlgl.CheckRenderBatchLimit(n * 3);
+        // Quads in the order the library's own textured drawing uses (texture, then begin), so the batch
+        // keeps the texture; each fan triangle is a quad with its last corner repeated.
+        Rlgl.CheckRenderBatchLimit(n * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         for (int i = 0; i < n; i++)
         {
+            var next = p[(i + 1) % n];
             Vertex(centre, r, uv);
             Vertex(p[i], r, uv);
-            Vertex(p[(i + 1) % n], r, uv);
+            Vertex(next, r, uv);
+            Vertex(next, r, uv);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -53,15 +57,14 @@ public static class UiShapes
         int n = Perimeter(r, radius, segments, outer);
         var insetRect = new Rectangle(r.X + width, r.Y + width, r.Width - 2 * width, r.Height - 2 * width);
         Perimeter(insetRect, MathF.Max(0, radius - width), segments, inner);
-        Rlgl.CheckRenderBatchLimit(n * 6);
+        Rlgl.CheckRenderBatchLimit(n * 4);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            Plain(outer[i]); Plain(outer[j]); Plain(inner[j]);
-            Plain(outer[i]); Plain(inner[j]); Plain(inner[i]);
+            Plain(outer[i]); Plain(inner[i]); Plain(inner[j]); Plain(outer[j]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

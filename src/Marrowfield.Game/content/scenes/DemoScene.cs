@@ -114,11 +114,35 @@ public static class DemoScene
         BuildQualityButton(panel.Transform);
         BuildSlider(panel.Transform, cube);
 
+        BuildCard(canvas.Transform);
+
         var hint = Text("Hint", canvas.Transform, "Click the button, drag the slider", 20f);
         hint.Rect.Place(new Vector2(1f, 0f), new Vector2(-32f, 32f), new Vector2(420f, 28f));
         hint.Align = TextAlign.Right;
         hint.Color = TextColor.WithAlpha(0.8f);
         hint.Shadow = true;
+    }
+
+    /// <summary>A card with a sprite badge and a wrapped note about what the scene shows.</summary>
+    private static void BuildCard(Transform canvas)
+    {
+        var card = new GameObject("Card", canvas);
+        card.AddComponent<UiRect>().Place(new Vector2(1f, 1f), new Vector2(-32f, -32f), new Vector2(330f, 124f));
+        var back = card.AddComponent<ImageView>();
+        back.Color = PanelColor;
+        back.CornerRadius = 14f;
+
+        var badge = new GameObject("Badge", card.Transform);
+        badge.AddComponent<UiRect>().Place(new Vector2(0f, 1f), new Vector2(18f, -18f), new Vector2(56f, 56f));
+        var icon = badge.AddComponent<ImageView>();
+        icon.Sprite = new Sprite(BadgeTexture());
+        icon.PreserveAspect = true;
+
+        var note = Text("Note", card.Transform, "Lit by one sun with sky ambient and distance fog. A cube, sphere, cylinder, capsule and cone stand left to right.", 17f);
+        note.Rect.Place(new Vector2(0f, 1f), new Vector2(90f, -16f), new Vector2(222f, 96f));
+        note.Align = TextAlign.TopLeft;
+        note.Wrap = true;
+        note.Color = MutedText;
     }
 
     private static void BuildButton(Transform panel, Label status)
@@ -280,6 +304,27 @@ public static class DemoScene
                 bool seam = x % 16 == 0 || y % 16 == 0;
                 float v = seam ? 0.7f : 0.95f + (Grain(x, y) - 0.5f) * 0.06f;
                 t[x, y] = new Color(v, v, v).ToColor32();
+            }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>A round badge, light at the top and dark at the bottom, with an arrow pointing up.</summary>
+    private static Texture BadgeTexture()
+    {
+        const int size = 64;
+        var t = new Texture(size, size, "Demo badge");
+        float c = (size - 1) * 0.5f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x - c, dy = y - c;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float up = y / (float)(size - 1);
+                bool arrow = y > 14 && y < 50 && MathF.Abs(dx) < (50 - y) * 0.55f;
+                var colour = arrow ? TextColor : Color.Lerp(new Color(0.45f, 0.16f, 0.06f), Accent, up);
+                float alpha = Math.Clamp(c - d + 0.5f, 0f, 1f);
+                t.SetPixel(x, y, colour.WithAlpha(alpha));
             }
         t.Apply();
         return t;
