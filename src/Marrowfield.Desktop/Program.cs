@@ -1,3 +1,4 @@
+using System.CommandLine.Invocation;
 using System.Diagnostics;
 using Marrowfield.Desktop.Launch;
 
@@ -12,7 +13,14 @@ public static class Program
         var command = new LaunchCommand();
         var parse = command.Parse(args);
         // Help and parse errors are printed by the parser itself (errors end with a non-zero code).
-        if (parse.Errors.Count > 0 || LaunchCommand.IsHelp(parse)) return parse.Invoke();
+        if (parse.Action is ParseErrorAction errors)
+        {
+            errors.ShowHelp = false;
+            var code = parse.Invoke();
+            Console.Error.WriteLine("See --help for the options.");
+            return code;
+        }
+        if (LaunchCommand.IsHelp(parse)) return parse.Invoke();
         return Launcher.Run(command.Read(parse), start);
     }
 }

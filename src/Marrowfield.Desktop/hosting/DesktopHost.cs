@@ -71,6 +71,20 @@ public sealed class DesktopHost : Host
         Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()}, quality {_quality.Name}");
     }
 
+    /// <summary>
+    /// False, with the reason, when there is plainly no display: the window library cannot recover
+    /// from failing to open one, so this is asked first.
+    /// </summary>
+    public static bool HasDisplay(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        reason = "No display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run under xvfb-run, or use --headless.";
+        return false;
+    }
+
     /// <summary>Runs frames until the window closes, the game quits or the plan is done.</summary>
     public void Run(RunPlan plan)
     {

@@ -51,7 +51,19 @@ public static class Launcher
     private static int RunDesktop(EngineOptions engine, GameOptions game, LaunchOptions options, QaScript? script, long startTimestamp)
     {
         var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose);
-        using var host = new DesktopHost(engine, window, startTimestamp);
+        if (!DesktopHost.HasDisplay(out var why))
+        {
+            Console.Error.WriteLine(why);
+            return 1;
+        }
+        DesktopHost host;
+        try { host = new DesktopHost(engine, window, startTimestamp); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using var owned = host;
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         Boot.Start(host, game);
         host.Run(plan);

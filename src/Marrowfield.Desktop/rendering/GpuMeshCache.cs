@@ -5,76 +5,31 @@ using GpuMesh = Raylib_cs.Mesh;
 
 namespace Marrowfield.Desktop.Rendering;
 
-/// <summary>
-/// The GPU copies of engine meshes: uploaded on first use, again only when the mesh's version moves,
-/// and freed once no frame has used them for a while. The one owner of these GPU buffers.
-/// </summary>
-public sealed class GpuMeshCache : IDisposable
+/// <summary>The GPU buffers of engine meshes.</summary>
+public sealed class GpuMeshCache : GpuCopies<EngineMesh, GpuMesh>
 {
-    /// <summary>Frames a mesh may go unused before it is freed.</summary>
-    public const int KeepUnusedFrames = 600;
-
     /// <summary>The GPU index format is 16-bit; larger meshes are drawn unindexed.</summary>
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
-
-    private sealed class Entry
-    {
-        public GpuMesh Gpu;
-        public int Version;
-        public long LastUsed;
-        public bool Empty;
-    }
-
-    private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> _stale = new();
-
-    /// <summary>Uploads so far, for the log and tests of the upload-once rule.</summary>
-    public int Uploads { get; private set; }
-
-    public int Count => _entries.Count;
 
     /// <summary>The GPU mesh, uploading it if new or changed; false when it has nothing to draw.</summary>
     public bool TryGet(EngineMesh mesh, long frame, out GpuMesh gpu)
     {
-        if (!_entries.TryGetValue(mesh, out var e))
-        {
-            e = new Entry();
-            Load(e, mesh);
-            _entries.Add(mesh, e);
-        }
-        else if (e.Version != mesh.Version)
-        {
-            if (!e.Empty) Raylib.UnloadMesh(e.Gpu);
-            Load(e, mesh);
-        }
-        e.LastUsed = frame;
-        gpu = e.Gpu;
-        return !e.Empty;
+        gpu = Fetch(mesh, frame);
+        return gpu.VertexCount > 0;
     }
 
-    /// <summary>Frees meshes no frame has used lately.</summary>
-    public void Sweep(long frame)
-    {
-        foreach (var (mesh, e) in _entries)
-            if (frame - e.LastUsed > KeepUnusedFrames) _stale.Add(mesh);
-        foreach (var mesh in _stale)
-        {
-            if (!_entries[mesh].Empty) Raylib.UnloadMesh(_entries[mesh].Gpu);
-            _entries.Remove(mesh);
-        }
-        _stale.Clear();
-    }
+    protected override int VersionOf(EngineMesh source) => source.Version;
 
-    private void Load(Entry e, EngineMesh mesh)
+    protected override GpuMesh Upload(EngineMesh mesh) =>
+        mesh.Vertices.Length == 0 || mesh.Indices.Length < 3 ? default : Copy(mesh);
+
+    protected override void Free(GpuMesh gpu)
     {
-        e.Version = mesh.Version;
-        e.Empty = mesh.Vertices.Length == 0 || mesh.Indices.Length < 3;
-        e.Gpu = e.Empty ? default : Upload(mesh);
-        if (!e.Empty) Uploads++;
+        if (gpu.VertexCount > 0) Raylib.UnloadMesh(gpu);
     }
 
     /// <summary>Copies the mesh into library memory and uploads it; bad indices and short arrays are mended.</summary>
-    private static unsafe GpuMesh Upload(EngineMesh mesh)
+    private static unsafe GpuMesh Copy(EngineMesh mesh)
     {
         var verts = mesh.Vertices;
         var indices = mesh.Indices;
@@ -122,11 +77,5 @@ public sealed class GpuMeshCache : IDisposable
         gpu.Normals[dst * 3] = n.X; gpu.Normals[dst * 3 + 1] = n.Y; gpu.Normals[dst * 3 + 2] = n.Z;
         gpu.TexCoords[dst * 2] = uv.X; gpu.TexCoords[dst * 2 + 1] = uv.Y;
         gpu.Colors[dst * 4] = c.R; gpu.Colors[dst * 4 + 1] = c.G; gpu.Colors[dst * 4 + 2] = c.B; gpu.Colors[dst * 4 + 3] = c.A;
-    }
-
-    public void Dispose()
-    {
-        foreach (var e in _entries.Values) if (!e.Empty) Raylib.UnloadMesh(e.Gpu);
-        _entries.Clear();
     }
 }
