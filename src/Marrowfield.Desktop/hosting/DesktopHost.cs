@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using Marrowfield.Desktop.Audio;
+using Marrowfield.Desktop.Launch;
+using Marrowfield.Desktop.Rendering;
+using Marrowfield.Desktop.Ui;
+using Marrowfield.Engine;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using EngineCamera = Marrowfield.Engine.Camera;
+
+namespace Marrowfield.Desktop.Hosting;
+
+/// <summary>
+/// The engine loop in a window: real frame times, real devices, the world and the UI drawn every frame,
+/// and sound when the machine has a sound device.
+/// </summary>
+public sealed class DesktopHost : Host
+{
+    /// <summary>A frame longer than this (a stall, a dragged window) counts as this long.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+    /// <summary>Frames between sweeps of unused GPU copies.</summary>
+    private const int SweepEveryFrames = 300;
+    /// <summary>Frames left out of the timing summary while the first scene settles.</summary>
+    private const int SettleFrames = 30;
+    /// <summary>Seconds between frame-time lines in verbose runs.</summary>
+    private const double VerboseReportSeconds = 5;
+
+    private readonly long _startTimestamp;
+    private readonly bool _verbose;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly ScaledTarget _scaled = new();
+    private readonly FrameStats _stats = new();
+    private readonly RaylibAudioBackend? _audio;
+    private QualityLevel _quality;
+    private long _frame;
+    private string? _sceneJustLoaded;
+    private bool _sceneShown;
+
+    public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp)
+        : base(options, new DesktopPlatform())
+    {
+        _startTimestamp = startTimestamp;
+        _verbose = window.Verbose;
+        Raylib.SetTraceLogLevel(window.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(window.Width, window.Height, WindowOptions.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        // Escape belongs to the game (pause menus), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        UpdateScreen();
+
+        _scene = new SceneRenderer(_meshes, _textures);
+        _ui = new UiRenderer(_textures);
+        _quality = Services.Quality.Current;
+        Services.Quality.Changed += OnQualityChanged;
+        OnQualityChanged(_quality);
+        Runtime.SceneManager.Loaded += OnSceneLoaded;
+
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            _audio = new RaylibAudioBackend(Services.Audio);
+            Services.Audio.Backend = _audio;
+        }
+        else Log.Warning("No sound device: the game runs silent.");
+        Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()}, quality {_quality.Name}");
+    }
+
+    /// <summary>
+    /// False, with the reason, when there is plainly no display: the window library cannot recover
+    /// from failing to open one, so this is asked first.
+    /// </summary>
+    public static bool HasDisplay(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        reason = "No display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run under xvfb-run, or use --headless.";
+        return false;
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or the plan is done.</summary>
+    public void Run(RunPlan plan)
+    {
+        long last = Stopwatch.GetTimestamp();
+        double nextReport = VerboseReportSeconds;
+        while (!plan.Done && !Raylib.WindowShouldClose())
+        {
+            long begin = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            float delta = _frame == 0 ? 1f / 60f : (float)Math.Min(FrameStats.Seconds(last, begin), MaxFrameSeconds);
+            last = begin;
+
+            UpdateScreen();
+            if (!plan.ScriptDrivesInput) DesktopInput.Poll(Runtime.Input.Incoming, Runtime.Screen.Width, Runtime.Screen.Height);
+            plan.BeforeFrame();
+            RunFrame(delta);
+            Draw(plan);
+            long drawn = Stopwatch.GetTimestamp();
+            _frame++;
+
+            if (_frame == 1) Log.Info($"First frame drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+            if (_sceneJustLoaded is { } scene && !_sceneShown)
+            {
+                _sceneShown = true;
+                Log.Info($"First frame of scene '{scene}' drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+            }
+            if (_frame % SweepEveryFrames == 0) Sweep();
+            _stats.Add(FrameStats.Seconds(begin, drawn), delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (_verbose && Runtime.Clock.RealNow >= nextReport)
+            {
+                nextReport += VerboseReportSeconds;
+                Log.Info($"Frames so far: {_stats.Summary(SettleFrames)}; {_scene.DrawCalls} draws, {_scene.Visible} visible");
+            }
+            plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
+        }
+        Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} mesh draws");
+    }
+
+    private void Draw(RunPlan plan)
+    {
+        int w = Runtime.Screen.Width, h = Runtime.Screen.Height;
+        Raylib.BeginDrawing();
+        var camera = EngineCamera.Main;
+        if (camera is null) Raylib.ClearBackground(Color.Black);
+        else if (_quality.ResolutionScale < 0.999f)
+        {
+            Raylib.ClearBackground(Color.Black);
+            _scaled.Begin(w, h, _quality.ResolutionScale);
+            Raylib.ClearBackground(ToColor(camera.ClearColor));
+            _scene.Draw(Runtime, camera, _scaled.Width, _scaled.Height, _quality, _frame);
+            _scaled.EndAndPresent(w, h);
+        }
+        else
+        {
+            Raylib.ClearBackground(ToColor(camera.ClearColor));
+            _scene.Draw(Runtime, camera, w, h, _quality, _frame);
+        }
+        _ui.Draw(Runtime, _frame);
+        if (plan.ScreenshotDue() is { } file && !Screenshot.Save(file, w, h)) plan.ScreenshotFailed();
+        Raylib.EndDrawing();
+    }
+
+    private void OnSceneLoaded(Scene scene) => _sceneJustLoaded ??= scene.Name;
+
+    private void OnQualityChanged(QualityLevel level)
+    {
+        _quality = level;
+        Multisampling.Set(level.Antialiasing > 0);
+    }
+
+    private void UpdateScreen()
+    {
+        Runtime.Screen.Width = Math.Max(1, Raylib.GetRenderWidth());
+        Runtime.Screen.Height = Math.Max(1, Raylib.GetRenderHeight());
+    }
+
+    private void Sweep()
+    {
+        _meshes.Sweep(_frame);
+        _textures.Sweep(_frame);
+        _scene.Sweep();
+        _ui.Sweep();
+    }
+
+    private static Color ToColor(Marrowfield.Engine.Color c)
+    {
+        var b = c.ToColor32();
+        return new Color(b.R, b.G, b.B, (byte)255);
+    }
+
+    public override void Dispose()
+    {
+        Services.Quality.Changed -= OnQualityChanged;
+        Runtime.SceneManager.Loaded -= OnSceneLoaded;
+        base.Dispose();
+        if (_audio is not null)
+        {
+            Services.Audio.Backend = null;
+            _audio.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+        _ui.Dispose();
+        _scene.Dispose();
+        _scaled.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Marrowfield.Engine;
+using Raylib_cs;
+using EngineGamepadAxis = Marrowfield.Engine.GamepadAxis;
+using EngineMouseButton = Marrowfield.Engine.MouseButton;
+using RlGamepadAxis = Raylib_cs.GamepadAxis;
+using RlMouseButton = Raylib_cs.MouseButton;
+
+namespace Marrowfield.Desktop.Hosting;
+
+/// <summary>
+/// Copies the window's devices into the engine's incoming input once a frame. Screen space is the
+/// engine's: render pixels with the origin at the bottom left and y up.
+/// </summary>
+public static class DesktopInput
+{
+    private const int Gamepad = 0;
+
+    public static void Poll(InputFrame incoming, int renderWidth, int renderHeight)
+    {
+        var keys = KeyMap.Keys;
+        for (int k = 1; k < keys.Length; k++) incoming.Keys[k] = keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(keys[k]);
+
+        // Window coordinates can differ from render pixels on scaled displays.
+        float sx = renderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
+        float sy = renderHeight / (float)Math.Max(1, Raylib.GetScreenHeight());
+        var m = Raylib.GetMousePosition();
+        var d = Raylib.GetMouseDelta();
+        incoming.MousePosition = new Vector2(m.X * sx, renderHeight - m.Y * sy);
+        incoming.MouseDelta += new Vector2(d.X * sx, -d.Y * sy);
+        incoming.Wheel += Raylib.GetMouseWheelMove();
+        incoming.MouseButtons[(int)EngineMouseButton.Left] = Raylib.IsMouseButtonDown(RlMouseButton.Left);
+        incoming.MouseButtons[(int)EngineMouseButton.Right] = Raylib.IsMouseButtonDown(RlMouseButton.Right);
+        incoming.MouseButtons[(int)EngineMouseButton.Middle] = Raylib.IsMouseButtonDown(RlMouseButton.Middle);
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue && !char.IsSurrogate((char)c)) incoming.Typed.Add((char)c);
+
+        PollGamepad(incoming);
+    }
+
+    private static void PollGamepad(InputFrame incoming)
+    {
+        incoming.GamepadConnected = Raylib.IsGamepadAvailable(Gamepad);
+        if (!incoming.GamepadConnected)
+        {
+            Array.Clear(incoming.GamepadButtons);
+            Array.Clear(incoming.GamepadAxes);
+            return;
+        }
+        var buttons = KeyMap.Buttons;
+        for (int b = 0; b < buttons.Length; b++) incoming.GamepadButtons[b] = Raylib.IsGamepadButtonDown(Gamepad, buttons[b]);
+        var axes = incoming.GamepadAxes;
+        axes[(int)EngineGamepadAxis.LeftX] = Raylib.GetGamepadAxisMovement(Gamepad, RlGamepadAxis.LeftX);
+        // The library's sticks read down as positive; the engine's read up.
+        axes[(int)EngineGamepadAxis.LeftY] = -Raylib.GetGamepadAxisMovement(Gamepad, RlGamepadAxis.LeftY);
+        axes[(int)EngineGamepadAxis.RightX] = Raylib.GetGamepadAxisMovement(Gamepad, RlGamepadAxis.RightX);
+        axes[(int)EngineGamepadAxis.RightY] = -Raylib.GetGamepadAxisMovement(Gamepad, RlGamepadAxis.RightY);
+        // Triggers rest at -1 and reach 1; the engine's run 0..1.
+        axes[(int)EngineGamepadAxis.LeftTrigger] = Trigger(RlGamepadAxis.LeftTrigger);
+        axes[(int)EngineGamepadAxis.RightTrigger] = Trigger(RlGamepadAxis.RightTrigger);
+    }
+
+    private static float Trigger(RlGamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(Gamepad, axis) + 1f) * 0.5f, 0f, 1f);
+}

@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Marrowfield.Desktop.Launch;
+
+/// <summary>The command line: its options, their checks, and the options record they make.</summary>
+public sealed class LaunchCommand
+{
+    private const int MinWindowSide = 320;
+    private const int MaxWindowSide = 16384;
+
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for preferences, saves and Player.log", HelpName = "DIR" };
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on a fixed time step (with --quit-after, --frames or --script)" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random source, for repeatable runs", HelpName = "N" };
+    private readonly Option<float?> _quitAfter = new("--quit-after") { Description = "Quit after this many seconds", HelpName = "SECONDS", CustomParser = ParseSeconds };
+    private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save a PNG of the window after --frames frames, then quit", HelpName = "FILE" };
+    private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run before the screenshot or the end (default {LaunchOptions.DefaultScreenshotFrames} with --screenshot)", HelpName = "N" };
+    private readonly Option<string?> _script = new("--script") { Description = "Play a QA automation script, one command a line", HelpName = "FILE" };
+    private readonly Option<(int Width, int Height)?> _windowed = new("--windowed") { Description = "Window size, for example 1600x900 (default 1280x720)", HelpName = "WxH", CustomParser = ParseSize };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Fill the screen" };
+    private readonly Option<bool> _offline = new("--offline") { Description = "Treat the network as unreachable" };
+    private readonly Option<string?> _scene = new("--scene") { Description = "Start in the named scene instead of the splash (for example Demo)", HelpName = "NAME" };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages and frame timings" };
+
+    public LaunchCommand()
+    {
+        Root = new RootCommand("Marrowfield: an offline third-person zombie shooter.");
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _scene, _verbose })
+            Root.Options.Add(o);
+        Root.Validators.Add(Check);
+    }
+
+    /// <summary>The root command, with --help built in.</summary>
+    public RootCommand Root { get; }
+
+    /// <summary>Parses arguments; the result holds the errors or a help request, if any.</summary>
+    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    /// <summary>True when the parse asks for help rather than a run.</summary>
+    public static bool IsHelp(ParseResult result) => result.Action is HelpAction;
+
+    /// <summary>The options record of a parse without errors.</summary>
+    public LaunchOptions Read(ParseResult r)
+    {
+        var size = r.GetValue(_windowed);
+        return new LaunchOptions
+        {
+            DataDir = r.GetValue(_dataDir),
+            Headless = r.GetValue(_headless),
+            Seed = r.GetValue(_seed),
+            QuitAfter = r.GetValue(_quitAfter),
+            Screenshot = r.GetValue(_screenshot),
+            Frames = r.GetValue(_frames),
+            Script = r.GetValue(_script),
+            Width = size?.Width ?? 1280,
+            Height = size?.Height ?? 720,
+            Fullscreen = r.GetValue(_fullscreen),
+            Offline = r.GetValue(_offline),
+            Scene = r.GetValue(_scene),
+            Verbose = r.GetValue(_verbose),
+        };
+    }
+
+    private void Check(CommandResult c)
+    {
+        bool Has(Option o) => c.GetResult(o) is not null;
+        if (c.GetValue(_frames) is <= 0) c.AddError("--frames must be at least 1.");
+        if (Has(_fullscreen) && Has(_windowed)) c.AddError("--fullscreen and --windowed cannot be used together.");
+        if (c.GetValue(_headless))
+        {
+            if (Has(_screenshot)) c.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            if (!Has(_quitAfter) && !Has(_frames) && !Has(_script)) c.AddError("--headless needs --quit-after, --frames or --script, or it would never end.");
+        }
+    }
+
+    private static float? ParseSeconds(ArgumentResult a)
+    {
+        var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0) return s;
+        a.AddError($"--quit-after needs a positive number of seconds, not '{text}'.");
+        return null;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult a)
+    {
+        var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            return (w, h);
+        a.AddError($"--windowed needs a size WxH between {MinWindowSide} and {MaxWindowSide} pixels a side, not '{text}'.");
+        return null;
+    }
+}

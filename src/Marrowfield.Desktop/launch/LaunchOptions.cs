@@ -1,0 +1,48 @@
+namespace Marrowfield.Desktop.Launch;
+
+/// <summary>What the command line asked of this run.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Frames drawn before a screenshot is taken when --frames is not given.</summary>
+    public const int DefaultScreenshotFrames = 30;
+
+    /// <summary>Data folder; null picks the default one.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Runs on the headless host: no window, fixed time step.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Seed of the random source; null picks one from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Real seconds after which the run quits.</summary>
+    public float? QuitAfter { get; init; }
+
+    /// <summary>PNG file written after <see cref="Frames"/> frames, after which the run quits.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Frames to run before the screenshot or the end of the run.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A QA automation script to play.</summary>
+    public string? Script { get; init; }
+
+    /// <summary>Window size in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The network reads as not reachable.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Scene to start in instead of the splash.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>More log lines: the graphics library's own, and frame timings.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>The frame after which the screenshot is taken, or null when none was asked for.</summary>
+    public int? ScreenshotFrame => Screenshot is null ? null : Frames ?? DefaultScreenshotFrames;
+}

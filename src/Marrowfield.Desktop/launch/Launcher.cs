@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Marrowfield.Desktop.Automation;
+using Marrowfield.Desktop.Hosting;
+using Marrowfield.Engine;
+using Marrowfield.Game;
+
+namespace Marrowfield.Desktop.Launch;
+
+/// <summary>Starts the game on the host the options ask for and runs it to the end.</summary>
+public static class Launcher
+{
+    /// <summary>Runs the game; the result is the process exit code.</summary>
+    public static int Run(LaunchOptions options, long startTimestamp)
+    {
+        QaScript? script = null;
+        if (options.Script is not null)
+        {
+            script = QaScript.Load(options.Script);
+            if (script.Errors.Count > 0)
+            {
+                foreach (var e in script.Errors) Console.Error.WriteLine($"{options.Script}: {e}");
+                return 2;
+            }
+        }
+        var engine = new EngineOptions
+        {
+            DataDir = options.DataDir,
+            Seed = options.Seed ?? Environment.TickCount,
+            Offline = options.Offline,
+        };
+        var game = new GameOptions { StartScene = options.Scene };
+        return options.Headless ? RunHeadless(engine, game, options, script) : RunDesktop(engine, game, options, script, startTimestamp);
+    }
+
+    private static int RunHeadless(EngineOptions engine, GameOptions game, LaunchOptions options, QaScript? script)
+    {
+        using var host = new HeadlessHost(engine);
+        var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: true);
+        Boot.Start(host, game);
+        while (!plan.Done)
+        {
+            plan.BeforeFrame();
+            host.Step();
+            if (plan.ScreenshotDue() is { } file) Log.Warning($"No picture for {file}: the headless host draws nothing.");
+            plan.AfterFrame(host.Runtime.Clock.RealNow, host.QuitRequested);
+        }
+        Log.Info($"Headless run ended after {plan.Frames} frames ({host.Runtime.Clock.RealNow:0.##} s of game time)");
+        return plan.ExitCode;
+    }
+
+    private static int RunDesktop(EngineOptions engine, GameOptions game, LaunchOptions options, QaScript? script, long startTimestamp)
+    {
+        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose);
+        if (!DesktopHost.HasDisplay(out var why))
+        {
+            Console.Error.WriteLine(why);
+            return 1;
+        }
+        DesktopHost host;
+        try { host = new DesktopHost(engine, window, startTimestamp); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using var owned = host;
+        var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
+        Boot.Start(host, game);
+        host.Run(plan);
+        return plan.ExitCode;
+    }
+
+    /// <summary>Seconds since the process started, as exactly as the system tells.</summary>
+    public static double SecondsSinceProcessStart(long fallbackTimestamp)
+    {
+        try { return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds; }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return Stopwatch.GetElapsedTime(fallbackTimestamp).TotalSeconds;
+        }
+    }
+}

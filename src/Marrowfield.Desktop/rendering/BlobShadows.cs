@@ -1,0 +1,94 @@
+using System.Numerics;
+using Marrowfield.Engine;
+
+namespace Marrowfield.Desktop.Rendering;
+
+/// <summary>
+/// Soft round shadows on the ground under shadow-casting objects, pushed a little along the light.
+/// The ground under each object is found with a ray, and found again only when the object moves.
+/// </summary>
+public sealed class BlobShadows
+{
+    /// <summary>Objects wider than this (metres, half size) cast no blob: a blob under a house looks wrong.</summary>
+    public const float MaxHalfSize = 3f;
+    /// <summary>How far up an object may float before its shadow has faded away, in metres.</summary>
+    public const float FadeHeight = 4f;
+    public const float Darkness = 0.62f;
+    /// <summary>Farthest ground looked for below an object, in metres.</summary>
+    private const float GroundSearch = 30f;
+    private const float Lift = 0.015f;
+    private const int TextureSize = 64;
+
+    private readonly record struct Ground(int TransformVersion, float Height);
+
+    private readonly Dictionary<MeshRenderer, Ground> _ground = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _gone = new();
+
+    public BlobShadows() => Texture = MakeTexture();
+
+    /// <summary>White with a round soft alpha falling to nothing at the edge.</summary>
+    public Texture Texture { get; }
+
+    /// <summary>Placement of the shadow quad (a unit square facing up) for an object, or false for none.</summary>
+    public bool TryPlace(in DrawItem item, Vector3 lightDir, out Matrix4x4 world, out float alpha)
+    {
+        world = default;
+        alpha = 0;
+        float half = MathF.Max(item.Extent.X, item.Extent.Z);
+        if (half > MaxHalfSize || half < 0.01f) return false;
+        float bottom = item.Centre.Y - item.Extent.Y;
+        float ground = GroundBelow(item, bottom);
+        float height = bottom - ground;
+        if (height < -0.05f || height > FadeHeight) return false;
+        alpha = Darkness * (1f - MathF.Max(0, height) / FadeHeight);
+        var shift = Vector2.Zero;
+        if (lightDir.Y < -0.2f)
+        {
+            // Shadows fall along the light; a raised object's shadow lands farther off.
+            float reach = MathF.Min(MathF.Max(0, height) + item.Extent.Y * 0.15f, 1.5f) / -lightDir.Y;
+            shift = new Vector2(lightDir.X, lightDir.Z) * reach;
+        }
+        float size = half * 2.6f * (1f + MathF.Max(0, height) * 0.15f);
+        world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(item.Centre.X + shift.X, ground + Lift, item.Centre.Z + shift.Y);
+        return true;
+    }
+
+    private float GroundBelow(in DrawItem item, float bottom)
+    {
+        var r = item.Renderer;
+        int version = r.Transform.Version;
+        if (_ground.TryGetValue(r, out var known) && known.TransformVersion == version) return known.Height;
+        var origin = new Vector3(item.Centre.X, bottom + 0.05f, item.Centre.Z);
+        var own = r.GameObject.GetComponent<Collider>();
+        float height = Physics.Raycast(new Ray(origin, -Vector3.UnitY), out var hit, GroundSearch, Physics.AllLayers, own)
+            ? hit.Point.Y
+            : MathF.Min(0f, bottom);
+        _ground[r] = new Ground(version, height);
+        return height;
+    }
+
+    /// <summary>Forgets destroyed objects.</summary>
+    public void Sweep()
+    {
+        foreach (var r in _ground.Keys) if (r.IsDestroyed) _gone.Add(r);
+        foreach (var r in _gone) _ground.Remove(r);
+        _gone.Clear();
+    }
+
+    private static Texture MakeTexture()
+    {
+        var t = new Texture(TextureSize, TextureSize, "Blob shadow") { Repeat = false };
+        float c = (TextureSize - 1) * 0.5f;
+        for (int y = 0; y < TextureSize; y++)
+            for (int x = 0; x < TextureSize; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / c;
+                // A dark core that softens towards the rim.
+                float a = Math.Clamp((1f - d) * 1.6f, 0f, 1f);
+                a = a * a * (3f - 2f * a);
+                t[x, y] = new Color32(255, 255, 255, (byte)(a * 255));
+            }
+        t.Apply();
+        return t;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Marrowfield.Engine;
+
+namespace Marrowfield.Desktop.Rendering;
+
+/// <summary>One renderer picked for this frame, with its placement and world bounds.</summary>
+public struct DrawItem
+{
+    public MeshRenderer Renderer;
+    public Material Material;
+    public Matrix4x4 World;
+    public Vector3 Centre;
+    /// <summary>Half the size of the world bounding box.</summary>
+    public Vector3 Extent;
+    /// <summary>Distance from the camera, for sorting blended surfaces.</summary>
+    public float Distance;
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Marrowfield.Desktop.Rendering;
+
+/// <summary>Frame times of a run: the whole frame (with waiting for the screen) and the work in it.</summary>
+public sealed class FrameStats
+{
+    private const int Capacity = 1 << 16;
+    private readonly float[] _work = new float[Capacity];
+    private readonly float[] _frame = new float[Capacity];
+    private readonly long[] _allocated = new long[Capacity];
+    private int _count;
+
+    /// <summary>Records one frame: both durations in seconds, and the bytes it allocated.</summary>
+    public void Add(double workSeconds, double frameSeconds, long allocatedBytes)
+    {
+        int i = _count++ % Capacity;
+        _work[i] = (float)workSeconds;
+        _frame[i] = (float)frameSeconds;
+        _allocated[i] = allocatedBytes;
+    }
+
+    public int Count => _count;
+
+    /// <summary>A one-line summary: mean and 95th percentile of each, in milliseconds.</summary>
+    public string Summary(int skipFirst)
+    {
+        int n = Math.Min(_count, Capacity);
+        if (n <= skipFirst) return "too few frames to time";
+        var work = _work.AsSpan(skipFirst, n - skipFirst).ToArray();
+        var frame = _frame.AsSpan(skipFirst, n - skipFirst).ToArray();
+        double bytes = _allocated.AsSpan(skipFirst, n - skipFirst).ToArray().Average();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{work.Length} frames: work mean {Mean(work):0.00} ms, p95 {P95(work):0.00} ms; frame mean {Mean(frame):0.00} ms ({1000 / Math.Max(0.001, Mean(frame)):0} fps), p95 {P95(frame):0.00} ms; {bytes:0} bytes allocated a frame");
+    }
+
+    private static double Mean(float[] v) => v.Average() * 1000;
+
+    private static double P95(float[] v)
+    {
+        Array.Sort(v);
+        return v[(int)Math.Min(v.Length - 1, v.Length * 0.95)] * 1000;
+    }
+
+    /// <summary>Seconds between two stopwatch stamps.</summary>
+    public static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
+}

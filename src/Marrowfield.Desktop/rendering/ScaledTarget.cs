@@ -1,0 +1,50 @@
+using Raylib_cs;
+
+namespace Marrowfield.Desktop.Rendering;
+
+/// <summary>
+/// An off-screen picture smaller than the window, for quality levels that draw the world at a lower
+/// resolution; it is stretched over the window before the UI is drawn at full sharpness.
+/// </summary>
+public sealed class ScaledTarget : IDisposable
+{
+    private RenderTexture2D _target;
+    private bool _loaded;
+
+    public int Width => _loaded ? _target.Texture.Width : 0;
+    public int Height => _loaded ? _target.Texture.Height : 0;
+
+    /// <summary>Starts drawing into a target of the given share of the window, made again when the size changes.</summary>
+    public void Begin(int windowWidth, int windowHeight, float scale)
+    {
+        int w = Math.Max(1, (int)(windowWidth * scale)), h = Math.Max(1, (int)(windowHeight * scale));
+        if (!_loaded || w != _target.Texture.Width || h != _target.Texture.Height)
+        {
+            Dispose();
+            _target = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            _loaded = true;
+        }
+        Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>Stops drawing into the target and stretches it over the window.</summary>
+    public void EndAndPresent(int windowWidth, int windowHeight)
+    {
+        Raylib.EndTextureMode();
+        var t = _target.Texture;
+        // Copied, not blended: blended surfaces left the target's alpha below 1.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored upside down relative to the window.
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, windowWidth, windowHeight), System.Numerics.Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (_loaded) Raylib.UnloadRenderTexture(_target);
+        _loaded = false;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Marrowfield.Engine;
+using Raylib_cs;
+using Color = Marrowfield.Engine.Color;
+using EngineMaterial = Marrowfield.Engine.Material;
+using Mesh = Marrowfield.Engine.Mesh;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Marrowfield.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through one camera: opaque surfaces, then blob shadows, then blended surfaces far to
+/// near. The engine's world is left-handed (+Z forward); the view mirrors Z for OpenGL, which also
+/// mirrors the winding, so the front faces are culled as "front" here.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Texels with less alpha than this are cut out of opaque surfaces.</summary>
+    private const float OpaqueCutoff = 0.5f;
+    private const float MinNearClip = 0.01f;
+    /// <summary>Fog starts no later than this share of the draw distance, so far things fade rather than pop.</summary>
+    private const float FogStartShare = 0.6f;
+
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private static readonly Comparison<DrawItem> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly EngineMaterial FallbackMaterial = new("Default");
+
+    private readonly GpuMeshCache _meshes;
+    private readonly GpuTextureCache _textures;
+    private readonly LitShader _shader = new();
+    private readonly BlobShadows _blobs = new();
+    private readonly List<DrawItem> _opaque = new(1024);
+    private readonly List<DrawItem> _blended = new(128);
+    private RlMaterial _material;
+    private readonly Texture2D _white;
+    private Vector3 _mainLightDir = new(0, -1, 0);
+
+    public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Mesh draws issued in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Renderers inside the view in the last frame.</summary>
+    public int Visible => _opaque.Count + _blended.Count;
+
+    /// <summary>Draws the scene through <paramref name="camera"/> into the current target of the given size.</summary>
+    public void Draw(Runtime runtime, Camera camera, int width, int height, QualityLevel quality, long frame)
+    {
+        DrawCalls = 0;
+        float near = MathF.Max(MinNearClip, camera.NearClip);
+        float far = MathF.Max(near + 0.1f, MathF.Min(camera.FarClip, quality.DrawDistance));
+        float aspect = width / (float)Math.Max(1, height);
+        var view = camera.ViewMatrix;
+        var camPos = camera.Transform.Position;
+
+        Collect(runtime.Registry.Renderers, view, camPos, camera.FieldOfView, aspect, near, far);
+        SetFrameUniforms(runtime, camPos, far);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * Rotations.DegToRad, aspect, near, far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        // Our matrices act on row vectors; the library's on columns, hence the transposes.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view * MirrorZ));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
+
+        for (int i = 0; i < _opaque.Count; i++) DrawSurface(_opaque[i], frame);
+        Rlgl.DisableDepthMask();
+        if (quality.Shadows) DrawShadows(frame);
+        _blended.Sort(FarToNear);
+        for (int i = 0; i < _blended.Count; i++) DrawSurface(_blended[i], frame);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>Frees GPU copies and ground records nothing uses any more.</summary>
+    public void Sweep() => _blobs.Sweep();
+
+    private void Collect(List<MeshRenderer> renderers, Matrix4x4 view, Vector3 camPos, float fov, float aspect, float near, float far)
+    {
+        _opaque.Clear();
+        _blended.Clear();
+        float ky = MathF.Tan(fov * 0.5f * Rotations.DegToRad), kx = ky * aspect;
+        float nx = 1f / MathF.Sqrt(1f + kx * kx), ny = 1f / MathF.Sqrt(1f + ky * ky);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            if (mesh is null || mesh.Vertices.Length == 0) continue;
+            var item = new DrawItem { Renderer = r, Material = r.SharedMaterial ?? FallbackMaterial, World = r.Transform.LocalToWorld };
+            Bounds(mesh, item.World, out item.Centre, out item.Extent);
+            float radius = item.Extent.Length();
+            var v = Vector3.Transform(item.Centre, view);
+            if (v.Z + radius < near || v.Z - radius > far) continue;
+            if ((MathF.Abs(v.X) - kx * v.Z) * nx > radius || (MathF.Abs(v.Y) - ky * v.Z) * ny > radius) continue;
+            if (item.Material.Transparent)
+            {
+                item.Distance = Vector3.Distance(camPos, item.Centre);
+                _blended.Add(item);
+            }
+            else _opaque.Add(item);
+        }
+    }
+
+    /// <summary>The world box of a mesh's local box under a placement.</summary>
+    private static void Bounds(Mesh mesh, in Matrix4x4 m, out Vector3 centre, out Vector3 extent)
+    {
+        var c = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        var e = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+        centre = Vector3.Transform(c, m);
+        extent = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+    }
+
+    private void SetFrameUniforms(Runtime runtime, Vector3 camPos, float far)
+    {
+        var lights = runtime.Registry.Lights;
+        int count = Math.Min(lights.Count, LitShader.MaxLights);
+        _mainLightDir = new Vector3(0.3f, -1f, 0.4f);
+        for (int i = 0; i < count; i++)
+        {
+            var l = lights[i];
+            var dir = Vector3.Normalize(l.Transform.Forward);
+            if (i == 0) _mainLightDir = dir;
+            _shader.SetLight(i, dir, new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity);
+        }
+        _mainLightDir = Vector3.Normalize(_mainLightDir);
+        var s = runtime.Lighting;
+        var fog = Vector2.Zero;
+        if (s.Fog)
+        {
+            float end = MathF.Min(s.FogEnd, far);
+            fog = new Vector2(MathF.Min(s.FogStart, end * FogStartShare), end);
+        }
+        _shader.SetFrame(count, Rgb(s.Ambient), camPos, Rgb(s.FogColor), fog);
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    private unsafe void DrawSurface(in DrawItem item, long frame)
+    {
+        if (!_meshes.TryGet(item.Renderer.Mesh!, frame, out var gpu)) return;
+        var m = item.Material;
+        _material.Maps[0].Texture = m.MainTexture is { } tex ? _textures.Get(tex, frame) : _white;
+        _shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, m.Transparent ? 0.004f : OpaqueCutoff, m.TextureScale);
+        Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
+        DrawCalls++;
+    }
+
+    private unsafe void DrawShadows(long frame)
+    {
+        if (!_meshes.TryGet(Primitives.Quad, frame, out var quad)) return;
+        _material.Maps[0].Texture = _textures.Get(_blobs.Texture, frame);
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            var item = _opaque[i];
+            if (!item.Renderer.CastShadows || item.Material.Unlit) continue;
+            if (!_blobs.TryPlace(item, _mainLightDir, out var world, out var alpha)) continue;
+            _shader.SetSurface(new Vector4(0, 0, 0, alpha), Vector3.Zero, true, 0.004f, 1f);
+            Raylib.DrawMesh(quad, _material, Matrix4x4.Transpose(world));
+            DrawCalls++;
+        }
+    }
+
+    public unsafe void Dispose()
+    {
+        _shader.Dispose();
+        // The material's maps are ours; its shader was freed above and its texture is the library's own.
+        Raylib.MemFree(_material.Maps);
+    }
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Marrowfield.Desktop.Rendering;
+using Marrowfield.Engine;
+using Raylib_cs;
+using EngineColor = Marrowfield.Engine.Color;
+using RlColor = Raylib_cs.Color;
+using Transform = Marrowfield.Engine.Transform;
+
+namespace Marrowfield.Desktop.Ui;
+
+/// <summary>
+/// Draws every enabled canvas in sort order, each depth first: image views, then labels, with every
+/// object's z rotation and scale about its pivot, and scroll views clipping what lies inside them.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    /// <summary>Shadow offset of text, in pixels per 24 pixels of text.</summary>
+    private const float ShadowOffset = 1.6f;
+    private const float ShadowAlpha = 0.55f;
+
+    private readonly GpuTextureCache _textures;
+    private readonly FontCache _fonts = new();
+    private readonly List<Canvas> _canvases = new();
+    private readonly Dictionary<Label, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Label> _goneLabels = new();
+    private readonly List<Rectangle> _clips = new();
+    private readonly Texture2D _white;
+    private int _screenHeight;
+    private long _frame;
+
+    public UiRenderer(GpuTextureCache textures)
+    {
+        _textures = textures;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Draws the canvases over whatever is on the current target.</summary>
+    public void Draw(Runtime runtime, long frame)
+    {
+        _frame = frame;
+        _screenHeight = runtime.Screen.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        UiHitTest.CanvasesInDrawOrder(runtime.Registry, _canvases);
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            DrawNode(canvas.Transform, canvas.Box, canvas.Scale, isCanvas: true);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        if (_clips.Count > 0) { _clips.Clear(); Raylib.EndScissorMode(); }
+    }
+
+    /// <summary>Forgets the layouts of destroyed labels.</summary>
+    public void Sweep()
+    {
+        foreach (var label in _layouts.Keys) if (label.IsDestroyed) _goneLabels.Add(label);
+        foreach (var label in _goneLabels) _layouts.Remove(label);
+        _goneLabels.Clear();
+    }
+
+    private void DrawNode(Transform t, UiBox box, float scale, bool isCanvas)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (!isCanvas && go.GetComponent<Canvas>() is { Enabled: false }) return;
+        var px = ToPixels(box, scale);
+        var rect = go.GetComponent<UiRect>();
+        bool turned = !isCanvas && PushPlacement(t, px, rect);
+
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is ImageView image) DrawImage(image, px, scale);
+            else if (comps[i] is Label label) DrawLabel(label, box, px, scale);
+        }
+
+        bool clips = go.GetComponent<ScrollView>() is { Enabled: true };
+        if (clips) PushClip(px);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var childRect = child.GameObject.GetComponent<UiRect>();
+            DrawNode(child, childRect is null ? box : childRect.Within(box), scale, isCanvas: false);
+        }
+        if (clips) PopClip();
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    /// <summary>Canvas units (origin bottom left) to window pixels (origin top left).</summary>
+    private Rectangle ToPixels(UiBox box, float scale) =>
+        new(box.X * scale, _screenHeight - (box.Y + box.Height) * scale, box.Width * scale, box.Height * scale);
+
+    /// <summary>Turns and scales about the pivot when the object is not upright at scale 1.</summary>
+    private static bool PushPlacement(Transform t, Rectangle px, UiRect? rect)
+    {
+        var rotation = t.LocalRotation;
+        var s = t.LocalScale;
+        if (rotation == Quaternion.Identity && s.X == 1f && s.Y == 1f) return false;
+        var pivot = rect?.Pivot ?? new Vector2(0.5f, 0.5f);
+        float x = px.X + px.Width * pivot.X;
+        float y = px.Y + px.Height * (1f - pivot.Y);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(x, y, 0);
+        // Counter-clockwise on a y-up screen is clockwise in window pixels.
+        Rlgl.Rotatef(-Rotations.ToEuler(rotation).Z, 0, 0, 1);
+        Rlgl.Scalef(s.X, s.Y, 1);
+        Rlgl.Translatef(-x, -y, 0);
+        return true;
+    }
+
+    private void DrawImage(ImageView image, Rectangle px, float scale)
+    {
+        var color = ToColor(image.DrawColor);
+        var sprite = image.Sprite;
+        var texture = sprite is null ? _white : _textures.Get(sprite.Texture, _frame);
+        var uv = UiShapes.UvBox.Full;
+        if (sprite is not null)
+        {
+            var (min, max) = sprite.UvRect;
+            // Engine rows run bottom up, so the top edge takes the larger v.
+            uv = new UiShapes.UvBox(min.X, max.Y, max.X, min.Y);
+            if (image.PreserveAspect) px = Fit(px, sprite.Width / (float)Math.Max(1, sprite.Height));
+        }
+        var filled = Filled(px, ref uv, image.Fill, image.FillAmount);
+        float radius = image.CornerRadius * scale;
+        UiShapes.Fill(filled, radius, texture, uv, color);
+        if (image.OutlineWidth > 0) UiShapes.Outline(px, radius, image.OutlineWidth * scale, ToColor(image.OutlineColor * image.Tint));
+    }
+
+    private static Rectangle Fit(Rectangle px, float aspect)
+    {
+        if (aspect <= 0 || px.Height <= 0) return px;
+        float boxAspect = px.Width / px.Height;
+        if (boxAspect > aspect)
+        {
+            float w = px.Height * aspect;
+            return new Rectangle(px.X + (px.Width - w) * 0.5f, px.Y, w, px.Height);
+        }
+        float h = px.Width / aspect;
+        return new Rectangle(px.X, px.Y + (px.Height - h) * 0.5f, px.Width, h);
+    }
+
+    /// <summary>The shown part of a partly filled image, with its texture coordinates cut to match.</summary>
+    private static Rectangle Filled(Rectangle px, ref UiShapes.UvBox uv, FillDirection fill, float amount)
+    {
+        if (fill == FillDirection.None) return px;
+        float a = Math.Clamp(amount, 0f, 1f);
+        float du = uv.U1 - uv.U0, dv = uv.V1 - uv.V0;
+        switch (fill)
+        {
+            case FillDirection.LeftToRight:
+                uv = uv with { U1 = uv.U0 + du * a };
+                return new Rectangle(px.X, px.Y, px.Width * a, px.Height);
+            case FillDirection.RightToLeft:
+                uv = uv with { U0 = uv.U1 - du * a };
+                return new Rectangle(px.X + px.Width * (1 - a), px.Y, px.Width * a, px.Height);
+            case FillDirection.BottomToTop:
+                uv = uv with { V0 = uv.V1 - dv * a };
+                return new Rectangle(px.X, px.Y + px.Height * (1 - a), px.Width, px.Height * a);
+            default:
+                uv = uv with { V1 = uv.V0 + dv * a };
+                return new Rectangle(px.X, px.Y, px.Width, px.Height * a);
+        }
+    }
+
+    private unsafe void DrawLabel(Label label, UiBox box, Rectangle px, float scale)
+    {
+        if (string.IsNullOrEmpty(label.Text)) return;
+        var color = ToColor(label.DrawColor);
+        if (color.A == 0) return;
+        if (!_layouts.TryGetValue(label, out var layout)) _layouts.Add(label, layout = new TextLayout());
+        layout.Update(label, box.Width, box.Height, scale, _fonts);
+        var face = layout.Face!;
+        float size = layout.Size * scale;
+        float spacing = face.Spacing(size);
+        float pitch = size * TextLayout.LineHeight;
+        float blockHeight = layout.BlockHeight * scale;
+        int row = (int)label.Align / 3, col = (int)label.Align % 3;
+        float top = row switch { 0 => px.Y, 1 => px.Y + (px.Height - blockHeight) * 0.5f, _ => px.Y + px.Height - blockHeight };
+        var shadow = label.Shadow ? new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * ShadowAlpha)) : default;
+        float offset = MathF.Max(1f, ShadowOffset * size / 24f);
+        fixed (int* codepoints = layout.Codepoints)
+        {
+            for (int i = 0; i < layout.Lines.Count; i++)
+            {
+                var line = layout.Lines[i];
+                if (line.Length == 0) continue;
+                float width = line.Width * scale;
+                float x = col switch { 0 => px.X, 1 => px.X + (px.Width - width) * 0.5f, _ => px.X + px.Width - width };
+                var at = new Vector2(MathF.Round(x), MathF.Round(top + i * pitch));
+                if (label.Shadow) Raylib.DrawTextCodepoints(face.Font, codepoints + line.Start, line.Length, at + new Vector2(offset, offset), size, spacing, shadow);
+                Raylib.DrawTextCodepoints(face.Font, codepoints + line.Start, line.Length, at, size, spacing, color);
+            }
+        }
+    }
+
+    private void PushClip(Rectangle px)
+    {
+        if (_clips.Count > 0)
+        {
+            var outer = _clips[^1];
+            float x0 = MathF.Max(px.X, outer.X), y0 = MathF.Max(px.Y, outer.Y);
+            float x1 = MathF.Min(px.X + px.Width, outer.X + outer.Width), y1 = MathF.Min(px.Y + px.Height, outer.Y + outer.Height);
+            px = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        _clips.Add(px);
+        Scissor(px);
+    }
+
+    private void PopClip()
+    {
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0) Scissor(_clips[^1]);
+        else Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(Rectangle r) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    private static RlColor ToColor(EngineColor c)
+    {
+        var b = c.ToColor32();
+        return new RlColor(b.R, b.G, b.B, b.A);
+    }
+
+    public void Dispose() => _fonts.Dispose();
+}
