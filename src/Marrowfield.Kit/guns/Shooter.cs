@@ -109,6 +109,8 @@ public class Shooter : Behaviour, IAnimatorSource
             IsReloading = false;
             ReloadProgress = 0f;
             slot.Refill();
+            // A reload is a pause in fire: no part of a shot interval carries over it.
+            if (_cooldown < 0f) _cooldown = 0f;
             ReloadFinished?.Invoke(this);
         }
         if (!TriggerHeld)
