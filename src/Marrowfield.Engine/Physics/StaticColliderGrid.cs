@@ -23,6 +23,7 @@ public sealed class StaticColliderGrid
     private int[] _cellStart = new int[2];
     private int[] _cellItems = new int[64];
     private int[] _stamp = new int[64];
+    private int[] _near = new int[64];
     private int _query;
     private int _cols = 1, _rows = 1;
     private float _cell = PreferredCellSize;
@@ -117,6 +118,7 @@ public sealed class StaticColliderGrid
                 }
         }
         if (_stamp.Length < _count) _stamp = new int[_shapes.Length];
+        if (_near.Length < _count) _near = new int[_shapes.Length];
         Array.Clear(_stamp);
         _query = 0;
         Version++;
@@ -204,25 +206,9 @@ public sealed class StaticColliderGrid
     /// <summary>True when a capsule (segment a–b, radius r) sinks into any static shape by more than the tolerance.</summary>
     public bool Overlaps(Vector3 a, Vector3 b, float radius, float tolerance = 0.002f)
     {
-        if (_count == 0) return false;
-        var min = Vector3.Min(a, b) - new Vector3(radius);
-        var max = Vector3.Max(a, b) + new Vector3(radius);
-        CellRange(min, max, 0f, out int x0, out int z0, out int x1, out int z1);
-        int stamp = NextQuery();
-        for (int z = z0; z <= z1; z++)
-            for (int x = x0; x <= x1; x++)
-            {
-                int cell = z * _cols + x;
-                for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
-                {
-                    int i = _cellItems[k];
-                    if (_stamp[i] == stamp) continue;
-                    _stamp[i] = stamp;
-                    ref readonly var s = ref _shapes[i];
-                    if (!BoxesTouch(min, max, s.Min, s.Max)) continue;
-                    if (s.Penetration(a, b, radius, false, out _, out float depth) && depth > tolerance) return true;
-                }
-            }
+        int n = Near(a, b, radius);
+        for (int k = 0; k < n; k++)
+            if (_shapes[_near[k]].Penetration(a, b, radius, false, out _, out float depth) && depth > tolerance) return true;
         return false;
     }
 
@@ -233,36 +219,47 @@ public sealed class StaticColliderGrid
     public Vector3 PushOut(Vector3 a, Vector3 b, float radius, bool horizontalOnly)
     {
         var total = Vector3.Zero;
-        if (_count == 0) return total;
         for (int round = 0; round < PushRounds; round++)
         {
             bool moved = false;
-            var min = Vector3.Min(a, b) - new Vector3(radius);
-            var max = Vector3.Max(a, b) + new Vector3(radius);
-            CellRange(min, max, 0f, out int x0, out int z0, out int x1, out int z1);
-            int stamp = NextQuery();
-            for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    int cell = z * _cols + x;
-                    for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
-                    {
-                        int i = _cellItems[k];
-                        if (_stamp[i] == stamp) continue;
-                        _stamp[i] = stamp;
-                        ref readonly var s = ref _shapes[i];
-                        if (!BoxesTouch(min, max, s.Min, s.Max)) continue;
-                        if (!s.Penetration(a, b, radius, horizontalOnly, out var n, out float depth) || depth <= 1e-5f) continue;
-                        var delta = n * (depth + Skin);
-                        a += delta;
-                        b += delta;
-                        total += delta;
-                        moved = true;
-                    }
-                }
+            int n = Near(a, b, radius);
+            for (int k = 0; k < n; k++)
+            {
+                if (!_shapes[_near[k]].Penetration(a, b, radius, horizontalOnly, out var normal, out float depth) || depth <= 1e-5f) continue;
+                var delta = normal * (depth + Skin);
+                a += delta;
+                b += delta;
+                total += delta;
+                moved = true;
+            }
             if (!moved) break;
         }
         return total;
+    }
+
+    /// <summary>Gathers into the scratch list, once each, the shapes whose bounds touch a capsule's bounds.</summary>
+    private int Near(Vector3 a, Vector3 b, float radius)
+    {
+        if (_count == 0) return 0;
+        var min = Vector3.Min(a, b) - new Vector3(radius);
+        var max = Vector3.Max(a, b) + new Vector3(radius);
+        CellRange(min, max, 0f, out int x0, out int z0, out int x1, out int z1);
+        int stamp = NextQuery();
+        int n = 0;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int cell = z * _cols + x;
+                for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
+                {
+                    int i = _cellItems[k];
+                    if (_stamp[i] == stamp) continue;
+                    _stamp[i] = stamp;
+                    if (!BoxesTouch(min, max, _shapes[i].Min, _shapes[i].Max)) continue;
+                    _near[n++] = i;
+                }
+            }
+        return n;
     }
 
     private static bool BoxesTouch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>

@@ -12,32 +12,31 @@ public static class KitGuns
     public static readonly Vector3 GripRotation = new(90f, 0f, 0f);
 
     /// <summary>The assault rifle's slot with its model under <paramref name="hand"/>.</summary>
-    public static WeaponSlot Rifle(Transform hand)
-    {
-        var model = Model("Rifle", hand, 0.55f, new Color(0.16f, 0.17f, 0.18f), new Color(0.35f, 0.27f, 0.18f));
-        var slot = new WeaponSlot
+    public static WeaponSlot Rifle(Transform hand) => Slot(
+        new WeaponSlot
         {
-            ID = KitArenaTuning.RifleId, WeaponType = 0, Name = "Rifle", RightHandItem = model,
+            ID = KitArenaTuning.RifleId, WeaponType = 0, Name = "Rifle",
+            RightHandItem = Model("Rifle", hand, 0.55f, new Color(0.16f, 0.17f, 0.18f), new Color(0.35f, 0.27f, 0.18f)),
             Damage = KitArenaTuning.RifleDamage, CriticalDamage = KitArenaTuning.RifleCriticalDamage,
             FireRate = KitArenaTuning.RifleFireRate, ClipSize = KitArenaTuning.RifleClip, ReloadTime = KitArenaTuning.RifleReloadSeconds,
-            ReloadSound = KitSounds.Reload,
-        };
-        slot.ShotSounds.Add(KitSounds.Shot(ShotSound.Rifle));
-        return slot;
-    }
+        },
+        ShotSound.Rifle);
 
     /// <summary>The pistol's slot with its model under <paramref name="hand"/>.</summary>
-    public static WeaponSlot Pistol(Transform hand)
-    {
-        var model = Model("Pistol", hand, 0.2f, new Color(0.12f, 0.12f, 0.13f), new Color(0.2f, 0.2f, 0.22f));
-        var slot = new WeaponSlot
+    public static WeaponSlot Pistol(Transform hand) => Slot(
+        new WeaponSlot
         {
-            ID = KitArenaTuning.PistolId, WeaponType = 2, Name = "Pistol", RightHandItem = model,
+            ID = KitArenaTuning.PistolId, WeaponType = 2, Name = "Pistol",
+            RightHandItem = Model("Pistol", hand, 0.2f, new Color(0.12f, 0.12f, 0.13f), new Color(0.2f, 0.2f, 0.22f)),
             Damage = KitArenaTuning.PistolDamage, CriticalDamage = KitArenaTuning.PistolCriticalDamage,
             FireRate = KitArenaTuning.PistolFireRate, ClipSize = KitArenaTuning.PistolClip, ReloadTime = KitArenaTuning.PistolReloadSeconds,
-            ReloadSound = KitSounds.Reload,
-        };
-        slot.ShotSounds.Add(KitSounds.Shot(ShotSound.Pistol));
+        },
+        ShotSound.Pistol);
+
+    private static WeaponSlot Slot(WeaponSlot slot, ShotSound shot)
+    {
+        slot.ReloadSound = KitSounds.Reload;
+        slot.ShotSounds.Add(KitSounds.Shot(shot));
         return slot;
     }
 
