@@ -21,7 +21,7 @@ public abstract class SoundPlayer : Behaviour
     /// <summary>Plays a clip once at a world point, within the kit's sound budget.</summary>
     protected void PlayAt(AudioClip? clip, Vector3 position)
     {
-        if (clip is null || !SoundBudget.Current.TryStart(position)) return;
+        if (clip is null || !IsActiveAndEnabled || !SoundBudget.Current.TryStart(position)) return;
         AudioSource.PlayClipAtPoint(clip, position, Volume);
     }
 }

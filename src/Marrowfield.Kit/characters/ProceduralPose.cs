@@ -19,10 +19,15 @@ public sealed class ProceduralPose
     private const float RecoilRecoveryPerSecond = 9f;
     private const float FlinchRecoveryPerSecond = 4f;
     private const float BlendPerSecond = 8f;
+    /// <summary>Squared change in degrees below which a joint is left as it is.</summary>
+    private const float WriteThreshold = 0.0025f;
 
     private readonly Rig _rig;
     private readonly CharacterAnimator _animator;
     private readonly Vector3[] _euler = new Vector3[(int)RigJoint.Count];
+    private readonly Vector3[] _last = new Vector3[(int)RigJoint.Count];
+    private bool _written;
+    private float _lastDrop;
     private float _phase;
     private float _speed;
     private float _recoil;
@@ -191,15 +196,25 @@ public sealed class ProceduralPose
 
     private void Write(float hipsDrop)
     {
+        // Only joints that moved are written: each write marks the joint's whole subtree for update.
         for (int i = 0; i < _euler.Length; i++)
         {
+            var e = _euler[i];
+            if (_written && Vector3.DistanceSquared(e, _last[i]) < WriteThreshold) continue;
             var joint = _rig[(RigJoint)i];
             if (joint is null) continue;
-            var e = _euler[i];
-            joint.LocalRotation = _rig.RestRotation((RigJoint)i) * Rotations.Euler(e.X, e.Y, e.Z);
+            _last[i] = e;
+            var turn = e.Y == 0f && e.Z == 0f
+                ? Quaternion.CreateFromAxisAngle(Vector3.UnitX, e.X * Rotations.DegToRad)
+                : Rotations.Euler(e.X, e.Y, e.Z);
+            joint.LocalRotation = _rig.RestRotation((RigJoint)i) * turn;
         }
-        var hips = _rig[RigJoint.Hips]!;
-        hips.LocalPosition = _rig.RestPosition(RigJoint.Hips) - new Vector3(0, hipsDrop, 0);
+        if (!_written || MathF.Abs(hipsDrop - _lastDrop) > 1e-4f)
+        {
+            _lastDrop = hipsDrop;
+            _rig[RigJoint.Hips]!.LocalPosition = _rig.RestPosition(RigJoint.Hips) - new Vector3(0, hipsDrop, 0);
+        }
+        _written = true;
     }
 
     private void Set(RigJoint j, float x, float y, float z) => _euler[(int)j] = new Vector3(x, y, z);
