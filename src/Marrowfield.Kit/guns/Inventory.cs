@@ -30,10 +30,11 @@ public sealed class Inventory : Behaviour
 
     protected override void Awake()
     {
-        foreach (var slot in Slots)
+        // A slot chosen before this woke (by a component earlier on the object) stays in hand.
+        for (int i = 0; i < Slots.Count; i++)
         {
-            if (slot.Ammo < 0) slot.Refill();
-            slot.RightHandItem?.SetActive(false);
+            if (Slots[i].Ammo < 0) Slots[i].Refill();
+            Slots[i].RightHandItem?.SetActive(i == CurrentIndex);
         }
     }
 

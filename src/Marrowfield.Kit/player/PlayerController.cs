@@ -47,11 +47,17 @@ public class PlayerController : Behaviour, IAnimatorSource
 
     protected override void Awake()
     {
-        _motor = GetComponent<CharacterMotor>();
-        _shooter = GetComponent<Shooter>();
-        _inventory = GetComponent<Inventory>();
+        Resolve();
         _motor?.AddAnimatorSource(this);
         if (_motor is not null) AimYaw = _motor.Yaw;
+    }
+
+    // Components of the same object may call in before this one has woken.
+    private void Resolve()
+    {
+        _motor ??= GetComponent<CharacterMotor>();
+        _shooter ??= GetComponent<Shooter>();
+        _inventory ??= GetComponent<Inventory>();
     }
 
     /// <summary>Makes the controller act only when its input component calls <see cref="Tick"/>.</summary>
@@ -60,6 +66,7 @@ public class PlayerController : Behaviour, IAnimatorSource
     /// <summary>The weapon-selection input: equips slot <paramref name="number"/> (1-based); 0 or a number past the slots leaves the character unarmed.</summary>
     public void SelectWeapon(int number)
     {
+        Resolve();
         _shooter?.CancelReload();
         _inventory?.Select(number);
     }
@@ -67,6 +74,7 @@ public class PlayerController : Behaviour, IAnimatorSource
     /// <summary>Steps the selection by <paramref name="step"/> through unarmed, slot 1, ..., the last slot, and round.</summary>
     public void CycleWeapon(int step)
     {
+        Resolve();
         if (_inventory is null) return;
         int choices = _inventory.Slots.Count + 1;
         int next = ((_inventory.CurrentNumber + step) % choices + choices) % choices;

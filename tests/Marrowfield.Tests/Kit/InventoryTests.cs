@@ -85,13 +85,14 @@ public class InventoryTests
             root.AddComponent<Actor>().Side = 1;
             root.AddComponent<Health>();
             root.AddComponent<CharacterMotor>();
+            // The input component comes first, so its choice is made before the others wake.
+            root.AddComponent<StartsWithPistol>();
             var inv = root.AddComponent<Inventory>();
             var hand = root.Transform.Find("Hips/Spine/Chest/RightShoulder/RightElbow/RightHand")!;
             inv.Slots.Add(KitGuns.Rifle(hand));
             inv.Slots.Add(KitGuns.Pistol(hand));
             root.AddComponent<Shooter>();
             root.AddComponent<PlayerController>();
-            root.AddComponent<StartsWithPistol>();
             return root;
         }).Instantiate();
         var input = go.GetComponent<StartsWithPistol>()!;
@@ -99,7 +100,10 @@ public class InventoryTests
         world.Host.Step();
 
         Assert.True(input.ControllerWaited);
-        Assert.Equal(2, go.GetComponent<Inventory>()!.CurrentNumber);
+        var inventory = go.GetComponent<Inventory>()!;
+        Assert.Equal(2, inventory.CurrentNumber);
+        Assert.True(inventory.Slots[1].RightHandItem!.ActiveSelf);
+        Assert.False(inventory.Slots[0].RightHandItem!.ActiveSelf);
         float yaw = cam.Yaw, pitch = cam.Pitch;
         world.Host.SetAxis("Mouse X", 2f);
         world.Host.SetAxis("Mouse Y", 4f);
