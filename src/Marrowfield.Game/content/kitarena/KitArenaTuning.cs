@@ -1,0 +1,66 @@
+using Marrowfield.Kit.Zombies;
+
+namespace Marrowfield.Game.Content.KitArena;
+
+/// <summary>The kit test arena's numbers: the zombie kinds, the player's guns and the trickle of zombies.</summary>
+public static class KitArenaTuning
+{
+    /// <summary>Slow, average zombie.</summary>
+    public static readonly ZombieTuning Walker = new()
+    {
+        Name = "Walker", MoveSpeed = 1.6f, MaxHealth = 100f, AttackDamage = 10f,
+        AttackReach = 0.55f, AttackWindup = 0.6f, AttackCooldown = 1.2f, StaggerSeconds = 0.35f, Mass = 1f,
+    };
+
+    /// <summary>Fast and frail.</summary>
+    public static readonly ZombieTuning Runner = new()
+    {
+        Name = "Runner", MoveSpeed = 4.3f, MaxHealth = 60f, AttackDamage = 7f,
+        AttackReach = 0.5f, AttackWindup = 0.4f, AttackCooldown = 0.9f, StaggerSeconds = 0.3f, Mass = 0.8f,
+    };
+
+    /// <summary>Slow, tough and heavy-handed; shrugs off hits.</summary>
+    public static readonly ZombieTuning Brute = new()
+    {
+        Name = "Brute", MoveSpeed = 1.25f, MaxHealth = 320f, AttackDamage = 25f,
+        AttackReach = 0.7f, AttackWindup = 0.9f, AttackCooldown = 1.6f, StaggerSeconds = 0f, Mass = 3f,
+    };
+
+    /// <summary>Size of the brute's figure against a normal one.</summary>
+    public const float BruteScale = 1.25f;
+    /// <summary>Body radius of the brute (metres).</summary>
+    public const float BruteRadius = 0.45f;
+
+    /// <summary>The player's health.</summary>
+    public const float PlayerHealth = 150f;
+
+    /// <summary>Assault rifle: slot 1.</summary>
+    public const int RifleId = 1;
+    public const float RifleDamage = 25f;
+    public const float RifleCriticalDamage = 100f;
+    public const float RifleFireRate = 9f;
+    public const int RifleClip = 30;
+    public const float RifleReloadSeconds = 2f;
+
+    /// <summary>Pistol: slot 2.</summary>
+    public const int PistolId = 2;
+    public const float PistolDamage = 34f;
+    public const float PistolCriticalDamage = 120f;
+    public const float PistolFireRate = 4f;
+    public const int PistolClip = 12;
+    public const float PistolReloadSeconds = 1.3f;
+
+    /// <summary>Seconds between two zombies appearing.</summary>
+    public const float SpawnIntervalSeconds = 2.2f;
+    /// <summary>Most zombies standing at once.</summary>
+    public const int MaxAlive = 14;
+    /// <summary>Corpses left lying before the oldest is cleared away.</summary>
+    public const int MaxCorpses = 16;
+    /// <summary>Zombies never appear closer than this to the player (metres).</summary>
+    public const float MinSpawnDistance = 12f;
+    /// <summary>Seconds from the player's death to standing up again.</summary>
+    public const float RespawnSeconds = 4f;
+    /// <summary>Out of ten spawns, how many are runners and how many brutes (the rest walkers).</summary>
+    public const int RunnersInTen = 3;
+    public const int BrutesInTen = 1;
+}

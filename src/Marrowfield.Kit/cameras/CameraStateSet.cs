@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Marrowfield.Kit.Cameras;
+
+/// <summary>A follow camera's named states: the kit's three and any the game adds.</summary>
+public sealed class CameraStateSet
+{
+    /// <summary>Name of the state for walking about.</summary>
+    public const string DefaultName = "Default";
+    /// <summary>Name of the state while aiming.</summary>
+    public const string AimingName = "Aiming";
+    /// <summary>Name of the state once the target is dead.</summary>
+    public const string DeadName = "Dead";
+
+    private readonly List<CameraState> _extra = new();
+
+    /// <summary>Over the shoulder, walking about.</summary>
+    public CameraState Default { get; set; } = new(DefaultName);
+
+    /// <summary>Closer and narrower, while aiming.</summary>
+    public CameraState Aiming { get; set; } = new(AimingName)
+    {
+        Offset = new Vector3(0.55f, 0.05f, -1.35f),
+        ConstantPivot = new Vector3(0f, 1.75f, 0f),
+        FieldOfView = 45f,
+        MinVerticalAngle = -60f,
+        MaxVerticalAngle = 50f,
+    };
+
+    /// <summary>High and back, looking down on the fallen target.</summary>
+    public CameraState Dead { get; set; } = new(DeadName)
+    {
+        Offset = new Vector3(0f, 0.8f, -4.2f),
+        ConstantPivot = new Vector3(0f, 0.6f, 0f),
+        FieldOfView = 55f,
+        MinVerticalAngle = 25f,
+        MaxVerticalAngle = 60f,
+    };
+
+    /// <summary>Adds a state of the game's own, or replaces one of the same name.</summary>
+    public void Add(CameraState state)
+    {
+        _extra.RemoveAll(s => s.Name == state.Name);
+        _extra.Add(state);
+    }
+
+    /// <summary>The state of a name, or null.</summary>
+    public CameraState? Get(string name)
+    {
+        if (name == Default.Name) return Default;
+        if (name == Aiming.Name) return Aiming;
+        if (name == Dead.Name) return Dead;
+        foreach (var s in _extra) if (s.Name == name) return s;
+        return null;
+    }
+}

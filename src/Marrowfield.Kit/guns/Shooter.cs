@@ -1,0 +1,208 @@
+using System.Numerics;
+using Marrowfield.Engine;
+using Marrowfield.Kit.Audio;
+using Marrowfield.Kit.Characters;
+
+namespace Marrowfield.Kit.Guns;
+
+/// <summary>
+/// Fires the equipped gun while the trigger is held: at the slot's fire rate, from the camera
+/// through the middle of the screen, hitting the nearest character or wall; head hits deal the
+/// critical damage. An empty clip reloads by itself.
+/// </summary>
+public class Shooter : Behaviour, IAnimatorSource
+{
+    /// <summary>Most shots one frame may fire, however high the fire rate.</summary>
+    public const int MaxShotsPerFrame = 8;
+    /// <summary>Hits this far (metres) behind the shooter's own depth along the aim still count.</summary>
+    public const float NearSlack = 1f;
+    private const float TimeEpsilon = 1e-4f;
+    private static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
+
+    private CharacterMotor? _motor;
+    private GunSoundPlayer? _sound;
+    private Inventory? _inventory;
+    private WeaponSlot? _lastSlot;
+    private float _cooldown;
+    private float _reloadLeft;
+
+    /// <summary>The inventory whose equipped gun fires.</summary>
+    public Inventory? Inventory => _inventory;
+
+    /// <summary>Held down to fire.</summary>
+    public bool TriggerHeld { get; set; }
+
+    /// <summary>The camera shots come from; the main camera when not set.</summary>
+    public Camera? AimCamera { get; set; }
+
+    /// <summary>A reload is under way.</summary>
+    public bool IsReloading { get; private set; }
+
+    /// <summary>How far the reload is, 0..1.</summary>
+    public float ReloadProgress { get; private set; }
+
+    /// <summary>Shots fired since waking.</summary>
+    public int ShotsFired { get; private set; }
+
+    /// <summary>Scaled time of the last shot, or negative infinity.</summary>
+    public float LastShotTime { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>Raised for every shot, after its damage was dealt.</summary>
+    public event Action<Shooter, ShotResult>? Fired;
+
+    /// <summary>Raised for a shot that hit a living character: the hook for a hit marker.</summary>
+    public event Action<Shooter, ShotResult>? HitLanded;
+
+    /// <summary>Raised when a reload begins.</summary>
+    public event Action<Shooter>? ReloadStarted;
+
+    /// <summary>Raised when a reload has filled the clip.</summary>
+    public event Action<Shooter>? ReloadFinished;
+
+    protected override void Awake()
+    {
+        _motor = GetComponent<CharacterMotor>();
+        _sound = GetComponent<GunSoundPlayer>();
+        _inventory = GetComponent<Inventory>();
+        _motor?.AddAnimatorSource(this);
+    }
+
+    /// <summary>Starts a reload if the equipped clip is not full.</summary>
+    public void Reload()
+    {
+        var slot = _inventory?.Current;
+        if (slot is null || IsReloading || slot.Ammo >= slot.ClipSize) return;
+        IsReloading = true;
+        _reloadLeft = MathF.Max(0f, slot.ReloadTime);
+        ReloadProgress = 0f;
+        _sound?.Play(slot.ReloadSound);
+        ReloadStarted?.Invoke(this);
+    }
+
+    /// <summary>Abandons a reload under way (the clip stays as it was).</summary>
+    public void CancelReload()
+    {
+        IsReloading = false;
+        ReloadProgress = 0f;
+    }
+
+    protected override void Update()
+    {
+        float dt = GameTime.Delta;
+        var slot = _inventory?.Current;
+        if (slot != _lastSlot)
+        {
+            CancelReload();
+            _lastSlot = slot;
+        }
+        if (_cooldown > 0f) _cooldown -= dt;
+        if (slot is null || (_motor is not null && _motor.IsDead))
+        {
+            CancelReload();
+            return;
+        }
+        if (IsReloading)
+        {
+            _reloadLeft -= dt;
+            ReloadProgress = slot.ReloadTime > 0f ? Math.Clamp(1f - _reloadLeft / slot.ReloadTime, 0f, 1f) : 1f;
+            if (_reloadLeft > TimeEpsilon) return;
+            IsReloading = false;
+            ReloadProgress = 0f;
+            slot.Refill();
+            // A reload is a pause in fire: no part of a shot interval carries over it.
+            if (_cooldown < 0f) _cooldown = 0f;
+            ReloadFinished?.Invoke(this);
+        }
+        if (!TriggerHeld)
+        {
+            // No saving up shots while the trigger is let go.
+            if (_cooldown < 0f) _cooldown = 0f;
+            return;
+        }
+        if (slot.Ammo <= 0)
+        {
+            Reload();
+            return;
+        }
+        float interval = 1f / MathF.Max(0.01f, slot.FireRate);
+        for (int shots = 0; _cooldown <= TimeEpsilon && slot.Ammo > 0 && shots < MaxShotsPerFrame; shots++)
+        {
+            FireOnce(slot);
+            _cooldown += interval;
+        }
+        if (slot.Ammo == 0) Reload();
+    }
+
+    private void FireOnce(WeaponSlot slot)
+    {
+        slot.Ammo--;
+        ShotsFired++;
+        LastShotTime = GameTime.Now;
+        var root = Transform;
+        var chest = _motor?.ChestPosition ?? root.Position + Vector3.UnitY * 1.3f;
+        var muzzle = MuzzleOf(slot, chest);
+        var cam = AimCamera ?? Camera.Main;
+        Ray ray;
+        float minDistance = 0f;
+        if (cam is not null && cam.IsActiveAndEnabled)
+        {
+            ray = cam.ViewportToRay(ScreenCentre);
+            minDistance = MathF.Max(0f, Vector3.Dot(chest - ray.Origin, ray.Direction) - NearSlack);
+        }
+        else ray = new Ray(chest, root.Forward);
+
+        bool found = Hitscan.Trace(ray, minDistance, slot.Range, root, out var hit);
+        var point = found ? hit.Point : ray.GetPoint(slot.Range);
+        // The gun has to see the point too: a wall between the body and the point takes the shot.
+        var toPoint = point - chest;
+        float reach = toPoint.Length();
+        if (reach > 0.05f && StaticPhysics.Raycast(chest, toPoint, reach - 0.02f, out var wall))
+        {
+            hit = wall;
+            found = true;
+            point = wall.Point;
+        }
+
+        Health? victim = null;
+        float damage = 0f;
+        bool critical = false, killed = false;
+        if (found)
+        {
+            var h = hit.GameObject.GetComponentInParent<Health>();
+            if (h is not null && !h.IsDead && h.GameObject != GameObject)
+            {
+                victim = h;
+                critical = hit.GameObject.Name == "Head";
+                damage = critical ? slot.CriticalDamage : slot.Damage;
+                h.TakeDamage(damage, GameObject, critical);
+                killed = h.IsDead;
+            }
+        }
+        var result = new ShotResult(muzzle, point, found ? hit.Normal : -ray.Direction, found ? hit.Collider : null, victim, damage, critical, killed);
+        var fx = ShotEffects.Current;
+        var aim = point - muzzle;
+        fx.MuzzleFlash(muzzle, aim.LengthSquared() > 1e-8f ? Vector3.Normalize(aim) : root.Forward);
+        fx.Tracer(muzzle, point);
+        if (found) fx.Impact(point, hit.Normal, victim is not null);
+        _sound?.Play(slot.ShotSounds);
+        _motor?.Animator.SetTrigger(AnimatorParameters.ShootId);
+        Fired?.Invoke(this, result);
+        if (victim is not null) HitLanded?.Invoke(this, result);
+    }
+
+    private static Vector3 MuzzleOf(WeaponSlot slot, Vector3 fallback)
+    {
+        var item = slot.RightHandItem;
+        if (item is null || !item.ActiveInHierarchy) return fallback;
+        var tip = item.Transform.Find("Muzzle");
+        return (tip ?? item.Transform).Position;
+    }
+
+    /// <inheritdoc />
+    public void WriteAnimator(CharacterAnimator animator)
+    {
+        animator.SetBool(AnimatorParameters.IsUsingWeaponId, _inventory?.Current is not null);
+        animator.SetBool(AnimatorParameters.IsReloadingId, IsReloading);
+        animator.SetFloat(AnimatorParameters.ReloadProgressId, ReloadProgress);
+    }
+}

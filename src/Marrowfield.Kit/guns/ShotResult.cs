@@ -1,0 +1,20 @@
+using System.Numerics;
+using Marrowfield.Engine;
+using Marrowfield.Kit.Characters;
+
+namespace Marrowfield.Kit.Guns;
+
+/// <summary>What one shot did: where it went, what it met and the damage dealt.</summary>
+public readonly record struct ShotResult(
+    Vector3 Muzzle,
+    Vector3 Point,
+    Vector3 Normal,
+    Collider? Collider,
+    Health? Victim,
+    float Damage,
+    bool Critical,
+    bool Killed)
+{
+    /// <summary>True when the shot met anything at all.</summary>
+    public bool HitSomething => Collider is not null;
+}

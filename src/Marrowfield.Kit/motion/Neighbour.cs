@@ -1,0 +1,11 @@
+using System.Numerics;
+using Marrowfield.Kit.Characters;
+
+namespace Marrowfield.Kit.Motion;
+
+/// <summary>A character found near a point, with its position at the start of the frame.</summary>
+public struct Neighbour
+{
+    public CharacterMotor Motor;
+    public Vector3 Position;
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Zombies;
+
+namespace Marrowfield.Tests.Kit;
+
+public class ZombieTests
+{
+    public static TheoryData<string> Kinds => new() { "Walker", "Runner", "Brute" };
+
+    private static ZombieTuning Kind(string name) => name switch
+    {
+        "Runner" => KitArenaTuning.Runner,
+        "Brute" => KitArenaTuning.Brute,
+        _ => KitArenaTuning.Walker,
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_zombie_walks_round_a_wall_to_a_standing_player_and_hurts_it(string kind)
+    {
+        using var world = new KitWorld();
+        world.Floor();
+        // A wall with the zombie right behind it: the straight line is blocked.
+        world.Wall(new Vector3(0, 1.5f, 4f), new Vector3(9f, 3f, 0.5f));
+        var player = world.Player(Vector3.Zero);
+        var zombie = world.Zombie(new Vector3(0.5f, 0, 6f), Kind(kind));
+        var health = player.GetComponent<Health>()!;
+        var brain = zombie.GetComponent<ZombieBrain>()!;
+        bool wentRound = false;
+        bool reached = world.Host.RunUntil(() =>
+        {
+            Assert.Null(KitWorld.InsideScenery());
+            var p = zombie.GetComponent<CharacterMotor>()!.Position;
+            wentRound |= MathF.Abs(p.X) > 4.5f;
+            return health.Value < health.Max;
+        }, 40f);
+
+        Assert.True(reached, $"{kind} ended at {zombie.Transform.Position} in state {brain.State}");
+        Assert.True(wentRound);
+        Assert.Equal(health.Max - Kind(kind).AttackDamage, health.Value);
+    }
+
+    [Fact]
+    public void A_blow_lands_after_the_wind_up_and_the_next_waits_for_the_cooldown()
+    {
+        using var world = new KitWorld();
+        world.Floor();
+        var player = world.Player(Vector3.Zero);
+        var zombie = world.Zombie(new Vector3(0, 0, 1f), KitArenaTuning.Walker);
+        var brain = zombie.GetComponent<ZombieBrain>()!;
+        var health = player.GetComponent<Health>()!;
+        var hits = new List<float>();
+        health.Damaged += (_, _) => hits.Add(Marrowfield.Engine.GameTime.Now);
+        world.Host.RunUntil(() => brain.State == ZombieState.Attack, 3f);
+        float started = Marrowfield.Engine.GameTime.Now;
+        world.Host.RunSeconds(5f);
+
+        Assert.True(hits.Count >= 2);
+        Assert.InRange(hits[0] - started, KitArenaTuning.Walker.AttackWindup - 0.02f, KitArenaTuning.Walker.AttackWindup + 0.04f);
+        Assert.True(hits[1] - hits[0] >= KitArenaTuning.Walker.AttackCooldown);
+    }
+
+    [Fact]
+    public void A_hit_staggers_a_zombie_and_a_dead_one_lies_still_as_a_corpse()
+    {
+        using var world = new KitWorld();
+        world.Floor();
+        world.Player(Vector3.Zero);
+        var zombie = world.Zombie(new Vector3(0, 0, 10f), KitArenaTuning.Walker);
+        var brain = zombie.GetComponent<ZombieBrain>()!;
+        var health = zombie.GetComponent<Health>()!;
+        world.Host.RunSeconds(1f);
+        health.TakeDamage(10f);
+        world.Host.Step();
+        Assert.Equal(ZombieState.Stagger, brain.State);
+
+        health.Kill();
+        world.Host.RunSeconds(2f);
+        var at = zombie.Transform.Position;
+        world.Host.RunSeconds(2f);
+        Assert.Equal(ZombieState.Dead, brain.State);
+        Assert.Equal(at, zombie.Transform.Position);
+        Assert.True(zombie.GetComponent<CharacterMotor>()!.Pose!.DeathBlend >= 1f);
+        Assert.True(zombie.Transform.Find("Hips")!.Position.Y < 0.4f);
+    }
+}
