@@ -60,13 +60,20 @@ public sealed class DelayedCallList
         _clock = clock;
         if (_calls.Count == 0) return;
         int write = 0;
+        bool ordered = true;
         for (int i = 0; i < _calls.Count; i++)
         {
             var c = _calls[i];
-            if (clock.Frame > c.Frame && clock.Now >= c.At - 1e-9) InsertDue(c);
+            if (clock.Frame > c.Frame && clock.Now >= c.At - 1e-9)
+            {
+                if (_due.Count > 0 && ByMoment(_due[^1], c) > 0) ordered = false;
+                _due.Add(c);
+            }
             else _calls[write++] = c;
         }
         _calls.RemoveRange(write, _calls.Count - write);
+        // By moment, then by the order they were made: the key is unique, so the order is fixed.
+        if (!ordered) _due.Sort(ByMoment);
         for (int i = 0; i < _due.Count; i++)
         {
             var c = _due[i];
@@ -80,13 +87,8 @@ public sealed class DelayedCallList
         _due.Clear();
     }
 
-    /// <summary>Keeps the due list ordered by moment, then by the order the calls were made.</summary>
-    private void InsertDue(DelayedCall c)
-    {
-        int i = _due.Count;
-        while (i > 0 && (_due[i - 1].At > c.At || (_due[i - 1].At == c.At && _due[i - 1].Made > c.Made))) i--;
-        _due.Insert(i, c);
-    }
+    private static readonly Comparison<DelayedCall> ByMoment = static (a, b) =>
+        a.At != b.At ? a.At.CompareTo(b.At) : a.Made.CompareTo(b.Made);
 
     private readonly record struct DelayedCall(Behaviour Owner, string Name, double At, long Frame, long Made, Action? Action);
 }

@@ -53,17 +53,23 @@ public sealed class RoutineScheduler
         {
             var r = _waiting[read];
             if (!r.IsDone && Ready(r, clock)) Step(r);
-            if (!r.IsDone && r.WaitKind != RoutineWait.EndOfFrame) _waiting[write++] = r;
-            else r.InQueue = false;
+            Keep(r, read, ref write);
         }
         // Routines started while resuming were appended after the old end.
-        for (int read = count; read < _waiting.Count; read++)
+        for (int read = count; read < _waiting.Count; read++) Keep(_waiting[read], read, ref write);
+        if (write < _waiting.Count) _waiting.RemoveRange(write, _waiting.Count - write);
+    }
+
+    /// <summary>Compacts the waiting list in place; a slot that does not move is not written again.</summary>
+    private void Keep(Routine r, int read, ref int write)
+    {
+        if (r.IsDone || r.WaitKind == RoutineWait.EndOfFrame)
         {
-            var r = _waiting[read];
-            if (!r.IsDone && r.WaitKind != RoutineWait.EndOfFrame) _waiting[write++] = r;
-            else r.InQueue = false;
+            r.InQueue = false;
+            return;
         }
-        _waiting.RemoveRange(write, _waiting.Count - write);
+        if (write != read) _waiting[write] = r;
+        write++;
     }
 
     internal void ResumeEndOfFrame()
