@@ -87,7 +87,7 @@ public sealed class PreferenceStore
                 _floats[p.Name] = float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture);
             foreach (var p in doc.RootElement.GetProperty("text").EnumerateObject()) _texts[p.Name] = p.Value.GetString() ?? "";
         }
-        catch (Exception e) when (e is JsonException or IOException or KeyNotFoundException or InvalidOperationException or FormatException or OverflowException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException or FormatException or OverflowException)
         {
             _ints.Clear();
             _floats.Clear();

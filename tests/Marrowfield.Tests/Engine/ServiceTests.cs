@@ -76,6 +76,13 @@ public class ServiceTests
 
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path));
         Assert.Equal(new[] { path }, Directory.GetFiles(dir, "*", new EnumerationOptions { AttributesToSkip = 0 }));
+
+        // A target that cannot be replaced keeps what it had, and no temporary is left.
+        var blocked = Path.Combine(dir, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, "inside"));
+        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(blocked, new byte[] { 9 }));
+        Assert.True(Directory.Exists(Path.Combine(blocked, "inside")));
+        Assert.Equal(new[] { path }, Directory.GetFiles(dir, "*", new EnumerationOptions { AttributesToSkip = 0 }));
     }
 
     [Fact]
