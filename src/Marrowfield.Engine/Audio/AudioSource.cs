@@ -76,7 +76,7 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnDisable()
     {
-        Runtime.Current.Registry.AudioSources.Remove(this);
+        Lists.RemoveFromEnd(Runtime.Current.Registry.AudioSources, this);
         Stop();
     }
 }

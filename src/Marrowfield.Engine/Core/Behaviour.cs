@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Marrowfield.Engine;
 
@@ -17,6 +15,12 @@ public abstract class Behaviour : Component
     internal bool InLateList;
     internal readonly BehaviourKind Kind;
 
+    /// <summary>Routines of this behaviour that have not finished, so stopping them all is cheap.</summary>
+    internal List<Routine>? LiveRoutines;
+
+    /// <summary>Delayed calls of this behaviour not yet run or cancelled.</summary>
+    internal int PendingCalls;
+
     protected Behaviour() => Kind = BehaviourKind.Of(GetType());
 
     /// <summary>Whether the behaviour takes part in the frame; the object must be active too.</summary>
@@ -27,7 +31,8 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (IsDestroyed || !GameObject.ActiveInHierarchy || !Awoken) return;
+            // Before it wakes (not attached yet, or on an object not yet shown) the flag is all there is.
+            if (!Awoken || IsDestroyed || !GameObject.ActiveInHierarchy) return;
             if (value) Runtime.Current.EnableBehaviour(this);
             else Runtime.Current.DisableBehaviour(this);
         }
@@ -36,12 +41,19 @@ public abstract class Behaviour : Component
     /// <summary>Enabled, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>Runs once, when the object is first active with this component on it.</summary>
     protected internal virtual void Awake() { }
+    /// <summary>Runs each time the behaviour starts taking part in frames.</summary>
     protected internal virtual void OnEnable() { }
+    /// <summary>Runs once, at the start of the first frame the behaviour takes part in.</summary>
     protected internal virtual void Start() { }
+    /// <summary>Runs every frame.</summary>
     protected internal virtual void Update() { }
+    /// <summary>Runs every frame after the updates and the routines.</summary>
     protected internal virtual void LateUpdate() { }
+    /// <summary>Runs each time the behaviour stops taking part in frames.</summary>
     protected internal virtual void OnDisable() { }
+    /// <summary>Runs once when the object or the component is destroyed, if it ever woke.</summary>
     protected internal virtual void OnDestroy() { }
 
     /// <summary>Starts a timed routine owned by this behaviour.</summary>
@@ -84,27 +96,5 @@ public abstract class Behaviour : Component
     internal override void InternalDestroy()
     {
         if (Awoken) Runtime.Current.Invoke(this, static b => b.OnDestroy());
-    }
-}
-
-/// <summary>Which lifecycle methods a behaviour type overrides, found once per type.</summary>
-internal sealed class BehaviourKind
-{
-    private static readonly ConcurrentDictionary<Type, BehaviourKind> Cache = new();
-    public readonly bool HasUpdate;
-    public readonly bool HasLateUpdate;
-
-    private BehaviourKind(Type type)
-    {
-        HasUpdate = Overrides(type, nameof(Behaviour.Update));
-        HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
-    }
-
-    public static BehaviourKind Of(Type type) => Cache.GetOrAdd(type, static t => new BehaviourKind(t));
-
-    private static bool Overrides(Type type, string method)
-    {
-        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
     }
 }

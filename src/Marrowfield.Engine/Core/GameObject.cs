@@ -45,7 +45,8 @@ public sealed class GameObject : EngineObject
             rt.AddRoot(this);
             Building = rt.BuildDepth > 0;
         }
-        if (!Building) rt.WakeIfActive(this);
+        if (rt.BuildDepth > 0) rt.NoteBuilt(this);
+        else if (!Building) rt.WakeIfActive(this);
     }
 
     /// <summary>The object's own active flag.</summary>
@@ -63,7 +64,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Every component, the transform first.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyView<Component> Components => new(_components);
 
     /// <summary>Shows or hides the object; behaviours below it are enabled or disabled.</summary>
     public void SetActive(bool value)
@@ -94,8 +95,9 @@ public sealed class GameObject : EngineObject
         return component;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c) => Lists.RemoveFromEnd(_components, c);
 
+    /// <summary>The first live component of type T, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < _components.Count; i++)
@@ -103,12 +105,14 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>The first live component of type T, if there is one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
+    /// <summary>Every live component of type T on this object.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -146,6 +150,7 @@ public sealed class GameObject : EngineObject
         foreach (var child in Transform.Children) child.GameObject.CollectInChildren(into, includeInactive);
     }
 
+    /// <summary>This object's component or the nearest ancestor's.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)

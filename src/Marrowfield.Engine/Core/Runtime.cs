@@ -20,8 +20,11 @@ public sealed class Runtime
     private readonly List<Behaviour> _startingNow = new(256);
     private readonly List<EngineObject> _destroyQueue = new(64);
     private readonly List<EngineObject> _destroyingNow = new(64);
+    private readonly List<GameObject> _built = new(256);
+    private readonly Stack<int> _buildStarts = new();
     private bool _updateListDirty;
 
+    /// <summary>How many scene or template builds are running, one inside another.</summary>
     internal int BuildDepth;
 
     public GameClock Clock { get; } = new();
@@ -148,6 +151,36 @@ public sealed class Runtime
     internal void AddRoot(GameObject obj) => SceneManager.AddRoot(obj);
     internal void RemoveRoot(GameObject obj) => SceneManager.RemoveRoot(obj);
 
+    /// <summary>Starts a scene or template build: objects made until the matching end wait to be woken.</summary>
+    internal void BeginBuild()
+    {
+        if (BuildDepth++ == 0) _buildStarts.Push(_built.Count);
+    }
+
+    /// <summary>
+    /// Ends a build. When the outermost one ends, everything it made is woken in the order it was
+    /// made, so a template built inside a scene or another template wakes with it, not half-way.
+    /// </summary>
+    internal void EndBuild()
+    {
+        if (--BuildDepth > 0) return;
+        // Awake may build again; those builds push their own start and clear their own part.
+        int start = _buildStarts.Pop();
+        int end = _built.Count;
+        for (int i = start; i < end; i++)
+        {
+            var go = _built[i];
+            if (!go.Building || go.IsDestroyed) continue;
+            var top = go;
+            for (var p = go.Transform.Parent; p is not null && p.GameObject.Building; p = p.Parent) top = p.GameObject;
+            WakeIfActive(top);
+        }
+        _built.RemoveRange(start, end - start);
+    }
+
+    /// <summary>Remembers an object made during a build, to be woken when the build ends.</summary>
+    internal void NoteBuilt(GameObject obj) => _built.Add(obj);
+
     /// <summary>Wakes a freshly built object tree if it is active.</summary>
     internal void WakeIfActive(GameObject obj)
     {
@@ -158,7 +191,8 @@ public sealed class Runtime
     private static void ClearBuilding(GameObject obj)
     {
         obj.Building = false;
-        foreach (var c in obj.Transform.Children) ClearBuilding(c.GameObject);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) ClearBuilding(children[i].GameObject);
     }
 
     internal void ActivateTree(GameObject obj)
@@ -175,13 +209,20 @@ public sealed class Runtime
         for (int i = 0; i < children.Count; i++) ActivateTree(children[i].GameObject);
     }
 
+    /// <summary>
+    /// Disables a tree that has just stopped being active in the hierarchy. The object's own flag may
+    /// already be off (SetActive(false)); below it, children hidden by their own flag were already off.
+    /// </summary>
     internal void DeactivateTree(GameObject obj)
     {
-        if (!obj.ActiveSelf) return;
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++) comps[i].InternalDeactivate();
         var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) DeactivateTree(children[i].GameObject);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.ActiveSelf) DeactivateTree(child);
+        }
     }
 
     internal void QueueDestroy(EngineObject obj)
@@ -198,8 +239,9 @@ public sealed class Runtime
             _destroyingNow.Clear();
             _destroyingNow.AddRange(_destroyQueue);
             _destroyQueue.Clear();
-            foreach (var o in _destroyingNow)
+            for (int i = 0; i < _destroyingNow.Count; i++)
             {
+                var o = _destroyingNow[i];
                 if (o is GameObject go) DestroyNow(go);
                 else if (o is Component c) DestroyComponentNow(c);
             }
@@ -239,7 +281,7 @@ public sealed class Runtime
         if (c is Behaviour b && b.Registered) DisableBehaviour(b);
         c.InternalDestroy();
         c.IsDestroyed = true;
-        if (c is Behaviour bb) ForgetBehaviour(bb);
+        if (c is Behaviour forgotten) ForgetBehaviour(forgotten);
         c.GameObject.RemoveComponent(c);
     }
 

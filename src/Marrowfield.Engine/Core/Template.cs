@@ -15,37 +15,36 @@ public sealed class Template
 
     public string Name { get; }
 
-    /// <summary>Builds a copy, puts it under <paramref name="parent"/> keeping its local placement, and wakes it.</summary>
+    /// <summary>
+    /// Builds a copy, puts it under <paramref name="parent"/> keeping its local placement, and wakes it
+    /// before returning. Inside a scene build or another template's build it wakes when that build ends.
+    /// </summary>
     public GameObject Instantiate(Transform? parent = null)
     {
         var rt = Runtime.Current;
-        GameObject root;
-        rt.BuildDepth++;
+        rt.BeginBuild();
         try
         {
-            root = _build();
+            var root = _build();
             if (parent is not null) root.Transform.SetParent(parent, keepWorld: false);
+            return root;
         }
-        finally { rt.BuildDepth--; }
-        if (parent is null || !parent.GameObject.Building) rt.WakeIfActive(root);
-        return root;
+        finally { rt.EndBuild(); }
     }
 
     /// <summary>Builds a copy at a world position and rotation.</summary>
     public GameObject Instantiate(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
     {
         var rt = Runtime.Current;
-        GameObject root;
-        rt.BuildDepth++;
+        rt.BeginBuild();
         try
         {
-            root = _build();
+            var root = _build();
             if (parent is not null) root.Transform.SetParent(parent, keepWorld: false);
             root.Transform.SetPositionAndRotation(position, rotation);
+            return root;
         }
-        finally { rt.BuildDepth--; }
-        if (parent is null || !parent.GameObject.Building) rt.WakeIfActive(root);
-        return root;
+        finally { rt.EndBuild(); }
     }
 
     public override string ToString() => $"Template '{Name}'";

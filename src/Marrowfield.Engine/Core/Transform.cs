@@ -19,11 +19,16 @@ public sealed class Transform : Component
     /// <summary>Bumps whenever the world placement of this transform may have changed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The transform above this one, or null at the root.</summary>
     public Transform? Parent => _parent;
-    public IReadOnlyList<Transform> Children => _children;
+    /// <summary>The transforms directly below, in sibling order (later ones draw on top in UI).</summary>
+    public ReadOnlyView<Transform> Children => new(_children);
+    /// <summary>Number of direct children.</summary>
     public int ChildCount => _children.Count;
+    /// <summary>The direct child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>The topmost ancestor (this transform at the root).</summary>
     public Transform Root
     {
         get
@@ -177,7 +182,7 @@ public sealed class Transform : Component
         Quaternion rot = Rotation;
         Vector3 scale = LossyScale;
         if (_parent is null) rt.RemoveRoot(GameObject);
-        else _parent._children.Remove(this);
+        else Lists.RemoveFromEnd(_parent._children, this);
         _parent = parent;
         if (parent is null)
         {
@@ -188,6 +193,8 @@ public sealed class Transform : Component
             parent._children.Add(this);
             GameObject.Scene = parent.GameObject.Scene;
         }
+        // The whole tree moves with its root, into a scene or among the kept objects.
+        for (int i = 0; i < _children.Count; i++) SceneManager.SetSceneOfTree(_children[i].GameObject, GameObject.Scene);
         if (keepWorld)
         {
             Position = pos;
@@ -216,7 +223,7 @@ public sealed class Transform : Component
 
     internal void DetachRaw()
     {
-        _parent?._children.Remove(this);
+        if (_parent is not null) Lists.RemoveFromEnd(_parent._children, this);
         _parent = null;
     }
 

@@ -94,6 +94,7 @@ public class HeadlessHost : Host
     /// </summary>
     public void Click(string path)
     {
+        Runtime.MakeCurrent();
         var obj = Get(path);
         if (!obj.ActiveInHierarchy) throw new InvalidOperationException($"'{path}' is not shown.");
         var rect = obj.GetComponent<UiRect>() ?? throw new InvalidOperationException($"'{path}' has no rectangle.");
@@ -113,6 +114,7 @@ public class HeadlessHost : Host
     /// <summary>Presses and releases the left button at a screen point, one frame each.</summary>
     public void ClickAt(Vector2 screen)
     {
+        Runtime.MakeCurrent();
         MoveMouse(screen);
         SetMouseButton(MouseButton.Left, true);
         Step();

@@ -21,5 +21,5 @@ public abstract class Collider : Behaviour
     public abstract (Vector3 Min, Vector3 Max) Bounds { get; }
 
     protected internal override void OnEnable() => Runtime.Current.Registry.Colliders.Add(this);
-    protected internal override void OnDisable() => Runtime.Current.Registry.Colliders.Remove(this);
+    protected internal override void OnDisable() => Lists.RemoveFromEnd(Runtime.Current.Registry.Colliders, this);
 }

@@ -50,11 +50,11 @@ public static class Shapes
                 }
             }
         }
-        foreach (var end in new[] { a, b })
-        {
-            var hit = RaySphere(ray, end, radius, best ?? maxDistance, out var n);
-            if (hit is not null && (best is null || hit < best)) { best = hit; normal = n; }
-        }
+        // The two caps, without an array per query: this runs for every shot and sight test.
+        var capA = RaySphere(ray, a, radius, best ?? maxDistance, out var nA);
+        if (capA is not null && (best is null || capA < best)) { best = capA; normal = nA; }
+        var capB = RaySphere(ray, b, radius, best ?? maxDistance, out var nB);
+        if (capB is not null && (best is null || capB < best)) { best = capB; normal = nB; }
         return best;
     }
 }

@@ -17,19 +17,22 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in order of depth; the main camera is the lowest enabled one tagged "MainCamera".</summary>
     public int Depth { get; set; }
 
-    /// <summary>The camera tagged "MainCamera" (or else the first enabled one).</summary>
+    /// <summary>The tag that marks the main camera.</summary>
+    public const string MainTag = "MainCamera";
+
+    /// <summary>The enabled camera tagged "MainCamera" with the lowest depth (or else the first enabled one).</summary>
     public static Camera? Main
     {
         get
         {
             var cams = Runtime.Current.Registry.Cameras;
-            Camera? any = null;
+            Camera? tagged = null;
             for (int i = 0; i < cams.Count; i++)
             {
-                if (cams[i].GameObject.Tag == "MainCamera") return cams[i];
-                any ??= cams[i];
+                var c = cams[i];
+                if (c.GameObject.Tag == MainTag && (tagged is null || c.Depth < tagged.Depth)) tagged = c;
             }
-            return any;
+            return tagged ?? (cams.Count > 0 ? cams[0] : null);
         }
     }
 
@@ -79,5 +82,5 @@ public sealed class Camera : Behaviour
         ViewportToRay(new Vector2(screen.X / Math.Max(1, Screen.Width), screen.Y / Math.Max(1, Screen.Height)));
 
     protected internal override void OnEnable() => Runtime.Current.Registry.Cameras.Add(this);
-    protected internal override void OnDisable() => Runtime.Current.Registry.Cameras.Remove(this);
+    protected internal override void OnDisable() => Lists.RemoveFromEnd(Runtime.Current.Registry.Cameras, this);
 }

@@ -7,5 +7,5 @@ public sealed class Light : Behaviour
     public float Intensity { get; set; } = 1f;
 
     protected internal override void OnEnable() => Runtime.Current.Registry.Lights.Add(this);
-    protected internal override void OnDisable() => Runtime.Current.Registry.Lights.Remove(this);
+    protected internal override void OnDisable() => Lists.RemoveFromEnd(Runtime.Current.Registry.Lights, this);
 }

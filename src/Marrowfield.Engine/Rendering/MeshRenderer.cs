@@ -40,5 +40,5 @@ public sealed class MeshRenderer : Behaviour
     public bool CastShadows { get; set; } = true;
 
     protected internal override void OnEnable() => Runtime.Current.Registry.Renderers.Add(this);
-    protected internal override void OnDisable() => Runtime.Current.Registry.Renderers.Remove(this);
+    protected internal override void OnDisable() => Lists.RemoveFromEnd(Runtime.Current.Registry.Renderers, this);
 }

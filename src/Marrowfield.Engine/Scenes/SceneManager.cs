@@ -58,8 +58,7 @@ public sealed class SceneManager
     {
         var root = obj.Transform.Root.GameObject;
         if (_kept.Contains(root)) return;
-        root.Scene?.RootList.Remove(root);
-        root.Scene = null;
+        if (root.Scene is not null) Lists.RemoveFromEnd(root.Scene.RootList, root);
         SetSceneOfTree(root, null);
         _kept.Add(root);
     }
@@ -73,7 +72,8 @@ public sealed class SceneManager
 
     internal void RemoveRoot(GameObject obj)
     {
-        if (!_kept.Remove(obj)) obj.Scene?.RootList.Remove(obj);
+        if (obj.Scene is not null && Lists.RemoveFromEnd(obj.Scene.RootList, obj)) return;
+        Lists.RemoveFromEnd(_kept, obj);
     }
 
     internal void AdvancePending()
@@ -93,34 +93,46 @@ public sealed class SceneManager
 
     private void Swap(SceneEntry entry)
     {
-        var old = Active;
-        for (int i = old.RootList.Count - 1; i >= 0; i--) _runtime.DestroyNow(old.RootList[i]);
-        old.RootList.Clear();
+        Unload(Active);
         _runtime.FlushDestroys();
 
         _runtime.Lighting.Reset();
         var scene = new Scene(entry.Name, entry.BuildIndex);
         Active = scene;
         _building = scene;
-        _runtime.BuildDepth++;
+        // Built first, then woken in build order when the build ends.
+        _runtime.BeginBuild();
         try { entry.Build(scene); }
         catch (Exception e) { Log.Error($"Building scene '{entry.Name}' failed: {e}"); }
         finally
         {
-            _runtime.BuildDepth--;
             _building = null;
+            _runtime.EndBuild();
         }
-        // Built first, then woken in build order.
-        var roots = scene.RootList.ToArray();
-        foreach (var root in roots) if (!root.IsDestroyed) _runtime.WakeIfActive(root);
         Log.Info($"Loaded scene '{entry.Name}' (build index {entry.BuildIndex})");
         Loaded?.Invoke(scene);
     }
 
-    private static void SetSceneOfTree(GameObject obj, Scene? scene)
+    /// <summary>
+    /// Destroys every root of a scene from the last made. Objects that OnDisable or OnDestroy make
+    /// while it unloads land in the same scene and go too, instead of living on outside any scene.
+    /// </summary>
+    private void Unload(Scene scene)
+    {
+        var roots = scene.RootList;
+        while (roots.Count > 0)
+        {
+            var last = roots[^1];
+            _runtime.DestroyNow(last);
+            if (roots.Count > 0 && ReferenceEquals(roots[^1], last)) roots.RemoveAt(roots.Count - 1);
+        }
+    }
+
+    internal static void SetSceneOfTree(GameObject obj, Scene? scene)
     {
         obj.Scene = scene;
-        foreach (var c in obj.Transform.Children) SetSceneOfTree(c.GameObject, scene);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) SetSceneOfTree(children[i].GameObject, scene);
     }
 
     /// <summary>Finds an object by a path of names from a root of the active scene or of the kept objects.</summary>
@@ -142,8 +154,13 @@ public sealed class SceneManager
     internal void DestroyAll()
     {
         _pending = null;
-        for (int i = Active.RootList.Count - 1; i >= 0; i--) _runtime.DestroyNow(Active.RootList[i]);
-        for (int i = _kept.Count - 1; i >= 0; i--) _runtime.DestroyNow(_kept[i]);
+        Unload(Active);
+        while (_kept.Count > 0)
+        {
+            var last = _kept[^1];
+            _runtime.DestroyNow(last);
+            if (_kept.Count > 0 && ReferenceEquals(_kept[^1], last)) _kept.RemoveAt(_kept.Count - 1);
+        }
         _runtime.FlushDestroys();
     }
 }

@@ -13,11 +13,17 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, float> _floats = new();
     private readonly Dictionary<string, string> _texts = new();
     private readonly string? _path;
+    private readonly Logger? _log;
 
     /// <summary>Reads the store from <paramref name="path"/> (null keeps it in memory only).</summary>
-    public PreferenceStore(string? path)
+    public PreferenceStore(string? path) : this(path, null) { }
+
+    /// <summary>Reads the store from <paramref name="path"/>, reporting trouble to <paramref name="log"/>.</summary>
+    public PreferenceStore(string? path, Logger? log)
     {
         _path = path;
+        // A host reads its store before its runtime is current, so the log is handed in.
+        _log = log;
         if (path is not null && File.Exists(path)) Read(path);
     }
 
@@ -81,13 +87,13 @@ public sealed class PreferenceStore
                 _floats[p.Name] = float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture);
             foreach (var p in doc.RootElement.GetProperty("text").EnumerateObject()) _texts[p.Name] = p.Value.GetString() ?? "";
         }
-        catch (Exception e) when (e is JsonException or IOException or KeyNotFoundException or InvalidOperationException or FormatException or OverflowException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException or FormatException or OverflowException)
         {
             _ints.Clear();
             _floats.Clear();
             _texts.Clear();
             var aside = path + ".corrupt";
-            Log.Error($"Preferences in {path} cannot be read ({e.Message}); kept aside as {aside}.");
+            ReportError($"Preferences in {path} cannot be read ({e.Message}); kept aside as {aside}.");
             try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
         }
     }
@@ -117,7 +123,13 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences cannot be written to {_path}: {e.Message}");
+            ReportError($"Preferences cannot be written to {_path}: {e.Message}");
         }
+    }
+
+    private void ReportError(string message)
+    {
+        if (_log is not null) _log.Write(LogLevel.Error, message);
+        else Log.Error(message);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ServiceSet : IDisposable
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
         Directory.CreateDirectory(dataDir);
         Logger = new Logger(dataDir, options.EchoLog);
-        Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
+        Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
         Random = new RandomSource(options.Seed);
     }

@@ -5,17 +5,24 @@ namespace Marrowfield.Engine;
 /// <summary>A timed routine: an iterator resumed by the engine on later frames.</summary>
 public sealed class Routine
 {
+    private readonly RoutineScheduler _scheduler;
     internal IEnumerator? Body;
     internal RoutineWait WaitKind;
     internal double WakeAt;
     internal bool WakeScaled;
     internal Func<bool>? Condition;
+    /// <summary>The routine this one waits for.</summary>
     internal Routine? Awaited;
+    /// <summary>True when <see cref="Awaited"/> was started for this routine (a yielded iterator), so it stops with it.</summary>
+    internal bool OwnsAwaited;
+    /// <summary>The routine waiting for this one to end, resumed the moment it does.</summary>
+    internal Routine? Waiter;
     internal bool InQueue;
     internal long QueuedFrame;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator body)
     {
+        _scheduler = scheduler;
         Owner = owner;
         Body = body;
     }
@@ -24,16 +31,34 @@ public sealed class Routine
     public Behaviour Owner { get; }
 
     /// <summary>True once the routine has run to its end or been stopped.</summary>
-    public bool IsDone { get; internal set; }
+    public bool IsDone { get; private set; }
 
     /// <summary>Stops the routine; it is not resumed again.</summary>
     public void Stop()
     {
         if (IsDone) return;
+        var child = OwnsAwaited ? Awaited : null;
+        Finish();
+        child?.Stop();
+    }
+
+    /// <summary>Marks a routine that never started as done without counting it.</summary>
+    internal void Refuse()
+    {
         IsDone = true;
         Body = null;
-        Awaited?.Stop();
+    }
+
+    /// <summary>Ends the routine and lets go of it.</summary>
+    internal void Finish()
+    {
+        IsDone = true;
+        Body = null;
+        Condition = null;
+        Awaited = null;
+        _scheduler.Retire(this);
     }
 }
 
+/// <summary>What a routine is waiting for.</summary>
 internal enum RoutineWait { NextFrame, Seconds, EndOfFrame, Until, Routine }

@@ -9,19 +9,22 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _endOfFrame = new(32);
     private readonly List<Routine> _endNow = new(32);
     private GameClock? _clock;
+    private int _live;
 
     /// <summary>Routines that are still running.</summary>
-    public int Count => _waiting.Count + _endOfFrame.Count;
+    public int Count => _live;
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        var r = new Routine(owner, body);
+        var r = new Routine(this, owner, body);
         if (!owner.IsActiveAndEnabled)
         {
             Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.GameObject.Name}' is inactive.");
-            r.IsDone = true;
+            r.Refuse();
             return r;
         }
+        (owner.LiveRoutines ??= new List<Routine>(2)).Add(r);
+        _live++;
         // The first step runs at once, like a call.
         Step(r);
         return r;
@@ -29,8 +32,16 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Behaviour owner)
     {
-        for (int i = 0; i < _waiting.Count; i++) if (_waiting[i].Owner == owner) _waiting[i].Stop();
-        for (int i = 0; i < _endOfFrame.Count; i++) if (_endOfFrame[i].Owner == owner) _endOfFrame[i].Stop();
+        var list = owner.LiveRoutines;
+        if (list is null) return;
+        // Each stop takes the routine (and any nested one it owns) off the list.
+        while (list.Count > 0) list[^1].Stop();
+    }
+
+    /// <summary>Called by a routine as it ends.</summary>
+    internal void Retire(Routine r)
+    {
+        if (r.Owner.LiveRoutines is { } list && Lists.RemoveFromEnd(list, r)) _live--;
     }
 
     internal void ResumeTimed(GameClock clock)
@@ -41,28 +52,36 @@ public sealed class RoutineScheduler
         for (int read = 0; read < count; read++)
         {
             var r = _waiting[read];
-            if (r.IsDone) continue;
-            if (Ready(r, clock)) Step(r);
-            if (!r.IsDone && r.WaitKind != RoutineWait.EndOfFrame) _waiting[write++] = r;
-            else r.InQueue = false;
+            if (!r.IsDone && Ready(r, clock)) Step(r);
+            Keep(r, read, ref write);
         }
         // Routines started while resuming were appended after the old end.
-        for (int read = count; read < _waiting.Count; read++)
+        for (int read = count; read < _waiting.Count; read++) Keep(_waiting[read], read, ref write);
+        if (write < _waiting.Count) _waiting.RemoveRange(write, _waiting.Count - write);
+    }
+
+    /// <summary>Compacts the waiting list in place; a slot that does not move is not written again.</summary>
+    private void Keep(Routine r, int read, ref int write)
+    {
+        if (r.IsDone || r.WaitKind == RoutineWait.EndOfFrame)
         {
-            var r = _waiting[read];
-            if (!r.IsDone && r.WaitKind != RoutineWait.EndOfFrame) _waiting[write++] = r;
-            else r.InQueue = false;
+            r.InQueue = false;
+            return;
         }
-        _waiting.RemoveRange(write, _waiting.Count - write);
+        if (write != read) _waiting[write] = r;
+        write++;
     }
 
     internal void ResumeEndOfFrame()
     {
         if (_endOfFrame.Count == 0) return;
-        _endNow.Clear();
         _endNow.AddRange(_endOfFrame);
         _endOfFrame.Clear();
-        foreach (var r in _endNow) if (!r.IsDone) Step(r);
+        for (int i = 0; i < _endNow.Count; i++)
+        {
+            var r = _endNow[i];
+            if (!r.IsDone && r.WaitKind == RoutineWait.EndOfFrame) Step(r);
+        }
         _endNow.Clear();
     }
 
@@ -85,62 +104,82 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Runs the routine to its next wait (or its end) and files it under what it waits for.</summary>
     private void Step(Routine r)
     {
-        var body = r.Body;
-        if (body is null) return;
-        bool more;
-        try { more = body.MoveNext(); }
-        catch (Exception e)
+        while (true)
         {
-            Runtime.Report(r.Owner, e);
-            more = false;
+            var body = r.Body;
+            if (body is null) return;
+            bool more;
+            try { more = body.MoveNext(); }
+            catch (Exception e)
+            {
+                Runtime.Report(r.Owner, e);
+                more = false;
+            }
+            // The body may have stopped its own routine.
+            if (r.IsDone) return;
+            if (!more)
+            {
+                var waiter = r.Waiter;
+                r.Waiter = null;
+                r.Finish();
+                if (waiter is not null && !waiter.IsDone && waiter.Awaited == r) Step(waiter);
+                return;
+            }
+            var clock = _clock ?? Runtime.Current.Clock;
+            r.QueuedFrame = clock.Frame;
+            r.Awaited = null;
+            r.OwnsAwaited = false;
+            r.Condition = null;
+            switch (body.Current)
+            {
+                case null:
+                    r.WaitKind = RoutineWait.NextFrame;
+                    Enqueue(r);
+                    return;
+                case WaitSeconds w:
+                    r.WaitKind = RoutineWait.Seconds;
+                    r.WakeScaled = w.Scaled;
+                    r.WakeAt = (w.Scaled ? clock.Now : clock.RealNow) + (float.IsNaN(w.Duration) ? 0f : w.Duration);
+                    w.Return();
+                    Enqueue(r);
+                    return;
+                case WaitEndOfFrame:
+                    r.WaitKind = RoutineWait.EndOfFrame;
+                    _endOfFrame.Add(r);
+                    return;
+                case WaitUntil u:
+                    r.WaitKind = RoutineWait.Until;
+                    r.Condition = u.Condition;
+                    Enqueue(r);
+                    return;
+                case Routine other:
+                    if (other.IsDone || other == r) continue;
+                    Await(r, other, owns: false);
+                    return;
+                case IEnumerator nested:
+                    // A nested iterator runs like a call: one that ends at once lets this one carry on now.
+                    var child = Start(r.Owner, nested);
+                    if (child.IsDone) continue;
+                    Await(r, child, owns: true);
+                    return;
+                default:
+                    r.WaitKind = RoutineWait.NextFrame;
+                    Enqueue(r);
+                    return;
+            }
         }
-        if (!more || r.IsDone)
-        {
-            r.IsDone = true;
-            r.Body = null;
-            return;
-        }
-        var clock = _clock ?? Runtime.Current.Clock;
-        r.QueuedFrame = clock.Frame;
-        switch (body.Current)
-        {
-            case null:
-                r.WaitKind = RoutineWait.NextFrame;
-                Enqueue(r);
-                break;
-            case WaitSeconds w:
-                r.WaitKind = RoutineWait.Seconds;
-                r.WakeScaled = w.Scaled;
-                r.WakeAt = (w.Scaled ? clock.Now : clock.RealNow) + w.Duration;
-                w.Return();
-                Enqueue(r);
-                break;
-            case WaitEndOfFrame:
-                r.WaitKind = RoutineWait.EndOfFrame;
-                _endOfFrame.Add(r);
-                break;
-            case WaitUntil u:
-                r.WaitKind = RoutineWait.Until;
-                r.Condition = u.Condition;
-                Enqueue(r);
-                break;
-            case Routine other:
-                r.WaitKind = RoutineWait.Routine;
-                r.Awaited = other;
-                Enqueue(r);
-                break;
-            case IEnumerator nested:
-                r.WaitKind = RoutineWait.Routine;
-                r.Awaited = Start(r.Owner, nested);
-                Enqueue(r);
-                break;
-            default:
-                r.WaitKind = RoutineWait.NextFrame;
-                Enqueue(r);
-                break;
-        }
+    }
+
+    private void Await(Routine r, Routine other, bool owns)
+    {
+        r.WaitKind = RoutineWait.Routine;
+        r.Awaited = other;
+        r.OwnsAwaited = owns;
+        other.Waiter = r;
+        Enqueue(r);
     }
 
     private void Enqueue(Routine r)

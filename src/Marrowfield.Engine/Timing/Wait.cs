@@ -20,8 +20,11 @@ public static class Wait
 public sealed class WaitSeconds
 {
     [ThreadStatic] private static Stack<WaitSeconds>? _pool;
+    private bool _pooled;
 
+    /// <summary>Seconds to wait.</summary>
     public float Duration { get; private set; }
+    /// <summary>True for game time (follows the time scale), false for real time.</summary>
     public bool Scaled { get; private set; }
 
     private WaitSeconds() { }
@@ -30,12 +33,19 @@ public sealed class WaitSeconds
     {
         _pool ??= new Stack<WaitSeconds>();
         var w = _pool.Count > 0 ? _pool.Pop() : new WaitSeconds();
+        w._pooled = false;
         w.Duration = seconds;
         w.Scaled = scaled;
         return w;
     }
 
-    internal void Return() => (_pool ??= new Stack<WaitSeconds>()).Push(this);
+    /// <summary>Gives the wait back once read; a wait yielded twice goes back only once.</summary>
+    internal void Return()
+    {
+        if (_pooled) return;
+        _pooled = true;
+        (_pool ??= new Stack<WaitSeconds>()).Push(this);
+    }
 }
 
 /// <summary>Marker for a wait until the end of the frame.</summary>

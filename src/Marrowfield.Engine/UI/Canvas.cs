@@ -67,7 +67,7 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnDisable()
     {
-        Runtime.Current.Registry.Canvases.Remove(this);
+        Lists.RemoveFromEnd(Runtime.Current.Registry.Canvases, this);
         Runtime.Current.Registry.CanvasVersion++;
     }
 }

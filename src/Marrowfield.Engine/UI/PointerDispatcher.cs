@@ -13,7 +13,6 @@ public sealed class PointerDispatcher
     public const float DragThreshold = 10f;
 
     private readonly Runtime _runtime;
-    private readonly List<Component> _scratch = new();
     private Button? _hovered;
     private Button? _pressedButton;
     private GameObject? _pressTarget;
@@ -68,8 +67,7 @@ public sealed class PointerDispatcher
         _pressedButton = FindUp<Button>(target);
         _drag = FindUp<IPointerDragHandler>(target);
         _pressedButton?.SetPointerState(_pressedButton == _hovered, true);
-        var ev = new PointerEvent(p, Vector2.Zero, p);
-        if (_pressedButton is null) ForEachUp<IPointerPressHandler>(target, h => h.OnPointerPress(ev));
+        if (_pressedButton is null) SendUp(target, new PointerEvent(p, Vector2.Zero, p), PointerPhase.Press);
     }
 
     private void Hold(Vector2 p)
@@ -86,7 +84,15 @@ public sealed class PointerDispatcher
             }
             else return;
         }
-        if (_drag is not null && (_dragging || _pressedButton is null)) Safe(() => _drag.OnPointerDrag(ev));
+        if (_drag is null || !_dragging && _pressedButton is not null) return;
+        // A handler hidden or destroyed since the press hears no more of it.
+        if (_drag is Behaviour b && !b.IsActiveAndEnabled)
+        {
+            _drag = null;
+            return;
+        }
+        try { _drag.OnPointerDrag(ev); }
+        catch (Exception e) { Log.Error($"Pointer handler failed: {e}"); }
     }
 
     private void Release(Vector2 p)
@@ -106,7 +112,7 @@ public sealed class PointerDispatcher
                 button.OnClick.Invoke();
             return;
         }
-        if (target is not null && !target.IsDestroyed) ForEachUp<IPointerReleaseHandler>(target, h => h.OnPointerRelease(ev));
+        if (target is not null && !target.IsDestroyed) SendUp(target, ev, PointerPhase.Release);
     }
 
     private static GameObject? Pick3D(Vector2 p)
@@ -123,26 +129,34 @@ public sealed class PointerDispatcher
         {
             var comps = t.GameObject.Components;
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is T found && (comps[i] is not Behaviour b || b.IsActiveAndEnabled)) return found;
+                if (comps[i] is T found && Hears(comps[i])) return found;
         }
         return null;
     }
 
-    private void ForEachUp<T>(GameObject start, Action<T> call) where T : class
+    private static bool Hears(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.IsActiveAndEnabled);
+
+    /// <summary>Tells every handler on the nearest object (the start or an ancestor) that has one.</summary>
+    private static void SendUp(GameObject start, PointerEvent ev, PointerPhase phase)
     {
         for (var t = start.Transform; t is not null; t = t.Parent)
         {
-            _scratch.Clear();
-            foreach (var c in t.GameObject.Components) if (c is T && (c is not Behaviour b || b.IsActiveAndEnabled)) _scratch.Add(c);
-            if (_scratch.Count == 0) continue;
-            foreach (var c in _scratch) Safe(() => call((c as T)!));
-            return;
+            bool heard = false;
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (!Hears(c)) continue;
+                try
+                {
+                    if (phase == PointerPhase.Press && c is IPointerPressHandler press) { heard = true; press.OnPointerPress(ev); }
+                    else if (phase == PointerPhase.Release && c is IPointerReleaseHandler release) { heard = true; release.OnPointerRelease(ev); }
+                }
+                catch (Exception e) { Log.Error($"Pointer handler failed: {e}"); }
+            }
+            if (heard) return;
         }
     }
 
-    private static void Safe(Action a)
-    {
-        try { a(); }
-        catch (Exception e) { Log.Error($"Pointer handler failed: {e}"); }
-    }
+    private enum PointerPhase { Press, Release }
 }

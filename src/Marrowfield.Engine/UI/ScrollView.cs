@@ -9,6 +9,7 @@ namespace Marrowfield.Engine;
 public sealed class ScrollView : Behaviour, IPointerDragHandler
 {
     private Scrollbar? _bar;
+    private Action<float>? _follow;
 
     /// <summary>The moving content; its children are the list.</summary>
     public UiRect? Content { get; set; }
@@ -25,11 +26,14 @@ public sealed class ScrollView : Behaviour, IPointerDragHandler
         get => _bar;
         set
         {
+            // One listener on the current bar only: a bar set again, or replaced, is not followed twice.
+            if (_bar is not null && _follow is not null) _bar.OnValueChanged.RemoveListener(_follow);
             _bar = value;
-            _bar?.OnValueChanged.AddListener(v =>
+            _follow ??= v =>
             {
                 if (Horizontal) HorizontalPosition = v; else VerticalPosition = v;
-            });
+            };
+            _bar?.OnValueChanged.AddListener(_follow);
         }
     }
 

@@ -3,44 +3,31 @@ namespace Marrowfield.Engine;
 /// <summary>A list of run-time listeners called in the order they were added.</summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> _listeners = new();
+    private readonly ListenerList<Action> _listeners = new();
 
+    /// <summary>Number of listeners.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener at the end.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
+    /// <summary>Removes the first occurrence of a listener.</summary>
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Calls the listeners there were when it began; one that throws is logged and the rest still run.</summary>
     public void Invoke()
     {
-        // A listener may change the list (a button rebinding itself), so call a snapshot.
-        var snapshot = _listeners.ToArray();
-        foreach (var l in snapshot)
+        if (_listeners.Count == 0) return;
+        var snapshot = _listeners.Snapshot(out int count);
+        try
         {
-            try { l(); }
-            catch (Exception e) { Log.Error($"Click listener failed: {e}"); }
+            for (int i = 0; i < count; i++)
+            {
+                try { snapshot[i](); }
+                catch (Exception e) { Log.Error($"Click listener failed: {e}"); }
+            }
         }
-    }
-}
-
-/// <summary>A list of run-time listeners that take a value.</summary>
-public sealed class UiEvent<T>
-{
-    private readonly List<Action<T>> _listeners = new();
-
-    public int ListenerCount => _listeners.Count;
-
-    public void AddListener(Action<T> listener) => _listeners.Add(listener);
-    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
-    public void RemoveAllListeners() => _listeners.Clear();
-
-    public void Invoke(T value)
-    {
-        var snapshot = _listeners.ToArray();
-        foreach (var l in snapshot)
-        {
-            try { l(value); }
-            catch (Exception e) { Log.Error($"Value listener failed: {e}"); }
-        }
+        finally { _listeners.Release(snapshot, count); }
     }
 }
