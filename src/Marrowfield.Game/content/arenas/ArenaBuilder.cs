@@ -48,6 +48,20 @@ public sealed class ArenaBuilder
     public void Box(ArenaSurface surface, Vector3 center, Vector3 size, Color color, Vector3 angles) =>
         Shape(surface, Primitives.Cube, center, Rotations.Euler(angles), size, color);
 
+    /// <summary>
+    /// A flat quad facing along <paramref name="normal"/> (a unit axis or any direction), for marks,
+    /// panes and litter: two triangles where a box has twelve.
+    /// </summary>
+    public void Flat(ArenaSurface surface, Vector3 center, Vector2 size, Color color, Vector3 normal, float spin = 0f)
+    {
+        var n = Vector3.Normalize(normal);
+        // The quad lies in x and z facing up; stood up, its z runs down the wall.
+        var facing = MathF.Abs(n.Y) > 0.999f
+            ? (n.Y > 0 ? Quaternion.Identity : Rotations.Euler(180, 0, 0))
+            : Rotations.LookRotation(n, Vector3.UnitY) * Rotations.Euler(90, 0, 0);
+        Shape(surface, Primitives.Quad, center, facing * Rotations.Euler(0, spin, 0), new Vector3(size.X, 1f, size.Y), color);
+    }
+
     /// <summary>A box seen and collided with (walls, furniture, wrecks).</summary>
     public void Wall(string label, ArenaSurface surface, Vector3 center, Vector3 size, Color color, float yaw = 0f)
     {

@@ -25,12 +25,12 @@ public sealed class ArenaSurface
     /// <summary>World metres covered by one repeat of the texture.</summary>
     public float TileMetres { get; }
 
-    /// <summary>Light the surface gives off by itself (lamps, fires).</summary>
-    public Color Emission { get; init; } = Color.Black;
+    /// <summary>Drawn at its vertex colours whatever the light: lamps, lit windows, fire.</summary>
+    public bool Glows { get; init; }
 
     /// <summary>False for floors and decals, which have nothing below them to shade.</summary>
     public bool CastShadows { get; init; } = true;
 
     /// <summary>A fresh material for one arena build.</summary>
-    public Material MakeMaterial() => new(Name) { MainTexture = Texture, Emission = Emission };
+    public Material MakeMaterial() => new(Name) { MainTexture = Texture, Unlit = Glows };
 }

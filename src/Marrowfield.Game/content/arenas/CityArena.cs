@@ -50,10 +50,10 @@ public static class CityArena
             }
         }
         for (float z = -Far + 1f; z < Far; z += 4f)
-            if (MathF.Abs(z) > CrossStreetHalf + 2.5f) b.Box(CityLook.Marks, new Vector3(0, 0.006f, z), new Vector3(0.18f, 0.01f, 2f), CityLook.Yellow);
+            if (MathF.Abs(z) > CrossStreetHalf + 2.5f) b.Flat(CityLook.Marks, new Vector3(0, 0.006f, z), new Vector2(0.18f, 2f), CityLook.Yellow, Vector3.UnitY);
         foreach (var zLine in new[] { -7f, 7f })
             for (float x = -RoadHalf + 1f; x < RoadHalf; x += 1.2f)
-                b.Box(CityLook.Marks, new Vector3(x, 0.006f, zLine), new Vector3(0.55f, 0.01f, 2.2f), CityLook.White * 0.85f);
+                b.Flat(CityLook.Marks, new Vector3(x, 0.006f, zLine), new Vector2(0.55f, 2.2f), CityLook.White * 0.85f, Vector3.UnitY);
         StreetProps.Litter(b, new Vector2(-StreetHalf, -HalfZ), new Vector2(StreetHalf, HalfZ), 140);
         StreetProps.Litter(b, new Vector2(-HalfX, -CrossStreetHalf), new Vector2(HalfX, CrossStreetHalf), 40);
     }

@@ -73,6 +73,7 @@ public static class CityBuildings
         Vector3 Size(float along, float y, float outward) =>
             facesX ? new Vector3(outward, y, along) : new Vector3(along, y, outward);
 
+        var normal = facesX ? new Vector3(outSign, 0, 0) : new Vector3(0, 0, outSign);
         float length = to - from;
         int columns = Math.Max(1, (int)(length / WindowSpacing));
         float spacing = length / columns;
@@ -83,7 +84,7 @@ public static class CityBuildings
             for (int c = 0; c < columns; c++)
             {
                 float along = from + spacing * (c + 0.5f);
-                Window(b, At(along, y + 1.5f, 0.02f), Size(1.2f, 1.6f, 0.04f), At(along, y + 0.65f, 0.08f), Size(1.4f, 0.1f, 0.16f), ruined);
+                Window(b, At(along, y + 1.5f, 0.02f), normal, At(along, y + 0.65f, 0.08f), Size(1.4f, 0.1f, 0.16f), ruined);
             }
         }
         // Ground floor: shopfronts with awnings or shutters between piers.
@@ -93,7 +94,7 @@ public static class CityBuildings
         {
             float along = from + shopWidth * (s + 0.5f);
             bool shuttered = b.Rng.NextDouble() < 0.4;
-            b.Box(CityLook.Metal, At(along, 1.4f, 0.02f), Size(shopWidth - 1.2f, 2.4f, 0.04f), shuttered ? Shutter : CityLook.Soot);
+            b.Flat(CityLook.Metal, At(along, 1.4f, 0.02f), new Vector2(shopWidth - 1.2f, 2.4f), shuttered ? Shutter : CityLook.Soot, normal);
             if (!shuttered && b.Rng.NextDouble() < 0.6)
                 b.Box(CityLook.Metal, At(along, 3.0f, 0.6f), Size(shopWidth - 1.0f, 0.06f, 1.2f), Awning * b.Range(0.7f, 1.1f), facesX ? new Vector3(0, 0, -outSign * 18) : new Vector3(outSign * 18, 0, 0));
             b.Box(CityLook.Concrete, At(from + shopWidth * s + 0.3f, 1.5f, 0.1f), Size(0.6f, 3.0f, 0.2f), CityLook.Slab);
@@ -101,12 +102,12 @@ public static class CityBuildings
         b.Box(CityLook.Concrete, At(to - 0.3f, 1.5f, 0.1f), Size(0.6f, 3.0f, 0.2f), CityLook.Slab);
     }
 
-    private static void Window(ArenaBuilder b, Vector3 pane, Vector3 paneSize, Vector3 sill, Vector3 sillSize, bool ruined)
+    private static void Window(ArenaBuilder b, Vector3 pane, Vector3 normal, Vector3 sill, Vector3 sillSize, bool ruined)
     {
         double roll = b.Rng.NextDouble();
         // A shell hole: a wider, scorched gap where a window was.
-        if (ruined && roll < 0.2) paneSize *= 1.35f;
-        b.Box(CityLook.Metal, pane, paneSize, roll > 0.85 ? Board : CityLook.Soot);
+        var size = ruined && roll < 0.2 ? new Vector2(1.6f, 2.1f) : new Vector2(1.2f, 1.6f);
+        b.Flat(CityLook.Metal, pane, size, roll > 0.85 ? Board : CityLook.Soot, normal);
         b.Box(CityLook.Concrete, sill, sillSize, CityLook.Slab);
     }
 }

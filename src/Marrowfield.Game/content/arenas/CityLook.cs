@@ -26,7 +26,7 @@ public static class CityLook
     public static readonly ArenaSurface Marks = new("Marks", null) { CastShadows = false };
 
     /// <summary>Fires and the lamps still burning.</summary>
-    public static readonly ArenaSurface Fire = new("Fire", null) { Emission = new Color(1f, 0.55f, 0.2f), CastShadows = false };
+    public static readonly ArenaSurface Fire = new("Fire", null) { Glows = true, CastShadows = false };
 
     /// <summary>Asphalt tint.</summary>
     public static readonly Color Asphalt = Color.Hex("#8C8C8C");

@@ -14,6 +14,7 @@ public static class FarmArena
     private const float Half = 32f;
     private const float GroundHalf = 70f;
     private const int Seed = 4202;
+    private const int OuterTrees = 52;
 
     /// <summary>Builds the arena's objects in the current scene.</summary>
     public static BuiltArena Build()
@@ -83,9 +84,9 @@ public static class FarmArena
     private static void Trees(ArenaBuilder b)
     {
         // The woods beyond the fence: seen, never reached.
-        for (int i = 0; i < 70; i++)
+        for (int i = 0; i < OuterTrees; i++)
         {
-            float angle = i / 70f * MathF.PI * 2f + b.Range(-0.04f, 0.04f);
+            float angle = i / (float)OuterTrees * MathF.PI * 2f + b.Range(-0.05f, 0.05f);
             float reach = b.Range(35f, 48f);
             float square = 1f / MathF.Max(MathF.Abs(MathF.Cos(angle)), MathF.Abs(MathF.Sin(angle)));
             var at = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * MathF.Min(reach * square, 60f);

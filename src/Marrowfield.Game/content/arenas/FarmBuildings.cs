@@ -96,10 +96,8 @@ public static class FarmBuildings
     {
         bool facesX = MathF.Abs(outward.X) > 0.5f;
         var frame = facesX ? new Vector3(0.06f, 1.3f, 1.0f) : new Vector3(1.0f, 1.3f, 0.06f);
-        var pane = facesX ? new Vector3(0.05f, 1.1f, 0.8f) : new Vector3(0.8f, 1.1f, 0.05f);
         b.Box(FarmLook.Wood, at + outward * 0.03f, frame, Trim);
-        if (lit) b.Box(FarmLook.Glow, at + outward * 0.05f, pane, FarmLook.Lamp);
-        else b.Box(FarmLook.Metal, at + outward * 0.05f, pane, FarmLook.Shadow);
+        b.Flat(lit ? FarmLook.Glow : FarmLook.Metal, at + outward * 0.065f, new Vector2(0.8f, 1.1f), lit ? FarmLook.Lamp : FarmLook.Shadow, outward);
         if (!lit && b.Rng.NextDouble() < 0.6)
         {
             var board = facesX ? new Vector3(0.04f, 0.16f, 1.1f) : new Vector3(1.1f, 0.16f, 0.04f);

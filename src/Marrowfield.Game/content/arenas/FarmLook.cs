@@ -35,10 +35,10 @@ public static class FarmLook
     public static readonly ArenaSurface Metal = new("Metal", null);
 
     /// <summary>Lit windows and the porch lamp.</summary>
-    public static readonly ArenaSurface Glow = new("Glow", null) { Emission = new Color(0.9f, 0.62f, 0.3f), CastShadows = false };
+    public static readonly ArenaSurface Glow = new("Glow", null) { Glows = true, CastShadows = false };
 
     /// <summary>Weathered fence and plank wood.</summary>
-    public static readonly Color FenceWood = Color.Hex("#9C8466");
+    public static readonly Color FenceWood = Color.Hex("#A08060");
 
     /// <summary>Barn red.</summary>
     public static readonly Color BarnRed = Color.Hex("#8E2F24");
@@ -50,13 +50,13 @@ public static class FarmLook
     public static readonly Color RoofGrey = Color.Hex("#4A4640");
 
     /// <summary>Straw.</summary>
-    public static readonly Color Hay = Color.Hex("#E2C46A");
+    public static readonly Color Hay = Color.Hex("#E6CC78");
 
     /// <summary>Leaves.</summary>
     public static readonly Color Leaf = Color.Hex("#9DB07A");
 
     /// <summary>Bark.</summary>
-    public static readonly Color Trunk = Color.Hex("#6B5440");
+    public static readonly Color Trunk = Color.Hex("#6E5238");
 
     /// <summary>Window light.</summary>
     public static readonly Color Lamp = Color.Hex("#FFD9A0");

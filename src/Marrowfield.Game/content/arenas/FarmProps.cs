@@ -10,6 +10,7 @@ public static class FarmProps
     private const float FencePostSpacing = 2.4f;
     private const float FenceGap = 3.2f;
     private const float FenceHeight = 1.25f;
+    private const double BrokenRailChance = 0.08;
 
     private static readonly Color Pine = Color.Hex("#5E7A58");
     private static readonly Color Pumpkin = Color.Hex("#D9782A");
@@ -30,11 +31,11 @@ public static class FarmProps
         switch (kind)
         {
             case TreeKind.Broadleaf:
-                for (int i = 0; i < 4; i++)
+                for (int i = 0; i < 3; i++)
                 {
                     var offset = new Vector3(b.Range(-0.9f, 0.9f), trunkHeight + b.Range(0.3f, 1.6f), b.Range(-0.9f, 0.9f)) * new Vector3(scale, 1, scale);
-                    float size = b.Range(2.0f, 3.0f) * scale;
-                    b.Shape(FarmLook.Leaves, LowPolyMeshes.Sphere, at + offset, Rotations.Euler(0, b.Range(0, 180), 0), new Vector3(size, size * 0.85f, size), leaf * b.Range(0.9f, 1.1f));
+                    float size = b.Range(2.2f, 3.2f) * scale;
+                    b.Shape(FarmLook.Leaves, LowPolyMeshes.Ball, at + offset, Rotations.Euler(0, b.Range(0, 180), 0), new Vector3(size, size * 0.85f, size), leaf * b.Range(0.9f, 1.1f));
                 }
                 break;
             case TreeKind.Pine:
@@ -79,33 +80,38 @@ public static class FarmProps
     {
         float length = d1 - d0;
         if (length < 0.3f) return;
-        Vector3 At(float d, float y) => new(origin.X + dir.X * d, y, origin.Y + dir.Y * d);
+        Func<float, float, Vector3> at = (d, y) => new(origin.X + dir.X * d, y, origin.Y + dir.Y * d);
         int posts = Math.Max(1, (int)MathF.Round(length / FencePostSpacing));
         for (int i = 0; i <= posts; i++)
         {
             float d = d0 + length * i / posts;
             var lean = new Vector3(b.Range(-4, 4), yaw, b.Range(-4, 4));
-            b.Box(FarmLook.Wood, At(d, FenceHeight * 0.5f), new Vector3(0.14f, FenceHeight, 0.14f), FarmLook.FenceWood * 0.8f, lean);
+            b.Box(FarmLook.Wood, at(d, FenceHeight * 0.5f), new Vector3(0.14f, FenceHeight, 0.14f), FarmLook.FenceWood * 0.8f, lean);
         }
-        for (int i = 0; i < posts; i++)
+        // Each rail runs whole between broken spans, so a long fence stays a few boxes.
+        foreach (var y in new[] { 0.5f, 1.0f })
         {
-            float a = d0 + length * i / posts, c = d0 + length * (i + 1) / posts;
-            foreach (var y in new[] { 0.5f, 1.0f })
+            int runStart = 0;
+            for (int i = 0; i <= posts; i++)
             {
-                bool broken = b.Rng.NextDouble() < 0.08;
-                var angles = new Vector3(broken ? 25f : b.Range(-1.5f, 1.5f), yaw, 0);
-                float height = broken ? y - 0.25f : y;
-                b.Box(FarmLook.Wood, At((a + c) * 0.5f, height), new Vector3(0.05f, 0.13f, c - a + 0.1f), FarmLook.FenceWood * b.Range(0.85f, 1.1f), angles);
+                bool broken = i < posts && b.Rng.NextDouble() < BrokenRailChance;
+                if (i < posts && !broken) continue;
+                if (i > runStart) Rail(b, at, d0 + length * runStart / posts, d0 + length * i / posts, y, yaw, 0f);
+                if (broken) Rail(b, at, d0 + length * i / posts, d0 + length * (i + 1) / posts, y - 0.25f, yaw, 25f);
+                runStart = i + 1;
             }
         }
-        if (solid) b.Solid("Fence", At((d0 + d1) * 0.5f, FenceHeight * 0.5f), new Vector3(0.24f, FenceHeight, length + 0.14f), yaw);
+        if (solid) b.Solid("Fence", at((d0 + d1) * 0.5f, FenceHeight * 0.5f), new Vector3(0.24f, FenceHeight, length + 0.14f), yaw);
     }
+
+    private static void Rail(ArenaBuilder b, Func<float, float, Vector3> at, float a, float c, float y, float yaw, float tilt) =>
+        b.Box(FarmLook.Wood, at((a + c) * 0.5f, y), new Vector3(0.05f, 0.13f, c - a + 0.1f), FarmLook.FenceWood * b.Range(0.85f, 1.1f), new Vector3(tilt == 0f ? b.Range(-1f, 1f) : tilt, yaw, 0));
 
     /// <summary>A round hay bale lying on its side, its axis along local X.</summary>
     public static void RoundBale(ArenaBuilder b, Vector3 at, float yaw)
     {
         var f = new PropFrame(b, at, yaw);
-        f.Shape(FarmLook.Straw, Primitives.Cylinder, new Vector3(0, 0.75f, 0), new Vector3(0, 0, 90), new Vector3(1.5f, 1.25f, 1.5f), FarmLook.Hay * b.Range(0.85f, 1.05f));
+        f.Shape(FarmLook.Straw, LowPolyMeshes.Cylinder, new Vector3(0, 0.75f, 0), new Vector3(0, 0, 90), new Vector3(1.5f, 1.25f, 1.5f), FarmLook.Hay * b.Range(0.85f, 1.05f));
         f.Solid("Hay", new Vector3(0, 0.75f, 0), new Vector3(1.3f, 1.5f, 1.5f));
     }
 
@@ -163,7 +169,7 @@ public static class FarmProps
         f.Box(FarmLook.Bark, new Vector3(0, 1.7f, 0), new Vector3(1.7f, 0.08f, 0.08f), FarmLook.Trunk);
         f.Box(FarmLook.Metal, new Vector3(0, 1.45f, 0), new Vector3(0.55f, 0.7f, 0.28f), Coat, new Vector3(0, 0, 4));
         f.Box(FarmLook.Metal, new Vector3(0, 1.7f, 0), new Vector3(1.3f, 0.18f, 0.2f), Coat * 0.9f);
-        f.Shape(FarmLook.Metal, LowPolyMeshes.Sphere, new Vector3(0, 2.05f, 0), new Vector3(0, 0, 12), new Vector3(0.34f, 0.38f, 0.32f), Sack);
+        f.Shape(FarmLook.Metal, LowPolyMeshes.Ball, new Vector3(0, 2.05f, 0), new Vector3(0, 0, 12), new Vector3(0.34f, 0.38f, 0.32f), Sack);
         f.Shape(FarmLook.Straw, LowPolyMeshes.Cylinder, new Vector3(0, 2.26f, 0), new Vector3(0, 0, 12), new Vector3(0.6f, 0.03f, 0.6f), FarmLook.Hay * 0.75f);
         f.Shape(FarmLook.Straw, LowPolyMeshes.Cylinder, new Vector3(-0.02f, 2.33f, 0), new Vector3(0, 0, 12), new Vector3(0.3f, 0.16f, 0.3f), FarmLook.Hay * 0.75f);
         foreach (var x in new[] { -0.75f, 0.75f })
@@ -181,7 +187,7 @@ public static class FarmProps
     /// <summary>A pumpkin with its stalk.</summary>
     public static void PumpkinAt(ArenaBuilder b, Vector3 at, float size)
     {
-        b.Shape(FarmLook.Metal, LowPolyMeshes.Sphere, at + new Vector3(0, size * 0.35f, 0), Rotations.Euler(0, b.Range(0, 45), 0), new Vector3(size, size * 0.7f, size), Pumpkin * b.Range(0.85f, 1.05f));
+        b.Shape(FarmLook.Metal, LowPolyMeshes.Ball, at + new Vector3(0, size * 0.35f, 0), Rotations.Euler(0, b.Range(0, 45), 0), new Vector3(size, size * 0.7f, size), Pumpkin * b.Range(0.85f, 1.05f));
         b.Box(FarmLook.Bark, at + new Vector3(0, size * 0.75f, 0), new Vector3(0.05f, 0.14f, 0.05f), Color.Hex("#4F5A2A"));
     }
 

@@ -99,7 +99,7 @@ public static class HospitalArena
             HospitalFurniture.DripStand(b, new Vector3(left + 2.5f, 0, 5.2f + ward % 2 * 3.2f));
             HospitalFurniture.Trolley(b, new Vector3(x0 + 6f + b.Range(-1.5f, 1.5f), 0, 11f + b.Range(-1f, 1f)), b.Range(-40f, 40f));
             HospitalFurniture.BloodPool(b, new Vector3(x0 + 6f + b.Range(-2f, 2f), 0, b.Range(6f, 18f)), b.Range(0.8f, 1.6f));
-            HospitalFurniture.WallSmear(b, new Vector3(x0 + b.Range(3f, 9f), 1.7f, HalfZ - 0.01f), true);
+            HospitalFurniture.WallSmear(b, new Vector3(x0 + b.Range(3f, 9f), 2.2f, HalfZ - 0.01f), -Vector3.UnitZ);
         }
     }
 
@@ -138,7 +138,7 @@ public static class HospitalArena
         b.Box(HospitalLook.Metal, new Vector3(0, 1.2f, -HalfZ + 0.01f), new Vector3(3.2f, 2.4f, 0.04f), HospitalLook.Window);
         b.Box(HospitalLook.Lamps, new Vector3(0, 2.9f, -HalfZ + 0.03f), new Vector3(2.6f, 0.45f, 0.05f), new Color(0.3f, 0.55f, 0.35f));
         HospitalFurniture.BloodPool(b, new Vector3(-1.5f, 0, -9.6f), 1.8f);
-        HospitalFurniture.WallSmear(b, new Vector3(-6.5f, 1.8f, -CorridorHalf - HospitalWalls.Thickness - 0.01f), true);
+        HospitalFurniture.WallSmear(b, new Vector3(-7.6f, 2.1f, -CorridorHalf - HospitalWalls.Thickness - 0.01f), -Vector3.UnitZ);
     }
 
     private static void Corridor(ArenaBuilder b)

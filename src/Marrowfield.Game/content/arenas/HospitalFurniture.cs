@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.Models;
 
 namespace Marrowfield.Game.Content.Arenas;
 
@@ -20,9 +21,7 @@ public static class HospitalFurniture
     {
         var f = new PropFrame(b, at, yaw);
         var metal = HospitalLook.Metal;
-        foreach (var x in new[] { -0.42f, 0.42f })
-            foreach (var z in new[] { -0.95f, 0.95f })
-                f.Box(metal, new Vector3(x, 0.22f, z), new Vector3(0.05f, 0.44f, 0.05f), HospitalLook.Frame);
+        f.Box(metal, new Vector3(0, 0.22f, 0), new Vector3(0.86f, 0.4f, 1.9f), HospitalLook.Frame * 0.55f);
         f.Box(metal, new Vector3(0, 0.42f, 0), new Vector3(0.9f, 0.06f, 2.0f), HospitalLook.Frame);
         f.Box(metal, new Vector3(0, 0.7f, -1.0f), new Vector3(0.92f, 0.6f, 0.05f), HospitalLook.Frame);
         f.Box(metal, new Vector3(0, 0.6f, 1.0f), new Vector3(0.92f, 0.35f, 0.05f), HospitalLook.Frame);
@@ -39,7 +38,7 @@ public static class HospitalFurniture
     {
         var f = new PropFrame(b, at, yaw);
         f.Box(HospitalLook.Metal, new Vector3(0, 2.25f, length * 0.5f), new Vector3(0.04f, 0.04f, length), HospitalLook.Frame);
-        int folds = Math.Max(2, (int)(length / 0.35f));
+        int folds = Math.Max(2, (int)(length / 0.6f));
         float step = length / folds;
         for (int i = 0; i < folds; i++)
         {
@@ -62,7 +61,7 @@ public static class HospitalFurniture
     /// <summary>A drip stand: a pole on a small foot with a bag at the top.</summary>
     public static void DripStand(ArenaBuilder b, Vector3 at)
     {
-        b.Shape(HospitalLook.Metal, Primitives.Cylinder, at + new Vector3(0, 0.95f, 0), Quaternion.Identity, new Vector3(0.03f, 1.9f, 0.03f), HospitalLook.Frame);
+        b.Box(HospitalLook.Metal, at + new Vector3(0, 0.95f, 0), new Vector3(0.03f, 1.9f, 0.03f), HospitalLook.Frame);
         b.Box(HospitalLook.Metal, at + new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.05f, 0.08f), HospitalLook.Frame, 45f);
         b.Box(HospitalLook.Metal, at + new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.05f, 0.08f), HospitalLook.Frame, -45f);
         b.Box(HospitalLook.Fabric, at + new Vector3(0.08f, 1.7f, 0), new Vector3(0.12f, 0.2f, 0.05f), new Color(0.8f, 0.3f, 0.3f));
@@ -125,9 +124,9 @@ public static class HospitalFurniture
     /// <summary>A potted plant.</summary>
     public static void Plant(ArenaBuilder b, Vector3 at)
     {
-        b.Shape(HospitalLook.Fabric, Primitives.Cylinder, at + new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(0.5f, 0.6f, 0.5f), Pot);
-        b.Shape(HospitalLook.Fabric, Primitives.Sphere, at + new Vector3(0, 0.95f, 0), Quaternion.Identity, new Vector3(0.8f, 0.9f, 0.8f), Leaf);
-        b.Shape(HospitalLook.Fabric, Primitives.Sphere, at + new Vector3(0.12f, 1.3f, 0.05f), Quaternion.Identity, new Vector3(0.5f, 0.6f, 0.5f), Leaf * 1.15f);
+        b.Shape(HospitalLook.Fabric, LowPolyMeshes.Cylinder, at + new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(0.5f, 0.6f, 0.5f), Pot);
+        b.Shape(HospitalLook.Fabric, LowPolyMeshes.Ball, at + new Vector3(0, 0.95f, 0), Quaternion.Identity, new Vector3(0.8f, 0.9f, 0.8f), Leaf);
+        b.Shape(HospitalLook.Fabric, LowPolyMeshes.Ball, at + new Vector3(0.12f, 1.3f, 0.05f), Rotations.Euler(0, 30, 0), new Vector3(0.5f, 0.6f, 0.5f), Leaf * 1.15f);
         b.Solid("Plant", at + new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, 0.6f));
     }
 
@@ -162,18 +161,18 @@ public static class HospitalFurniture
         {
             var offset = new Vector3(b.Range(-0.5f, 0.5f) * size, 0.004f + i * 0.001f, b.Range(-0.5f, 0.5f) * size);
             float r = size * b.Range(0.35f, 0.8f);
-            b.Shape(HospitalLook.Stains, Primitives.Cylinder, at + offset, Rotations.Euler(0, b.Range(0, 180), 0), new Vector3(r, 0.004f, r * b.Range(0.6f, 1.2f)), HospitalLook.Blood * b.Range(0.8f, 1.2f));
+            b.Shape(HospitalLook.Stains, LowPolyMeshes.Cylinder, at + offset, Rotations.Euler(0, b.Range(0, 180), 0), new Vector3(r, 0.004f, r * b.Range(0.6f, 1.2f)), HospitalLook.Blood * b.Range(0.8f, 1.2f));
         }
     }
 
-    /// <summary>A bloody hand-smear on a wall face, running down from <paramref name="at"/>.</summary>
-    public static void WallSmear(ArenaBuilder b, Vector3 at, bool alongX)
+    /// <summary>A bloody hand-smear running down a wall face from <paramref name="at"/>, kept above the painted band; <paramref name="facing"/> is the wall's outward normal.</summary>
+    public static void WallSmear(ArenaBuilder b, Vector3 at, Vector3 facing)
     {
+        var along = Vector3.Cross(Vector3.UnitY, facing);
         for (int i = 0; i < 3; i++)
         {
-            var size = alongX ? new Vector3(0.12f, b.Range(0.4f, 1.0f), 0.01f) : new Vector3(0.01f, b.Range(0.4f, 1.0f), 0.12f);
-            var shift = alongX ? new Vector3(i * 0.13f, -size.Y * 0.5f, 0) : new Vector3(0, -size.Y * 0.5f, i * 0.13f);
-            b.Box(HospitalLook.Stains, at + shift, size, HospitalLook.Blood);
+            float length = MathF.Min(b.Range(0.4f, 1.0f), at.Y - 1.15f);
+            b.Flat(HospitalLook.Stains, at + along * (i * 0.13f) - new Vector3(0, length * 0.5f, 0), new Vector2(0.12f, length), HospitalLook.Blood, facing);
         }
     }
 }

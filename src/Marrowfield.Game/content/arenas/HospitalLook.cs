@@ -26,7 +26,7 @@ public static class HospitalLook
     public static readonly ArenaSurface Metal = new("Metal", null);
 
     /// <summary>Ceiling tubes, screens and the vending machine's front, glowing.</summary>
-    public static readonly ArenaSurface Lamps = new("Lamps", null) { Emission = new Color(0.75f, 0.85f, 0.8f), CastShadows = false };
+    public static readonly ArenaSurface Lamps = new("Lamps", null) { Glows = true, CastShadows = false };
 
     /// <summary>Blood and dirt on floors and walls.</summary>
     public static readonly ArenaSurface Stains = new("Stains", null) { CastShadows = false };
@@ -50,7 +50,7 @@ public static class HospitalLook
     public static readonly Color Skirting = Color.Hex("#3C4A46");
 
     /// <summary>Door leaves.</summary>
-    public static readonly Color Door = Color.Hex("#B89270");
+    public static readonly Color Door = Color.Hex("#BC8E66");
 
     /// <summary>Curtains round the beds.</summary>
     public static readonly Color Curtain = Color.Hex("#8DB8B4");

@@ -40,8 +40,8 @@ public static class HospitalWalls
         {
             var face = new Vector3(x, 1.75f, z + side * (Thickness * 0.5f + 0.01f));
             b.Box(HospitalLook.Wood, face, new Vector3(1.9f, 1.4f, 0.04f), HospitalLook.WallUpper);
-            b.Box(HospitalLook.Metal, face + new Vector3(0, 0, side * 0.02f), new Vector3(1.7f, 1.2f, 0.03f), HospitalLook.Window);
-            b.Box(HospitalLook.Wood, face + new Vector3(0, 0, side * 0.04f), new Vector3(0.06f, 1.2f, 0.03f), HospitalLook.WallUpper);
+            b.Flat(HospitalLook.Metal, face + new Vector3(0, 0, side * 0.025f), new Vector2(1.7f, 1.2f), HospitalLook.Window, new Vector3(0, 0, side));
+            b.Flat(HospitalLook.Wood, face + new Vector3(0, 0, side * 0.03f), new Vector2(0.06f, 1.2f), HospitalLook.WallUpper, new Vector3(0, 0, side));
         }
     }
 

@@ -28,7 +28,7 @@ public static class StreetProps
     /// <summary>A heap of broken concrete and brick about <paramref name="radius"/> metres across, solid as one low box.</summary>
     public static void Rubble(ArenaBuilder b, Vector3 at, float radius, float height)
     {
-        int chunks = (int)(radius * radius * 5f) + 6;
+        int chunks = (int)(radius * radius * 3f) + 5;
         for (int i = 0; i < chunks; i++)
         {
             float r = radius * MathF.Sqrt((float)b.Rng.NextDouble());
@@ -68,7 +68,7 @@ public static class StreetProps
     public static void HydrantAt(ArenaBuilder b, Vector3 at)
     {
         b.Shape(CityLook.Metal, LowPolyMeshes.Cylinder, at + new Vector3(0, 0.35f, 0), Quaternion.Identity, new Vector3(0.28f, 0.7f, 0.28f), Hydrant);
-        b.Shape(CityLook.Metal, LowPolyMeshes.Sphere, at + new Vector3(0, 0.72f, 0), Quaternion.Identity, new Vector3(0.3f, 0.24f, 0.3f), Hydrant);
+        b.Shape(CityLook.Metal, LowPolyMeshes.Ball, at + new Vector3(0, 0.72f, 0), Quaternion.Identity, new Vector3(0.3f, 0.24f, 0.3f), Hydrant);
         b.Box(CityLook.Metal, at + new Vector3(0, 0.45f, 0), new Vector3(0.45f, 0.1f, 0.1f), Hydrant * 0.8f);
         b.Solid("Hydrant", at + new Vector3(0, 0.4f, 0), new Vector3(0.45f, 0.8f, 0.4f));
     }
@@ -119,7 +119,7 @@ public static class StreetProps
         {
             var p = new Vector3(b.Range(min.X, max.X), 0.02f, b.Range(min.Y, max.Y));
             if (b.Rng.NextDouble() < 0.6)
-                b.Box(CityLook.Marks, p, new Vector3(b.Range(0.15f, 0.4f), 0.01f, b.Range(0.2f, 0.35f)), CityLook.White * b.Range(0.6f, 1f), b.Range(0, 180));
+                b.Flat(CityLook.Marks, p, new Vector2(b.Range(0.15f, 0.4f), b.Range(0.2f, 0.35f)), CityLook.White * b.Range(0.6f, 1f), Vector3.UnitY, b.Range(0, 180));
             else
                 b.Box(CityLook.Concrete, p + new Vector3(0, 0.06f, 0), new Vector3(b.Range(0.1f, 0.35f), b.Range(0.08f, 0.16f), b.Range(0.1f, 0.3f)), CityLook.Slab * b.Range(0.7f, 1f), new Vector3(b.Range(-20, 20), b.Range(0, 180), 0));
         }

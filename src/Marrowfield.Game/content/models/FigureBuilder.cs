@@ -11,6 +11,7 @@ namespace Marrowfield.Game.Content.Models;
 public static class FigureBuilder
 {
     private const float HeadColliderRadius = 0.13f;
+    private const FigureSegment ShadowSegment = FigureSegment.Pelvis;
 
     private static readonly Dictionary<IFigureLook, FigureMeshes> MeshCache = new();
 
@@ -38,6 +39,8 @@ public static class FigureBuilder
             var renderer = visual.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.SharedMaterial = segment == FigureSegment.Eyes ? eyes : body;
+            // One soft shadow under the body reads better, and costs less, than one under every limb.
+            renderer.CastShadows = segment == ShadowSegment;
         }
 
         var head = joints[FigureRig.Head].GameObject.AddComponent<SphereCollider>();

@@ -52,6 +52,10 @@ public sealed class FigureSketch
     public void Box(FigureSegment segment, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
         Add(segment, Primitives.Cube, center, Rotations.Euler(angles), size, color);
 
+    /// <summary>A small rounded block (hands, feet, jaws): a box that shares its corners, a third of a box's vertices.</summary>
+    public void Chunk(FigureSegment segment, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
+        Add(segment, LowPolyMeshes.Chunk, center, Rotations.Euler(angles), size, color);
+
     /// <summary>
     /// A flat patch facing forward (+Z), or backward when <paramref name="back"/>: cheap detail on a
     /// surface (tears, stains, eyes), four vertices against a box's twenty-four.
@@ -61,7 +65,7 @@ public sealed class FigureSketch
 
     /// <summary>An ellipsoid of the given size.</summary>
     public void Ball(FigureSegment segment, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
-        Add(segment, LowPolyMeshes.Sphere, center, Rotations.Euler(angles), size, color);
+        Add(segment, LowPolyMeshes.Ball, center, Rotations.Euler(angles), size, color);
 
     /// <summary>A tapered limb from <paramref name="from"/> (radius <paramref name="fromRadius"/>) to <paramref name="to"/>.</summary>
     public void Limb(FigureSegment segment, Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color)
@@ -73,7 +77,7 @@ public sealed class FigureSketch
         var cross = Vector3.Cross(Vector3.UnitY, dir);
         if (cross.LengthSquared() > 1e-8f) turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(cross), MathF.Acos(Math.Clamp(dir.Y, -1f, 1f)));
         else if (dir.Y < 0) turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        var mesh = LowPolyMeshes.Tapered(toRadius / fromRadius);
+        var mesh = LowPolyMeshes.Prism(toRadius / fromRadius);
         Add(segment, mesh, (from + to) * 0.5f, turn, new Vector3(fromRadius * 2f, length, fromRadius * 2f), color);
     }
 

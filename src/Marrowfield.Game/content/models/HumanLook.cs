@@ -65,9 +65,9 @@ public sealed record HumanLook : IFigureLook
         if (Jacket is not null)
         {
             // The shirt shows in the jacket's open front.
-            float front = 0.115f * shape.Depth + 0.004f;
+            float front = FigureBody.ChestFront * shape.Depth + 0.004f;
             s.Patch(FigureSegment.Chest, new Vector3(0, 1.34f, front), new Vector2(0.12f, 0.3f), Shirt);
-            s.Box(FigureSegment.Chest, new Vector3(0, 1.52f, front - 0.01f), new Vector3(0.24f * shape.Girth, 0.05f, 0.03f), outer * 0.9f);
+            s.Chunk(FigureSegment.Chest, new Vector3(0, 1.53f, front - 0.01f), new Vector3(0.24f * shape.Girth, 0.05f, 0.03f), outer * 0.9f);
         }
         Face(s);
         Hairdo(s);
@@ -75,7 +75,7 @@ public sealed record HumanLook : IFigureLook
 
     private void Face(FigureSketch s)
     {
-        var centre = new Vector3(0, 1.65f + FigureBody.HeadCentreAboveNeck, 0.01f);
+        var centre = FigureBody.HeadCentre(1f);
         foreach (var side in new[] { -1, 1 })
         {
             s.Patch(FigureSegment.Head, centre + new Vector3(side * 0.045f, 0.02f, 0.106f), new Vector2(0.035f, 0.022f), EyeWhite);
@@ -87,7 +87,7 @@ public sealed record HumanLook : IFigureLook
 
     private void Hairdo(FigureSketch s)
     {
-        var centre = new Vector3(0, 1.65f + FigureBody.HeadCentreAboveNeck, 0.01f);
+        var centre = FigureBody.HeadCentre(1f);
         switch (HairStyle)
         {
             case HairStyle.Bald:
@@ -97,10 +97,10 @@ public sealed record HumanLook : IFigureLook
                 return;
         }
         s.Ball(FigureSegment.Head, centre + new Vector3(0, 0.04f, -0.015f), new Vector3(0.22f, 0.2f, 0.225f), Hair);
-        s.Box(FigureSegment.Head, centre + new Vector3(0, 0.085f, 0.075f), new Vector3(0.17f, 0.05f, 0.06f), Hair, new Vector3(-15, 0, 0));
+        s.Chunk(FigureSegment.Head, centre + new Vector3(0, 0.085f, 0.075f), new Vector3(0.18f, 0.055f, 0.065f), Hair, new Vector3(-15, 0, 0));
         if (HairStyle == HairStyle.Long)
-            s.Box(FigureSegment.Head, centre + new Vector3(0, -0.09f, -0.07f), new Vector3(0.21f, 0.24f, 0.08f), Hair);
+            s.Chunk(FigureSegment.Head, centre + new Vector3(0, -0.09f, -0.07f), new Vector3(0.22f, 0.25f, 0.09f), Hair);
         else if (HairStyle == HairStyle.Ponytail)
-            s.Box(FigureSegment.Head, centre + new Vector3(0, -0.04f, -0.13f), new Vector3(0.05f, 0.2f, 0.05f), Hair, new Vector3(20, 0, 0));
+            s.Chunk(FigureSegment.Head, centre + new Vector3(0, -0.04f, -0.13f), new Vector3(0.06f, 0.2f, 0.06f), Hair, new Vector3(20, 0, 0));
     }
 }

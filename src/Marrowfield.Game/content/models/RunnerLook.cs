@@ -44,25 +44,25 @@ public sealed record RunnerLook(int Variant) : IFigureLook
 
         // The vest is ripped open down one side: ribs show through.
         int side = v % 2 == 0 ? 1 : -1;
-        float front = 0.115f * shape.Depth + 0.003f;
-        s.Patch(FigureSegment.Chest, new Vector3(side * 0.09f, 1.33f, front), new Vector2(0.14f, 0.22f), skin * 0.8f);
+        float front = FigureBody.ChestFront * shape.Depth + 0.003f;
+        ZombieMarks.Splotch(s, FigureSegment.Chest, new Vector3(side * 0.09f, 1.33f, front), new Vector2(0.16f, 0.24f), Color.Lerp(skin, ZombieMarks.Blood, 0.6f));
         for (int i = 0; i < 4; i++)
-            s.Patch(FigureSegment.Chest, new Vector3(side * 0.09f, 1.25f + i * 0.05f, front + 0.003f), new Vector2(0.12f, 0.016f), skin * 1.2f, roll: side * -8f);
+            s.Patch(FigureSegment.Chest, new Vector3(side * 0.09f, 1.26f + i * 0.045f, front + 0.003f), new Vector2(0.11f, 0.018f), Color.Hex("#D8D0B8"), roll: side * -10f);
         ZombieMarks.Stain(s, FigureSegment.Chest, new Vector3(-side * 0.08f, 1.4f, front + 0.004f), 0.06f);
-        ZombieMarks.RaggedHem(s, FigureSegment.Pelvis, 1.04f, 0.28f, 0.1f, vest, 6);
+        ZombieMarks.RaggedHem(s, FigureSegment.Pelvis, 0f, 1.04f, 0.28f, 0.1f, vest, 6);
         ZombieMarks.Tear(s, FigureSegment.Pelvis, new Vector3(0, 1.13f, 0), new Vector2(0.12f, 0.08f), 0.102f, skin, wound: true);
         foreach (var leg in new[] { -1, 1 })
-            ZombieMarks.RaggedHem(s, FigureSketch.Shin(leg), 0.43f, 0.12f, 0.064f, outfit.Pants, 3);
+            ZombieMarks.RaggedHem(s, FigureSketch.Shin(leg), leg * FigureBody.LegX(shape), 0.43f, 0.12f, 0.064f, outfit.Pants, 3);
 
         // Long, matted strands hanging round the head.
-        var crown = new Vector3(0, 1.65f + 0.2f * HeadSize, -0.01f);
+        var crown = FigureBody.HeadCentre(HeadSize) + new Vector3(0, 0.1f * HeadSize, -0.02f);
         var hair = Hairs[v % Hairs.Length];
-        s.Box(FigureSegment.Head, crown + new Vector3(0, -0.02f, -0.01f), new Vector3(0.2f, 0.05f, 0.2f), hair);
-        for (int i = 0; i < 9; i++)
+        s.Chunk(FigureSegment.Head, crown + new Vector3(0, -0.01f, -0.01f), new Vector3(0.21f, 0.06f, 0.22f), hair);
+        for (int i = 0; i < 4; i++)
         {
             float a = s.Range(MathF.PI * 0.1f, MathF.PI * 0.9f);
             var at = crown + new Vector3(MathF.Cos(a) * 0.1f, -0.1f, -MathF.Sin(a) * 0.1f);
-            s.Box(FigureSegment.Head, at, new Vector3(0.03f, s.Range(0.14f, 0.22f), 0.03f), hair * s.Range(0.85f, 1.1f), new Vector3(s.Range(-10, 10), 0, s.Range(-12, 12)));
+            s.Chunk(FigureSegment.Head, at, new Vector3(0.05f, s.Range(0.14f, 0.22f), 0.04f), hair * s.Range(0.85f, 1.1f), new Vector3(s.Range(-10, 10), 0, s.Range(-12, 12)));
         }
     }
 }

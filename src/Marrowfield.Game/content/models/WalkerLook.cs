@@ -38,12 +38,13 @@ public sealed record WalkerLook(int Variant) : IFigureLook
             Skin = skin, Shirt = shirt, Pants = Trousers[(v * 3 + 1) % Trousers.Length], Shoes = Color.Hex("#2A221C"),
             Sleeves = v % 2 == 0 ? 1f : 0.5f, Legs = 1f, Barefoot = v % 3 == 2,
         };
-        FigureBody.Draw(s, new BodyShape(1f, 1f, 0.02f, 1f, 1f), outfit);
+        var shape = new BodyShape(1f, 1f, 0.02f, 1f, 1f);
+        FigureBody.Draw(s, shape, outfit);
         ZombieMarks.DeadFace(s, 1f, EyeColour, bloodyMouth: true);
         ZombieMarks.PatchyHair(s, 1f, Hairs[v % Hairs.Length]);
 
-        ZombieMarks.RaggedHem(s, FigureSegment.Pelvis, 1.04f, 0.32f, 0.112f, shirt, 5);
-        ZombieMarks.RaggedHem(s, FigureSegment.Pelvis, 1.04f, 0.32f, -0.112f, shirt, 4);
+        ZombieMarks.RaggedHem(s, FigureSegment.Pelvis, 0f, 1.04f, 0.32f, 0.112f, shirt, 5);
+        ZombieMarks.RaggedHem(s, FigureSegment.Pelvis, 0f, 1.04f, 0.32f, -0.112f, shirt, 4);
         ZombieMarks.Tear(s, FigureSegment.Chest, new Vector3(s.Range(-0.12f, 0.12f), s.Range(1.28f, 1.45f), 0), new Vector2(0.1f, 0.08f), 0.118f, skin, wound: true);
         ZombieMarks.Tear(s, FigureSegment.Pelvis, new Vector3(s.Range(-0.1f, 0.1f), 1.14f, 0), new Vector2(0.09f, 0.07f), 0.113f, skin, wound: false);
         ZombieMarks.Tear(s, FigureSegment.Chest, new Vector3(s.Range(-0.1f, 0.1f), 1.35f, 0), new Vector2(0.12f, 0.1f), -0.118f, skin, wound: false);
@@ -51,13 +52,14 @@ public sealed record WalkerLook(int Variant) : IFigureLook
 
         // One sleeve torn away at the elbow, its rags left hanging.
         int torn = s.Rng.NextDouble() < 0.5 ? -1 : 1;
-        s.Limb(FigureSketch.Forearm(torn), new Vector3(torn * 0.22f, 1.23f, 0), new Vector3(torn * 0.22f, 0.99f, 0), 0.048f, 0.037f, skin);
-        ZombieMarks.Stain(s, FigureSketch.Forearm(torn), new Vector3(torn * 0.22f, 1.1f, 0.048f), 0.04f);
-        ZombieMarks.RaggedHem(s, FigureSketch.UpperArm(torn), 1.25f, 0.1f, 0.05f, shirt, 2);
+        float arm = torn * FigureBody.ArmX(shape);
+        s.Limb(FigureSketch.Forearm(torn), new Vector3(arm, 1.23f, 0), new Vector3(arm, 0.99f, 0), 0.048f, 0.037f, skin);
+        ZombieMarks.Stain(s, FigureSketch.Forearm(torn), new Vector3(arm, 1.1f, 0.048f), 0.04f);
+        ZombieMarks.RaggedHem(s, FigureSketch.UpperArm(torn), arm, 1.25f, 0.1f, 0.05f, shirt, 2);
 
         // A knee worn through.
         int knee = -torn;
-        ZombieMarks.Tear(s, FigureSketch.Shin(knee), new Vector3(knee * 0.1f, 0.44f, 0), new Vector2(0.08f, 0.09f), 0.062f, skin, wound: true);
-        ZombieMarks.RaggedHem(s, FigureSketch.Shin(knee), 0.1f, 0.1f, 0.05f, outfit.Pants, 2);
+        ZombieMarks.Tear(s, FigureSketch.Shin(knee), new Vector3(knee * FigureBody.LegX(shape), 0.44f, 0), new Vector2(0.08f, 0.09f), 0.062f, skin, wound: true);
+        ZombieMarks.RaggedHem(s, FigureSketch.Shin(knee), knee * FigureBody.LegX(shape), 0.12f, 0.1f, 0.05f, outfit.Pants, 2);
     }
 }

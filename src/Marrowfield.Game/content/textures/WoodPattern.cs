@@ -23,7 +23,7 @@ public static class WoodPattern
             float knot = Knot(lx - plank / 2, (y + p * 57) % Size - Size / 2);
             float tone = 0.78f + TextureNoise.Hash(p, 0, 82) * 0.18f;
             float v = tone * (0.82f + grain * 0.14f) * (1f - knot * 0.45f);
-            return new Color(0.80f * v, 0.66f * v, 0.50f * v);
+            return new Color(0.80f * v, 0.73f * v, 0.64f * v);
         });
         return canvas.Finish();
     }
