@@ -83,10 +83,10 @@ public static class BattleHudBuilder
         var size = new Vector2(HudStyle.StrokeWidth + 0.5f, HudStyle.HitMarkerStroke);
         var strokes = new[]
         {
-            Stroke("TopLeft", marker, new Vector2(-d, d), size, -45f),
-            Stroke("TopRight", marker, new Vector2(d, d), size, 45f),
-            Stroke("BottomLeft", marker, new Vector2(-d, -d), size, 45f),
-            Stroke("BottomRight", marker, new Vector2(d, -d), size, -45f),
+            Stroke("TopLeft", marker, new Vector2(-d, d), size, 45f),
+            Stroke("TopRight", marker, new Vector2(d, d), size, -45f),
+            Stroke("BottomLeft", marker, new Vector2(-d, -d), size, -45f),
+            Stroke("BottomRight", marker, new Vector2(d, -d), size, 45f),
         };
         marker.SetActive(false);
         return (marker, strokes);
@@ -120,13 +120,18 @@ public static class BattleHudBuilder
         return button;
     }
 
+    /// <summary>A light stroke over a dark one a little larger, so it reads on bright and dark ground alike.</summary>
     private static ImageView Stroke(string name, GameObject parent, Vector2 position, Vector2 size, float degrees)
     {
+        var edge = Image(name + "Edge", parent, HudStyle.StrokeOutline);
+        edge.Rect.Place(Centre, position, size + new Vector2(2 * HudStyle.StrokeEdge, 2 * HudStyle.StrokeEdge));
         var image = Image(name, parent, HudStyle.Stroke);
         image.Rect.Place(Centre, position, size);
-        image.OutlineWidth = 1f;
-        image.OutlineColor = HudStyle.StrokeOutline;
-        if (degrees != 0f) image.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        if (degrees != 0f)
+        {
+            edge.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+            image.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        }
         return image;
     }
 

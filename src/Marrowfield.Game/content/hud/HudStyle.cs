@@ -17,8 +17,11 @@ public static class HudStyle
     /// <summary>Thickness of crosshair and hit-marker strokes.</summary>
     public const float StrokeWidth = 2f;
 
+    /// <summary>Width of the dark edge round each stroke.</summary>
+    public const float StrokeEdge = 1f;
+
     /// <summary>Distance of the hit marker's strokes from the centre.</summary>
-    public const float HitMarkerReach = 13f;
+    public const float HitMarkerReach = 14f;
 
     /// <summary>Length of a hit-marker stroke.</summary>
     public const float HitMarkerStroke = 11f;
@@ -32,7 +35,7 @@ public static class HudStyle
     /// <summary>Crosshair and hit-marker strokes.</summary>
     public static readonly Color Stroke = new(1f, 1f, 1f, 0.95f);
 
-    /// <summary>Dark outline that keeps thin strokes readable on bright backgrounds.</summary>
+    /// <summary>Dark edge that keeps thin strokes readable on bright backgrounds.</summary>
     public static readonly Color StrokeOutline = new(0f, 0f, 0f, 0.75f);
 
     /// <summary>Bar frames and the pause button's plate.</summary>
