@@ -67,7 +67,7 @@ public sealed record HumanLook : IFigureLook
             // The shirt shows in the jacket's open front.
             float front = FigureBody.ChestFront * shape.Depth + 0.004f;
             s.Patch(FigureSegment.Chest, new Vector3(0, 1.34f, front), new Vector2(0.12f, 0.3f), Shirt);
-            s.Chunk(FigureSegment.Chest, new Vector3(0, 1.53f, front - 0.01f), new Vector3(0.24f * shape.Girth, 0.05f, 0.03f), outer * 0.9f);
+            s.Chunk(FigureSegment.Chest, new Vector3(0, 1.535f, front - 0.012f), new Vector3(0.19f * shape.Girth, 0.035f, 0.03f), outer * 0.9f);
         }
         Face(s);
         Hairdo(s);
