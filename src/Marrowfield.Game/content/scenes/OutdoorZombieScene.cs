@@ -1,13 +1,11 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.Arenas;
 
 namespace Marrowfield.Game.Content.Scenes;
 
-/// <summary>Builds the scene's objects.</summary>
+/// <summary>The "OutdoorZombie" battle scene: the arena, its light, the camera and the HUD.</summary>
 public static class OutdoorZombieScene
 {
-    public static void Build(Scene scene)
-    {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
-    }
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(Scene scene) => ArenaStage.Dress(FarmArena.Build(), FarmLook.Palette);
 }
