@@ -177,11 +177,13 @@ public sealed class Runtime
 
     internal void DeactivateTree(GameObject obj)
     {
-        if (!obj.ActiveSelf) return;
+        // The root may already read as inactive (SetActive(false) flips its flag first); children
+        // that were hidden before were deactivated then.
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++) comps[i].InternalDeactivate();
         var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) DeactivateTree(children[i].GameObject);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf) DeactivateTree(children[i].GameObject);
     }
 
     internal void QueueDestroy(EngineObject obj)
