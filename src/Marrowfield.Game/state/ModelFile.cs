@@ -29,9 +29,20 @@ public static class ModelFile
         .Add(IsTexture, SaveScalar.Write(isTexture))
         .Add(Items, items);
 
-    /// <summary>Whether a category entry holds texture items.</summary>
-    public static bool IsTextureEntry(JsonObject entry) => SaveDocument.Bool(entry, IsTexture);
-
-    /// <summary>The item objects of a category entry (already checked by <see cref="Read"/>).</summary>
-    public static JsonArray ItemsOf(JsonObject entry) => SaveDocument.Objects(entry[Items], Items);
+    /// <summary>
+    /// Calls <paramref name="apply"/> (category, texture items or not, item, item object) for every item
+    /// of the checked entries that the model also has; the rest is left out.
+    /// </summary>
+    public static void ForEachItem(JsonArray entries, int categories, Func<int, bool, int> itemCount, Action<int, bool, int, JsonObject> apply)
+    {
+        int count = Math.Min(entries.Count, categories);
+        for (int a = 0; a < count; a++)
+        {
+            var entry = (JsonObject)entries[a];
+            bool isTexture = SaveDocument.Bool(entry, IsTexture);
+            var items = SaveDocument.Objects(entry[Items], Items);
+            int n = Math.Min(items.Count, itemCount(a, isTexture));
+            for (int j = 0; j < n; j++) apply(a, isTexture, j, (JsonObject)items[j]);
+        }
+    }
 }

@@ -16,7 +16,7 @@ public static class SaveFile
     public const string CorruptSuffix = ".corrupt";
 
     /// <summary>Writes <paramref name="text"/> as one NRBF string; false (and an error line) when storage fails.</summary>
-    public static bool Write(string folder, bool folderExists, string path, string text)
+    public static bool Write(string path, string text, string folder, bool folderExists)
     {
         try
         {

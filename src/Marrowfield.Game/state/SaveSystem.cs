@@ -60,19 +60,12 @@ public sealed class SaveSystem : Behaviour
     }
 
     /// <summary>Writes the character file.</summary>
-    public void SaveCharacterData()
-    {
-        string text = Logged(CharacterFile.Build(_CharacterData));
-        SaveFile.Write(Data(CharacterFolder), IsSaveCharacterDataFile(), Data(CharacterPath), text);
-    }
+    public void SaveCharacterData() =>
+        SaveFile.Write(Data(CharacterPath), Logged(CharacterFile.Build(_CharacterData)), Data(CharacterFolder), IsSaveCharacterDataFile());
 
     /// <summary>Reads the character file into the catalogue; a missing file is created from it.</summary>
-    public void LoadCharacterData()
-    {
-        var state = SaveFile.Read(Data(CharacterPath), CharacterFile.Read, out var entries, out _);
-        if (state == SaveFileState.Missing) { Log.Info("File Does not Exist"); SaveCharacterData(); return; }
-        if (state == SaveFileState.Loaded) Applied(CharacterPath, CharacterFile.Apply(entries, _CharacterData), entries.Count);
-    }
+    public void LoadCharacterData() =>
+        LoadCatalogueFile(CharacterPath, CharacterFile.Read, entries => CharacterFile.Apply(entries, _CharacterData), SaveCharacterData);
 
     /// <summary>Character 0 unlocked and selected, every other one locked; wardrobe indices untouched.</summary>
     public void ResetCharatcerData()
@@ -89,19 +82,12 @@ public sealed class SaveSystem : Behaviour
     public bool IsSaveCharacterDataFile() => Directory.Exists(Data(CharacterFolder));
 
     /// <summary>Writes the weapon file.</summary>
-    public void SaveWeaponData()
-    {
-        string text = Logged(WeaponFile.Build(_WeaponData));
-        SaveFile.Write(Data(WeaponFolder), IsSaveWeaponDataFile(), Data(WeaponPath), text);
-    }
+    public void SaveWeaponData() =>
+        SaveFile.Write(Data(WeaponPath), Logged(WeaponFile.Build(_WeaponData)), Data(WeaponFolder), IsSaveWeaponDataFile());
 
     /// <summary>Reads the weapon file into the catalogue; a missing file is created from it.</summary>
-    public void LoadWeaponData()
-    {
-        var state = SaveFile.Read(Data(WeaponPath), WeaponFile.Read, out var entries, out _);
-        if (state == SaveFileState.Missing) { Log.Info("File Does not Exist"); SaveWeaponData(); return; }
-        if (state == SaveFileState.Loaded) Applied(WeaponPath, WeaponFile.Apply(entries, _WeaponData), entries.Count);
-    }
+    public void LoadWeaponData() =>
+        LoadCatalogueFile(WeaponPath, WeaponFile.Read, entries => WeaponFile.Apply(entries, _WeaponData), SaveWeaponData);
 
     /// <summary>The first weapon of each campaign type unlocked, selected and equipped; the others of those types locked.</summary>
     public void ResetWeaponData()
@@ -122,19 +108,12 @@ public sealed class SaveSystem : Behaviour
     public bool IsSaveWeaponDataFile() => Directory.Exists(Data(WeaponFolder));
 
     /// <summary>Writes the level file (region 0).</summary>
-    public void SaveLevelData()
-    {
-        string text = Logged(LevelFile.Build(_LevelData));
-        SaveFile.Write(Data(LevelFolder), IsSaveLevelDataFile(), Data(LevelPath), text);
-    }
+    public void SaveLevelData() =>
+        SaveFile.Write(Data(LevelPath), Logged(LevelFile.Build(_LevelData)), Data(LevelFolder), IsSaveLevelDataFile());
 
     /// <summary>Reads the level file into region 0; a missing file is created from it.</summary>
-    public void LoadLevelData()
-    {
-        var state = SaveFile.Read(Data(LevelPath), LevelFile.Read, out var entries, out _);
-        if (state == SaveFileState.Missing) { Log.Info("File Does not Exist"); SaveLevelData(); return; }
-        if (state == SaveFileState.Loaded) Applied(LevelPath, LevelFile.Apply(entries, _LevelData), entries.Count);
-    }
+    public void LoadLevelData() =>
+        LoadCatalogueFile(LevelPath, LevelFile.Read, entries => LevelFile.Apply(entries, _LevelData), SaveLevelData);
 
     /// <summary>Level 0 of region 0 unlocked and selected, its other levels locked; other regions untouched.</summary>
     public void ResetLevelData()
@@ -153,21 +132,14 @@ public sealed class SaveSystem : Behaviour
     /// <summary>Writes the wardrobe file of a character model, named after the model object.</summary>
     public void SaveCharacterCustomizationToFile(CharacterCustomizationHandler model)
     {
-        if (!ModelPath(model.GameObject.Name, WardrobeFolder, isWeapon: false, out string path)) return;
-        string text = Logged(WardrobeFile.Build(model));
-        SaveFile.Write(Data(WardrobeFolder), IsSaveCharacterCustomDataFile(), path, text);
+        if (ModelPath(model.GameObject.Name, WardrobeFolder, isWeapon: false, out string path))
+            SaveFile.Write(path, Logged(WardrobeFile.Build(model)), Data(WardrobeFolder), IsSaveCharacterCustomDataFile());
     }
 
     /// <summary>Reads the wardrobe file of the shown character model; a missing file is created from the model.</summary>
-    public void LoadCharacterCustFromFile(CharacterCustomizationHandler model)
-    {
-        if (!ModelPath(model.GameObject.Name, WardrobeFolder, isWeapon: false, out string path)) return;
-        var state = SaveFile.Read(path, WardrobeFile.Read, out var entries, out var tree);
-        if (state == SaveFileState.Missing) { Log.Info("File does not exist"); SaveCharacterCustomizationToFile(model); return; }
-        if (state != SaveFileState.Loaded) return;
-        WardrobeFile.Apply(entries, model);
-        Log.Info(JsonWriter.Write(tree));
-    }
+    public void LoadCharacterCustFromFile(CharacterCustomizationHandler model) =>
+        LoadModelFile(model.GameObject.Name, WardrobeFolder, isWeapon: false, WardrobeFile.Read,
+            entries => WardrobeFile.Apply(entries, model), () => SaveCharacterCustomizationToFile(model));
 
     /// <summary>True if the wardrobe files' folder exists.</summary>
     public bool IsSaveCharacterCustomDataFile() => Directory.Exists(Data(WardrobeFolder));
@@ -175,24 +147,49 @@ public sealed class SaveSystem : Behaviour
     /// <summary>Writes the file of a weapon model, named after the model object.</summary>
     public void SaveWeaponCustomizationToFile(WeaponCustomizationHandler model)
     {
-        if (!ModelPath(model.GameObject.Name, WeaponModelFolder, isWeapon: true, out string path)) return;
-        string text = Logged(WeaponModelFile.Build(model));
-        SaveFile.Write(Data(WeaponModelFolder), IsSaveWeaponCustomDataFile(), path, text);
+        if (ModelPath(model.GameObject.Name, WeaponModelFolder, isWeapon: true, out string path))
+            SaveFile.Write(path, Logged(WeaponModelFile.Build(model)), Data(WeaponModelFolder), IsSaveWeaponCustomDataFile());
     }
 
     /// <summary>Reads the file of the shown weapon model; a missing file is created from the model.</summary>
-    public void LoadWeaponCustomizationFromFile(WeaponCustomizationHandler model)
-    {
-        if (!ModelPath(model.GameObject.Name, WeaponModelFolder, isWeapon: true, out string path)) return;
-        var state = SaveFile.Read(path, WeaponModelFile.Read, out var entries, out var tree);
-        if (state == SaveFileState.Missing) { Log.Info("File does not exist"); SaveWeaponCustomizationToFile(model); return; }
-        if (state != SaveFileState.Loaded) return;
-        WeaponModelFile.Apply(entries, model);
-        Log.Info(JsonWriter.Write(tree));
-    }
+    public void LoadWeaponCustomizationFromFile(WeaponCustomizationHandler model) =>
+        LoadModelFile(model.GameObject.Name, WeaponModelFolder, isWeapon: true, WeaponModelFile.Read,
+            entries => WeaponModelFile.Apply(entries, model), () => SaveWeaponCustomizationToFile(model));
 
     /// <summary>True if the weapon model files' folder exists.</summary>
     public bool IsSaveWeaponCustomDataFile() => Directory.Exists(Data(WeaponModelFolder));
+
+    // A catalogue file: a missing one is created from memory; entries beyond the catalogue are ignored.
+    private static void LoadCatalogueFile(string relative, Func<JsonNode, JsonArray> shape, Func<JsonArray, int> apply, Action save)
+    {
+        var state = SaveFile.Read(Data(relative), shape, out var entries, out _);
+        if (state == SaveFileState.Missing)
+        {
+            Log.Info("File Does not Exist");
+            save();
+            return;
+        }
+        if (state != SaveFileState.Loaded) return;
+        int applied = apply(entries);
+        Log.Info($"Loaded {Data(relative)}");
+        if (entries.Count > applied) Log.Info($"{entries.Count - applied} entries of {Data(relative)} name no record of the catalogue and are ignored.");
+    }
+
+    // A model file: a missing one is created from the shown model; the document read is logged.
+    private static void LoadModelFile(string name, string folder, bool isWeapon, Func<JsonNode, JsonArray> shape, Action<JsonArray> apply, Action save)
+    {
+        if (!ModelPath(name, folder, isWeapon, out string path)) return;
+        var state = SaveFile.Read(path, shape, out var entries, out var tree);
+        if (state == SaveFileState.Missing)
+        {
+            Log.Info("File does not exist");
+            save();
+            return;
+        }
+        if (state != SaveFileState.Loaded) return;
+        apply(entries);
+        Log.Info(JsonWriter.Write(tree));
+    }
 
     private static string Data(string relative) => App.PersistentDataPath + relative;
 
@@ -201,12 +198,6 @@ public sealed class SaveSystem : Behaviour
         string text = JsonWriter.Write(document);
         Log.Info(text);
         return text;
-    }
-
-    private static void Applied(string relative, int applied, int entries)
-    {
-        Log.Info($"Loaded {Data(relative)}");
-        if (entries > applied) Log.Info($"{entries - applied} entries of {Data(relative)} name no record of the catalogue and are ignored.");
     }
 
     private static bool ModelPath(string name, string folder, bool isWeapon, out string path)

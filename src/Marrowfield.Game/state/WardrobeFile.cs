@@ -28,18 +28,14 @@ public static class WardrobeFile
     /// <summary>Sets the items' locks by position; categories and items the model lacks are left out.</summary>
     public static void Apply(JsonArray entries, CharacterCustomizationHandler model)
     {
-        int count = Math.Min(entries.Count, model.Customization.Length);
-        for (int a = 0; a < count; a++)
-        {
-            var entry = (JsonObject)entries[a];
-            var cat = model.Customization[a];
-            var items = ModelFile.ItemsOf(entry);
-            if (ModelFile.IsTextureEntry(entry))
-                for (int j = 0; j < Math.Min(items.Count, cat.TexturesInfo.Length); j++)
-                    cat.TexturesInfo[j].IsLock = SaveDocument.Bool((JsonObject)items[j], "isLock");
-            else
-                for (int j = 0; j < Math.Min(items.Count, cat.MeshesInfo.Length); j++)
-                    cat.MeshesInfo[j].IsLock = SaveDocument.Bool((JsonObject)items[j], "isLock");
-        }
+        var cats = model.Customization;
+        ModelFile.ForEachItem(entries, cats.Length,
+            (a, isTexture) => isTexture ? cats[a].TexturesInfo.Length : cats[a].MeshesInfo.Length,
+            (a, isTexture, j, item) =>
+            {
+                bool isLock = SaveDocument.Bool(item, "isLock");
+                if (isTexture) cats[a].TexturesInfo[j].IsLock = isLock;
+                else cats[a].MeshesInfo[j].IsLock = isLock;
+            });
     }
 }

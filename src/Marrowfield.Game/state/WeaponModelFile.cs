@@ -28,27 +28,15 @@ public static class WeaponModelFile
     /// <summary>Sets the items' lock and equip flags by position; categories and items the model lacks are left out.</summary>
     public static void Apply(JsonArray entries, WeaponCustomizationHandler model)
     {
-        int count = Math.Min(entries.Count, model.weaponCustomizations.Length);
-        for (int a = 0; a < count; a++)
-        {
-            var entry = (JsonObject)entries[a];
-            var cat = model.weaponCustomizations[a];
-            var items = ModelFile.ItemsOf(entry);
-            if (ModelFile.IsTextureEntry(entry))
-                for (int j = 0; j < Math.Min(items.Count, cat.TexturesInfo.Length); j++)
-                {
-                    var item = (JsonObject)items[j];
-                    cat.TexturesInfo[j].IsLock = SaveDocument.Bool(item, "isLock");
-                    cat.TexturesInfo[j].IsEquipped = SaveDocument.Bool(item, "isEquied");
-                }
-            else
-                for (int j = 0; j < Math.Min(items.Count, cat.MeshesInfo.Length); j++)
-                {
-                    var item = (JsonObject)items[j];
-                    cat.MeshesInfo[j].IsLock = SaveDocument.Bool(item, "isLock");
-                    cat.MeshesInfo[j].IsEquipped = SaveDocument.Bool(item, "isEquied");
-                }
-        }
+        var cats = model.weaponCustomizations;
+        ModelFile.ForEachItem(entries, cats.Length,
+            (a, isTexture) => isTexture ? cats[a].TexturesInfo.Length : cats[a].MeshesInfo.Length,
+            (a, isTexture, j, item) =>
+            {
+                bool isLock = SaveDocument.Bool(item, "isLock"), isEquipped = SaveDocument.Bool(item, "isEquied");
+                if (isTexture) (cats[a].TexturesInfo[j].IsLock, cats[a].TexturesInfo[j].IsEquipped) = (isLock, isEquipped);
+                else (cats[a].MeshesInfo[j].IsLock, cats[a].MeshesInfo[j].IsEquipped) = (isLock, isEquipped);
+            });
     }
 
     private static JsonObject Item(bool isLock, bool isEquipped) => new JsonObject()
