@@ -17,34 +17,34 @@ public sealed class FigureArt
     private static readonly Color TileBack = Color.Hex("#2B3037");
     private static readonly Color Ghost = Color.Hex("#7D8590");
 
-    private readonly CharacterSpec _spec;
+    private readonly CharacterDesign _design;
     private readonly FigureParts.BodyPart[] _body;
 
     /// <summary>Art for one character.</summary>
-    public FigureArt(CharacterSpec spec)
+    public FigureArt(CharacterDesign design)
     {
-        _spec = spec;
-        _body = FigureParts.Body(spec.Skin, spec.Outfit);
+        _design = design;
+        _body = FigureParts.Body(design.Skin, design.Outfit);
     }
 
     /// <summary>The texture a texture item paints.</summary>
     public Texture Texture(TextureItem item)
     {
-        string name = $"{_spec.ModelName}_{item.Pattern}_{item.Name}";
+        string name = $"{_design.ModelName}_{item.Pattern}_{item.Name}";
         return ArtCache.Get(name, () => Patterns.Make(item.Pattern, item.Main, item.Detail, TextureSize, Seed(item.Name), name));
     }
 
     /// <summary>The plain texture a zone starts with, in the character's colours.</summary>
     public Texture Base(BodyZone zone)
     {
-        string name = $"{_spec.ModelName}_{zone}";
+        string name = $"{_design.ModelName}_{zone}";
         var colour = Array.Find(_body, b => b.Zone == zone).Part.Color;
         return ArtCache.Get(name, () => Patterns.Make(Pattern.Plain, colour, colour, 16, (int)zone, name));
     }
 
     /// <summary>The tile of item <paramref name="index"/> of a category: the item on a grey figure.</summary>
     public Sprite Tile(WardrobeCategory category, int index) =>
-        ArtCache.Get($"{_spec.ModelName}_{category.Type}_{index}", () => MakeTile(category, index));
+        ArtCache.Get($"{_design.ModelName}_{category.Type}_{index}", () => MakeTile(category, index));
 
     private Sprite MakeTile(WardrobeCategory category, int index)
     {
@@ -60,12 +60,12 @@ public sealed class FigureArt
             var item = category.Meshes[index];
             parts.AddRange(FigureParts.Item(item.Look, item.Main, item.Detail));
         }
-        return Render(parts, category.Type, TileBack, $"{_spec.ModelName}_{category.Type}_{index}");
+        return Render(parts, category.Type, TileBack, $"{_design.ModelName}_{category.Type}_{index}");
     }
 
     /// <summary>The category bar icon: the category's first item in white, without the figure.</summary>
     public Sprite Icon(WardrobeCategory category) =>
-        ArtCache.Get($"{_spec.ModelName}_{category.Type}_Icon", () => MakeIcon(category));
+        ArtCache.Get($"{_design.ModelName}_{category.Type}_Icon", () => MakeIcon(category));
 
     private Sprite MakeIcon(WardrobeCategory category)
     {
@@ -80,7 +80,7 @@ public sealed class FigureArt
             var item = category.Meshes[0];
             foreach (var p in FigureParts.Item(item.Look, item.Main, item.Detail)) parts.Add(p with { Color = Color.White });
         }
-        return Render(parts, category.Type, _spec.Backdrop, $"{_spec.ModelName}_{category.Type}_Icon");
+        return Render(parts, category.Type, _design.Backdrop, $"{_design.ModelName}_{category.Type}_Icon");
     }
 
     /// <summary>The figure as it starts, dressed in its worn items.</summary>
@@ -92,7 +92,7 @@ public sealed class FigureArt
             var worn = Worn(b.Zone);
             parts.Add(worn is null ? b.Part : b.Part with { Texture = Texture(worn) });
         }
-        foreach (var c in _spec.Wardrobe)
+        foreach (var c in _design.Wardrobe)
         {
             int index = WornIndex(c.Type);
             if (!c.IsTexture && index >= 0 && index < c.Meshes.Length)
@@ -104,31 +104,31 @@ public sealed class FigureArt
     /// <summary>The worn item index of a category, -1 when nothing is worn.</summary>
     public int WornIndex(CustomizationType type)
     {
-        foreach (var (t, i) in _spec.Worn) if (t == type) return i;
+        foreach (var (t, i) in _design.Worn) if (t == type) return i;
         return -1;
     }
 
     /// <summary>A portrait: head and shoulders, or the whole figure, turned a little.</summary>
     public Sprite Portrait(int size, bool headOnly) =>
-        ArtCache.Get($"{_spec.ModelName}_{(headOnly ? "Image" : "Render")}", () => MakePortrait(size, headOnly));
+        ArtCache.Get($"{_design.ModelName}_{(headOnly ? "Image" : "Render")}", () => MakePortrait(size, headOnly));
 
     private Sprite MakePortrait(int size, bool headOnly)
     {
-        var backdrop = Painter.Canvas(size, size, _spec.Backdrop, "Backdrop");
-        Painter.Gradient(backdrop, Color.Lerp(_spec.Backdrop, Color.Black, 0.6f), _spec.Backdrop);
+        var backdrop = Painter.Canvas(size, size, _design.Backdrop, "Backdrop");
+        Painter.Gradient(backdrop, Color.Lerp(_design.Backdrop, Color.Black, 0.6f), _design.Backdrop);
         Painter.Vignette(backdrop, 0.5f);
         var picture = new PictureRenderer(size, size, -20f, backdrop);
         if (headOnly) picture.Frame(new(-0.42f, 1.12f), new(0.42f, 2.04f), 0.02f);
         else picture.Frame(new(-0.6f, -0.05f), new(0.6f, 2.05f), 0.04f);
         picture.Draw(Dressed());
-        var name = $"{_spec.ModelName}_{(headOnly ? "Image" : "Render")}";
+        var name = $"{_design.ModelName}_{(headOnly ? "Image" : "Render")}";
         return new Sprite(picture.Finish(name), name);
     }
 
     private TextureItem? Worn(BodyZone zone)
     {
         if (zone == BodyZone.Skin) return null;
-        foreach (var c in _spec.Wardrobe)
+        foreach (var c in _design.Wardrobe)
         {
             if (!c.IsTexture || FigureParts.ZoneOf(c.Type) != zone) continue;
             int index = WornIndex(c.Type);

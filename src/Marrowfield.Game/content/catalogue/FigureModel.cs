@@ -4,9 +4,9 @@ using Marrowfield.Game.State;
 namespace Marrowfield.Game.Content.Catalogue;
 
 /// <summary>
-/// Builds a character's showroom and battle templates from its spec: the simple figure, one hidden
+/// Builds a character's showroom and battle templates from its design: the simple figure, one hidden
 /// or shown sub-object per mesh item, the renderers each texture category paints, and the
-/// <see cref="CharacterCustomizationHandler"/> wiring them. Both templates come from one spec, so
+/// <see cref="CharacterCustomizationHandler"/> wiring them. Both templates come from one design, so
 /// they offer the same items at the same indices.
 /// </summary>
 public static class FigureModel
@@ -15,17 +15,17 @@ public static class FigureModel
     public const string BattleSuffix = "_Battle";
 
     /// <summary>The showroom template, named after the model (its wardrobe file takes the name).</summary>
-    public static Template Showroom(CharacterSpec spec, FigureArt art) => new(spec.ModelName, () => Build(spec, art, spec.ModelName));
+    public static Template Showroom(CharacterDesign design, FigureArt art) => new(design.ModelName, () => Build(design, art, design.ModelName));
 
     /// <summary>The battle template; the battle adds the combat kit's components to its copy.</summary>
-    public static Template Battle(CharacterSpec spec, FigureArt art) =>
-        new(spec.ModelName + BattleSuffix, () => Build(spec, art, spec.ModelName + BattleSuffix));
+    public static Template Battle(CharacterDesign design, FigureArt art) =>
+        new(design.ModelName + BattleSuffix, () => Build(design, art, design.ModelName + BattleSuffix));
 
-    private static GameObject Build(CharacterSpec spec, FigureArt art, string name)
+    private static GameObject Build(CharacterDesign design, FigureArt art, string name)
     {
         var root = new GameObject(name);
         var zones = new Dictionary<BodyZone, List<MeshRenderer>>();
-        foreach (var b in FigureParts.Body(spec.Skin, spec.Outfit))
+        foreach (var b in FigureParts.Body(design.Skin, design.Outfit))
         {
             var part = b.Zone == BodyZone.Skin ? b.Part : b.Part with { Texture = art.Base(b.Zone) };
             var renderer = PartObjects.Add(root.Transform, b.Name, part);
@@ -33,10 +33,10 @@ public static class FigureModel
             list.Add(renderer);
         }
         var handler = root.AddComponent<CharacterCustomizationHandler>();
-        handler.Customization = new CharacterCustomization[spec.Wardrobe.Length];
-        for (int i = 0; i < spec.Wardrobe.Length; i++)
+        handler.Customization = new CharacterCustomization[design.Wardrobe.Length];
+        for (int i = 0; i < design.Wardrobe.Length; i++)
         {
-            var c = spec.Wardrobe[i];
+            var c = design.Wardrobe[i];
             int worn = art.WornIndex(c.Type);
             handler.Customization[i] = c.IsTexture
                 ? TextureCategory(c, worn, zones.GetValueOrDefault(FigureParts.ZoneOf(c.Type)) ?? new List<MeshRenderer>(), art)
@@ -50,17 +50,17 @@ public static class FigureModel
         var items = new CharacterCustomization.Models[c.Meshes.Length];
         for (int j = 0; j < items.Length; j++)
         {
-            var spec = c.Meshes[j];
-            var group = PartObjects.Group(root, $"{c.Type}_{PartObjects.Plain(spec.Name)}", FigureParts.Item(spec.Look, spec.Main, spec.Detail));
+            var design = c.Meshes[j];
+            var group = PartObjects.Group(root, $"{c.Type}_{PartObjects.Plain(design.Name)}", FigureParts.Item(design.Look, design.Main, design.Detail));
             group.SetActive(j == worn);
             items[j] = new CharacterCustomization.Models
             {
                 ImageModel = art.Tile(c, j),
-                IsLock = spec.Price > 0,
-                ModelPrice = spec.Price,
+                IsLock = design.Price > 0,
+                ModelPrice = design.Price,
                 IsEquipped = j == worn,
                 Model = new[] { group },
-                RemoveMeshes = spec.Removes,
+                RemoveMeshes = design.Removes,
             };
         }
         return new CharacterCustomization { Type = c.Type, CustomizationImage = art.Icon(c), LockImage = Icons.Lock, isTexture = false, MeshesInfo = items };
@@ -71,14 +71,14 @@ public static class FigureModel
         var items = new CharacterCustomization.Textures[c.Textures.Length];
         for (int j = 0; j < items.Length; j++)
         {
-            var spec = c.Textures[j];
+            var design = c.Textures[j];
             items[j] = new CharacterCustomization.Textures
             {
                 ImageTexture = art.Tile(c, j),
-                IsLock = spec.Price > 0,
-                TexturePrice = spec.Price,
+                IsLock = design.Price > 0,
+                TexturePrice = design.Price,
                 IsEquipped = j == worn,
-                Texture = art.Texture(spec),
+                Texture = art.Texture(design),
             };
         }
         if (worn >= 0 && worn < items.Length)

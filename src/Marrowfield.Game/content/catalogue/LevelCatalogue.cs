@@ -11,7 +11,7 @@ namespace Marrowfield.Game.Content.Catalogue;
 public static class LevelCatalogue
 {
     /// <summary>Region 0, in play order.</summary>
-    public static LevelSpec[] Campaign() => new LevelSpec[]
+    public static LevelDesign[] Campaign() => new LevelDesign[]
     {
         new("Admissions", "The night shift never clocked out. Clear the lobby.", Hospital, Assault, 100, 100, 5, 10),
         new("Triage", "Beds overturned, lights flickering. Hold the ward.", Hospital, Sniper, 100, 150, 10, 15),
@@ -36,7 +36,7 @@ public static class LevelCatalogue
     };
 
     /// <summary>Region 1, locked until a later campaign opens it.</summary>
-    public static LevelSpec[] Docks() => new LevelSpec[]
+    public static LevelDesign[] Docks() => new LevelDesign[]
     {
         new("Pier Nine", "Fog rolls in with the tide, and so do they.", OutdoorZombie, Assault, 450, 2800, 160, 170),
         new("Container Yard", "Steel boxes stacked high. Something knocks from inside.", DestroyCity, LightMachineGun, 500, 3000, 170, 180),
@@ -50,12 +50,12 @@ public static class LevelCatalogue
         Regions = new[] { Region(Campaign(), 0), Region(Docks(), 1) },
     };
 
-    private static LevelData.Region Region(LevelSpec[] specs, int region)
+    private static LevelData.Region Region(LevelDesign[] designs, int region)
     {
-        var levels = new LevelData.LevelManager[specs.Length];
-        for (int i = 0; i < specs.Length; i++)
+        var levels = new LevelData.LevelManager[designs.Length];
+        for (int i = 0; i < designs.Length; i++)
         {
-            var s = specs[i];
+            var s = designs[i];
             levels[i] = new LevelData.LevelManager
             {
                 LevelNumber = i + 1,

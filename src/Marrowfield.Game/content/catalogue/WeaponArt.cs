@@ -11,7 +11,7 @@ public static class WeaponArt
     private static readonly Color Backdrop = Color.Hex("#6F7C8C");
 
     /// <summary>The texture a skin paints.</summary>
-    public static Texture Skin(WeaponSpec weapon, int index)
+    public static Texture Skin(WeaponDesign weapon, int index)
     {
         var skin = weapon.Skins[index];
         string name = $"{weapon.ModelName}_Skin{index}_{skin.Name}";
@@ -19,7 +19,7 @@ public static class WeaponArt
     }
 
     /// <summary>The weapon seen from its left side in its factory skin, barrel to the right.</summary>
-    public static Sprite Picture(WeaponSpec weapon)
+    public static Sprite Picture(WeaponDesign weapon)
     {
         string name = $"{weapon.ModelName}_Image";
         return ArtCache.Get(name, () =>

@@ -11,14 +11,14 @@ namespace Marrowfield.Game.Content.Catalogue;
 public static class WeaponModel
 {
     /// <summary>The template, named after the model (its save file takes the name).</summary>
-    public static Template Showroom(WeaponSpec spec) => new(spec.ModelName, () => Build(spec));
+    public static Template Showroom(WeaponDesign design) => new(design.ModelName, () => Build(design));
 
-    private static GameObject Build(WeaponSpec spec)
+    private static GameObject Build(WeaponDesign design)
     {
-        var root = new GameObject(spec.ModelName);
+        var root = new GameObject(design.ModelName);
         var skinned = new List<MeshRenderer>();
-        var factory = WeaponArt.Skin(spec, 0);
-        foreach (var g in WeaponParts.Body(spec.Look, spec.Body))
+        var factory = WeaponArt.Skin(design, 0);
+        foreach (var g in WeaponParts.Body(design.Look, design.Body))
         {
             var renderer = PartObjects.Add(root.Transform, g.Name, g.Skinned ? g.Part with { Texture = factory } : g.Part);
             if (g.Skinned) skinned.Add(renderer);
@@ -29,24 +29,24 @@ public static class WeaponModel
         handler.LeftIK = new GameObject("LeftIK", root.Transform).Transform;
         handler.LeftIK.LocalPosition = new(0, -0.03f, 0.28f);
 
-        var categories = new List<WeaponCustomization> { SkinCategory(spec, skinned) };
-        if (spec.Sights.Length > 0) categories.Add(SightCategory(spec, root.Transform));
+        var categories = new List<WeaponCustomization> { SkinCategory(design, skinned) };
+        if (design.Sights.Length > 0) categories.Add(SightCategory(design, root.Transform));
         handler.weaponCustomizations = categories.ToArray();
         return root;
     }
 
-    private static WeaponCustomization SkinCategory(WeaponSpec spec, List<MeshRenderer> renderers)
+    private static WeaponCustomization SkinCategory(WeaponDesign design, List<MeshRenderer> renderers)
     {
-        var skins = new WeaponCustomization.Textures[spec.Skins.Length];
+        var skins = new WeaponCustomization.Textures[design.Skins.Length];
         for (int i = 0; i < skins.Length; i++)
         {
-            var texture = WeaponArt.Skin(spec, i);
+            var texture = WeaponArt.Skin(design, i);
             skins[i] = new WeaponCustomization.Textures
             {
-                MaterialType = spec.Skins[i].Material,
+                MaterialType = design.Skins[i].Material,
                 ImageTexture = new Sprite(texture, texture.Name),
-                IsLock = spec.Skins[i].Price > 0,
-                TexturePrice = spec.Skins[i].Price,
+                IsLock = design.Skins[i].Price > 0,
+                TexturePrice = design.Skins[i].Price,
                 IsEquipped = i == 0,
                 Texture = texture,
             };
@@ -58,13 +58,13 @@ public static class WeaponModel
         };
     }
 
-    private static WeaponCustomization SightCategory(WeaponSpec spec, Transform root)
+    private static WeaponCustomization SightCategory(WeaponDesign design, Transform root)
     {
-        var mount = WeaponParts.SightMount(spec.Look);
-        var items = new WeaponCustomization.Models[spec.Sights.Length];
+        var mount = WeaponParts.SightMount(design.Look);
+        var items = new WeaponCustomization.Models[design.Sights.Length];
         for (int i = 0; i < items.Length; i++)
         {
-            var sight = spec.Sights[i];
+            var sight = design.Sights[i];
             var group = PartObjects.Group(root, $"Sight_{PartObjects.Plain(sight.Name)}", WeaponParts.Sight(sight.Look, mount));
             bool fitted = sight.Price == 0;
             group.SetActive(fitted);

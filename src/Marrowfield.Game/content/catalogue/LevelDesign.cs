@@ -3,7 +3,7 @@ using Marrowfield.Game.State;
 namespace Marrowfield.Game.Content.Catalogue;
 
 /// <summary>An authored level: texts, scene, required weapon and the reward figures.</summary>
-public sealed record LevelSpec(
+public sealed record LevelDesign(
     string Name,
     string Info,
     LevelData.LevelScene Scene,

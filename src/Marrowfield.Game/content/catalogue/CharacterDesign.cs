@@ -7,7 +7,7 @@ namespace Marrowfield.Game.Content.Catalogue;
 /// An authored character: name, model object name, price, colours, wardrobe (in category bar order)
 /// and the items worn at the start.
 /// </summary>
-public sealed record CharacterSpec(
+public sealed record CharacterDesign(
     string Name,
     string ModelName,
     int Price,

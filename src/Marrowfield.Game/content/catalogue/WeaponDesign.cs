@@ -4,7 +4,7 @@ using Marrowfield.Game.State;
 namespace Marrowfield.Game.Content.Catalogue;
 
 /// <summary>An authored weapon: identity, price, figures, look, skins (skin 0 is the factory finish) and sights.</summary>
-public sealed record WeaponSpec(
+public sealed record WeaponDesign(
     string ID,
     string Name,
     WeaponData.WeaponType Type,
@@ -19,5 +19,5 @@ public sealed record WeaponSpec(
     float CritDamage,
     WeaponLook Look,
     Color Body,
-    SkinSpec[] Skins,
-    SightSpec[] Sights);
+    SkinDesign[] Skins,
+    SightDesign[] Sights);
