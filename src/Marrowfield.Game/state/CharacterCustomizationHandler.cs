@@ -5,5 +5,25 @@ namespace Marrowfield.Game.State;
 /// <summary>The wardrobe categories a character model offers, in the order of the category bar.</summary>
 public sealed class CharacterCustomizationHandler : Component
 {
+    /// <summary>The categories; matched to the worn indices by their type, not their position.</summary>
     public CharacterCustomization[] Customization = Array.Empty<CharacterCustomization>();
+
+    /// <summary>The model's category of that type, or null when the model does not offer it.</summary>
+    public CharacterCustomization? Category(CharacterCustomization.CustomizationType type)
+    {
+        foreach (var c in Customization) if (c.Type == type) return c;
+        return null;
+    }
+
+    /// <summary>
+    /// The item to dress with for a stored index: the index itself when it names an item of the
+    /// model's category of that type, else -1 (nothing worn), so a stale save never breaks dressing.
+    /// </summary>
+    public int WornIndex(CharacterCustomization.CustomizationType type, int stored)
+    {
+        var c = Category(type);
+        if (c is null) return -1;
+        int count = c.isTexture ? c.TexturesInfo.Length : c.MeshesInfo.Length;
+        return stored >= 0 && stored < count ? stored : -1;
+    }
 }

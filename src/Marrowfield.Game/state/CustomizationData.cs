@@ -3,30 +3,54 @@ namespace Marrowfield.Game.State;
 /// <summary>What a character wears: one item index per wardrobe category, -1 for nothing.</summary>
 public sealed class CustomizationData
 {
+    /// <summary>Item worn in the Glasses category, -1 for none.</summary>
     public int currentCharacter_GlassesIndex = -1;
+    /// <summary>Item worn in the Mask category, -1 for none.</summary>
     public int currentCharacter_MaskIndex = -1;
+    /// <summary>Item worn in the Hats category, -1 for none.</summary>
     public int currentCharacter_HatsIndex = -1;
+    /// <summary>Item worn in the Hairs category, -1 for none.</summary>
     public int currentCharacter_HairsIndex = -1;
+    /// <summary>Item worn in the Faces category, -1 for none.</summary>
     public int currentCharacter_FacesIndex = -1;
+    /// <summary>Item worn in the Pents category, -1 for none.</summary>
     public int currentCharacter_PentsIndex = -1;
+    /// <summary>Item worn in the Shirts category, -1 for none.</summary>
     public int currentCharacter_ShirtsIndex = -1;
+    /// <summary>Item worn in the Shoes category, -1 for none.</summary>
     public int currentCharacter_ShoesIndex = -1;
+    /// <summary>Item worn in the FullCostume category, -1 for none.</summary>
     public int currentCharacter_FullConstumeIndex = -1;
+    /// <summary>Item worn in the UnderCostume category, -1 for none.</summary>
     public int currentCharacter_UnderConstumeIndex = -1;
+    /// <summary>Item worn in the BagPack category, -1 for none.</summary>
     public int currentCharacter_BagPackIndex = -1;
+    /// <summary>Item worn in the Hand category, -1 for none.</summary>
     public int currentCharacter_HandTextureIndex = -1;
 
+    /// <summary>Reads or writes <see cref="currentCharacter_GlassesIndex"/> unchanged.</summary>
     public int CurrentCharacter_GlassesIndex { get => currentCharacter_GlassesIndex; set => currentCharacter_GlassesIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_MaskIndex"/> unchanged.</summary>
     public int CurrentCharacter_MaskIndex { get => currentCharacter_MaskIndex; set => currentCharacter_MaskIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_HatsIndex"/> unchanged.</summary>
     public int CurrentCharacter_HatsIndex { get => currentCharacter_HatsIndex; set => currentCharacter_HatsIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_HairsIndex"/> unchanged.</summary>
     public int CurrentCharacter_HairsIndex { get => currentCharacter_HairsIndex; set => currentCharacter_HairsIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_FacesIndex"/> unchanged.</summary>
     public int CurrentCharacter_FacesIndex { get => currentCharacter_FacesIndex; set => currentCharacter_FacesIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_PentsIndex"/> unchanged.</summary>
     public int CurrentCharacter_PentsIndex { get => currentCharacter_PentsIndex; set => currentCharacter_PentsIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_ShirtsIndex"/> unchanged.</summary>
     public int CurrentCharacter_ShirtsIndex { get => currentCharacter_ShirtsIndex; set => currentCharacter_ShirtsIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_ShoesIndex"/> unchanged.</summary>
     public int CurrentCharacter_ShoesIndex { get => currentCharacter_ShoesIndex; set => currentCharacter_ShoesIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_FullConstumeIndex"/> unchanged.</summary>
     public int CurrentCharacter_FullConstumeIndex { get => currentCharacter_FullConstumeIndex; set => currentCharacter_FullConstumeIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_UnderConstumeIndex"/> unchanged.</summary>
     public int CurrentCharacter_UnderConstumeIndex { get => currentCharacter_UnderConstumeIndex; set => currentCharacter_UnderConstumeIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_BagPackIndex"/> unchanged.</summary>
     public int CurrentCharacter_BagPackIndex { get => currentCharacter_BagPackIndex; set => currentCharacter_BagPackIndex = value; }
+    /// <summary>Reads or writes <see cref="currentCharacter_HandTextureIndex"/> unchanged.</summary>
     public int CurrentCharacter_HandTextureIndex { get => currentCharacter_HandTextureIndex; set => currentCharacter_HandTextureIndex = value; }
 
     /// <summary>Takes everything off: all twelve indices become -1.</summary>

@@ -1,0 +1,92 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.State;
+
+namespace Marrowfield.Game.Content.Catalogue;
+
+/// <summary>
+/// Builds a character's showroom and battle templates from its design: the simple figure, one hidden
+/// or shown sub-object per mesh item, the renderers each texture category paints, and the
+/// <see cref="CharacterCustomizationHandler"/> wiring them. Both templates come from one design, so
+/// they offer the same items at the same indices.
+/// </summary>
+public static class FigureModel
+{
+    /// <summary>Suffix of the battle model's object name.</summary>
+    public const string BattleSuffix = "_Battle";
+
+    /// <summary>The showroom template, named after the model (its wardrobe file takes the name).</summary>
+    public static Template Showroom(CharacterDesign design, FigureArt art) => new(design.ModelName, () => Build(design, art, design.ModelName));
+
+    /// <summary>The battle template; the battle adds the combat kit's components to its copy.</summary>
+    public static Template Battle(CharacterDesign design, FigureArt art) =>
+        new(design.ModelName + BattleSuffix, () => Build(design, art, design.ModelName + BattleSuffix));
+
+    private static GameObject Build(CharacterDesign design, FigureArt art, string name)
+    {
+        var root = new GameObject(name);
+        var zones = new Dictionary<BodyZone, List<MeshRenderer>>();
+        foreach (var b in FigureParts.Body(design.Skin, design.Outfit))
+        {
+            var part = b.Zone == BodyZone.Skin ? b.Part : b.Part with { Texture = art.Base(b.Zone) };
+            var renderer = PartObjects.Add(root.Transform, b.Name, part);
+            if (!zones.TryGetValue(b.Zone, out var list)) zones[b.Zone] = list = new List<MeshRenderer>();
+            list.Add(renderer);
+        }
+        var handler = root.AddComponent<CharacterCustomizationHandler>();
+        handler.Customization = new CharacterCustomization[design.Wardrobe.Length];
+        for (int i = 0; i < design.Wardrobe.Length; i++)
+        {
+            var c = design.Wardrobe[i];
+            int worn = art.WornIndex(c.Type);
+            handler.Customization[i] = c.IsTexture
+                ? TextureCategory(c, worn, zones.GetValueOrDefault(FigureParts.ZoneOf(c.Type)) ?? new List<MeshRenderer>(), art)
+                : MeshCategory(c, worn, root.Transform, art);
+        }
+        return root;
+    }
+
+    private static CharacterCustomization MeshCategory(WardrobeCategory c, int worn, Transform root, FigureArt art)
+    {
+        var items = new CharacterCustomization.Models[c.Meshes.Length];
+        for (int j = 0; j < items.Length; j++)
+        {
+            var design = c.Meshes[j];
+            var group = PartObjects.Group(root, $"{c.Type}_{PartObjects.Plain(design.Name)}", FigureParts.Item(design.Look, design.Main, design.Detail));
+            group.SetActive(j == worn);
+            items[j] = new CharacterCustomization.Models
+            {
+                ImageModel = art.Tile(c, j),
+                IsLock = design.Price > 0,
+                ModelPrice = design.Price,
+                IsEquipped = j == worn,
+                Model = new[] { group },
+                RemoveMeshes = design.Removes,
+            };
+        }
+        return new CharacterCustomization { Type = c.Type, CustomizationImage = art.Icon(c), LockImage = Icons.Lock, isTexture = false, MeshesInfo = items };
+    }
+
+    private static CharacterCustomization TextureCategory(WardrobeCategory c, int worn, List<MeshRenderer> renderers, FigureArt art)
+    {
+        var items = new CharacterCustomization.Textures[c.Textures.Length];
+        for (int j = 0; j < items.Length; j++)
+        {
+            var design = c.Textures[j];
+            items[j] = new CharacterCustomization.Textures
+            {
+                ImageTexture = art.Tile(c, j),
+                IsLock = design.Price > 0,
+                TexturePrice = design.Price,
+                IsEquipped = j == worn,
+                Texture = art.Texture(design),
+            };
+        }
+        if (worn >= 0 && worn < items.Length)
+            foreach (var r in renderers) r.SharedMaterial!.MainTexture = items[worn].Texture;
+        return new CharacterCustomization
+        {
+            Type = c.Type, CustomizationImage = art.Icon(c), LockImage = Icons.Lock, isTexture = true,
+            TexturesInfo = items, MeshRenderer = renderers.ToArray(),
+        };
+    }
+}

@@ -1,0 +1,81 @@
+using Marrowfield.Engine;
+
+namespace Marrowfield.Game.State;
+
+/// <summary>
+/// Reads and writes one save file. Writes go through a temporary file renamed over the old one, so a
+/// crash leaves the old file or the new one. A file that cannot be decoded is logged, renamed aside
+/// with a ".corrupt" suffix and reported as missing. Storage failures are logged, never thrown.
+/// </summary>
+public static class SaveFile
+{
+    /// <summary>The files are a few kilobytes; anything this large is not one of them.</summary>
+    public const long MaxBytes = 8 * 1024 * 1024;
+
+    /// <summary>Suffix of a damaged file kept aside.</summary>
+    public const string CorruptSuffix = ".corrupt";
+
+    /// <summary>Writes <paramref name="text"/> as one NRBF string; false (and an error line) when storage fails.</summary>
+    public static bool Write(string path, string text, string folder, bool folderExists)
+    {
+        try
+        {
+            if (!folderExists) Directory.CreateDirectory(folder);
+            AtomicFile.Write(path, NrbfString.Encode(text));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save file {path} cannot be written ({e.Message}); play goes on with the values in memory.");
+            return false;
+        }
+    }
+
+    /// <summary>Reads and decodes a file; <paramref name="entries"/> is set when the result is <see cref="SaveFileState.Loaded"/>.</summary>
+    public static SaveFileState Read(string path, Func<JsonNode, JsonArray> shape, out JsonArray entries, out JsonNode tree)
+    {
+        entries = new JsonArray();
+        tree = entries;
+        if (!File.Exists(path)) return SaveFileState.Missing;
+        byte[] bytes;
+        try
+        {
+            if (new FileInfo(path).Length > MaxBytes) return SetAside(path, "far too large for a save file");
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save file {path} cannot be read ({e.Message}); it is left as it is.");
+            return SaveFileState.Unreadable;
+        }
+        try
+        {
+            string text = NrbfString.Decode(bytes);
+            if (text.Length == 0) return SaveFileState.Empty;
+            tree = JsonParser.Parse(text);
+            entries = shape(tree);
+            return SaveFileState.Loaded;
+        }
+        catch (FormatException e)
+        {
+            return SetAside(path, e.Message);
+        }
+    }
+
+    private static SaveFileState SetAside(string path, string reason)
+    {
+        string aside = path + CorruptSuffix;
+        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.{n}{CorruptSuffix}";
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"Save file {path} cannot be decoded ({reason}); kept aside as {aside}.");
+            return SaveFileState.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save file {path} cannot be decoded ({reason}) nor kept aside ({e.Message}); it is left as it is.");
+            return SaveFileState.Unreadable;
+        }
+    }
+}
