@@ -19,7 +19,7 @@ public static class WeaponScreen
     // The showroom's own camera places: the stage's camera keeps its angle, so these sit to the right
     // of the weapon to frame it left of the figure card.
     private static readonly Vector3 Overview = new(0.7f, 1.75f, -3.2f);
-    private static readonly Vector3 CloseUp = new(0.42f, 1.55f, -2.0f);
+    private static readonly Vector3 CloseUp = new(0.62f, 1.58f, -2.3f);
 
     /// <summary>Builds the screen, hidden; returns it with its top bar and controller.</summary>
     public static (GameObject Canvas, TopBar Bar, WeaponInit Showroom) Build(StagePoints stage, List<Label> coinLabels)
@@ -78,9 +78,11 @@ public static class WeaponScreen
         showroom.SkinButton = Buttons.Make("SkinButton", panel, "Skins", ButtonStyle.Secondary, IconKind.Star)
             .At(Placement.TopRight, x, ActionsTop, half, Metrics.ButtonHeight).GameObject;
         showroom.SkinButton.GetComponent<Button>()!.OnClick.AddListener(showroom.OnSkinClick);
-        Widgets.Text("UpgradeCost", panel, $"Upgrade: +{Catalogue.Economy.UpgradePower:0} power for {Catalogue.Economy.UpgradeCost} coins",
+        // The cost note hangs under the upgrade button, so it shows only while an upgrade is offered.
+        var note = Widgets.Text("UpgradeCost", showroom.UpgradeButton.Transform, $"+{Catalogue.Economy.UpgradePower:0} power for {Catalogue.Economy.UpgradeCost} coins",
                 TextSizes.Small, Palette.TextMuted)
-            .At(Placement.TopRight, x, ActionsTop - Metrics.ButtonHeight - 6f, ColumnWidth, 26);
+            .At(Placement.Bottom, 0, -30, half + 40f, 26);
+        note.RaycastTarget = false;
         foreach (var go in new[] { showroom.BuyButton, showroom.UpgradeButton, showroom.EquipButton, showroom.SkinButton }) go.SetActive(false);
     }
 
