@@ -46,7 +46,8 @@ public class SettingsPanelTests
         game.Click("WeaponCanvas/Back");
 
         var interfaceSounds = game.Audio.History.Where(name => name is "Click" or "Start").ToList();
-        if (heard) Assert.Equal(5, interfaceSounds.Count);
+        // Settings, close, store, tab, the tab showing its equipped weapon, back.
+        if (heard) Assert.Equal(6, interfaceSounds.Count);
         else Assert.Empty(interfaceSounds);
     }
 
