@@ -40,8 +40,10 @@ public static class CampaignLevelPanel
         Power(c, campaign);
         campaign.TextStartHint = Widgets.Text("StartHint", c, "", TextSizes.Small, Palette.Danger, TextAlign.Center, bold: true)
             .At(Placement.Top, 0, -446, Inner, 26);
-        campaign.GameStartButton = Buttons.Make("StartButton", c, "START", ButtonStyle.Primary, IconKind.Play, 30f)
-            .At(Placement.Bottom, 0, 18, Inner, 72).GameObject;
+        var start = Buttons.Make("StartButton", c, "START", ButtonStyle.Primary, IconKind.Play, 30f).At(Placement.Bottom, 0, 18, Inner, 72);
+        // Darker than other switched-off buttons: the one action of the screen must read as off at a glance.
+        start.DisabledTint = new Color(0.34f, 0.34f, 0.36f, 0.9f);
+        campaign.GameStartButton = start.GameObject;
     }
 
     private static void Caption(string name, Transform parent, string text, float y) =>
@@ -87,7 +89,7 @@ public static class CampaignLevelPanel
         Widgets.Icon("Icon", r, IconKind.Crosshair, 26f, Palette.TextMuted).At(Placement.Left, 0, 0, 26, 26);
         Widgets.Text("Caption", r, "Power", TextSizes.Heading, Palette.TextMuted, TextAlign.Left).At(Placement.Left, 36, 0, 110, 40);
         campaign.TextCurrentPower = Widgets.Text("CurrentPower", r, "", TextSizes.Title, Palette.Text, TextAlign.Right, bold: true)
-            .At(Placement.Right, -96, 0, 100, 40);
+            .At(Placement.Right, -100, 0, 100, 40);
         campaign.TextMaxPower = Widgets.Text("MaxPower", r, "", TextSizes.Title, Palette.TextMuted, TextAlign.Left)
             .At(Placement.Right, 0, 0, 92, 40);
         campaign.PowerMetColor = Palette.Positive;
