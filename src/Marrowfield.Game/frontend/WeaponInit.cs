@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marrowfield.Engine;
+using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Content.Catalogue;
 using Marrowfield.Game.State;
 
@@ -281,6 +282,16 @@ public sealed partial class WeaponInit : Behaviour
             manager.StoreCanvas.SetActive(true);
             Destroy(manager.WeaponSpawned);
             manager.WeaponSpawned = null;
+        }
+        if (CampaignManager.Instance is { onUpgrade: true } campaign)
+        {
+            campaign.onUpgrade = false;
+            manager!.WeaponCanvas.SetActive(false);
+            manager.StoreCanvas.SetActive(false);
+            Destroy(manager.WeaponSpawned);
+            manager.WeaponSpawned = null;
+            manager.CampaignCanvas.SetActive(true);
+            campaign.SetupAllButtonInfo(0);
         }
     }
 

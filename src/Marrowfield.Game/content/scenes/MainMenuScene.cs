@@ -24,7 +24,7 @@ public static class MainMenuScene
         var weapons = WeaponScreen.Build(stage, coinLabels);
         var storeManager = new GameObject("StoreManager").AddComponent<StoreManager>();
         var characters = PlaceholderScreens.Characters(coinLabels);
-        var campaign = PlaceholderScreens.Campaign(menu, coinLabels);
+        var campaign = CampaignScreen.Build(coinLabels);
         var (_, settingsPanel) = SettingsPanel.Build(menu, music);
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
