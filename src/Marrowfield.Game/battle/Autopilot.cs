@@ -8,8 +8,8 @@ namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// A small bot for tests and balancing: it turns the view onto the nearest zombie it can see, holds
-/// the trigger while the crosshair is on it, backs off from zombies that come too close, and walks
-/// toward the nearest zombie when none is in sight.
+/// the trigger while the crosshair is on it, backs off from zombies that come too close, and waits
+/// facing the nearest zombie while none is in sight (zombies find their own way round walls).
 /// </summary>
 public sealed class Autopilot : IPilot
 {
@@ -45,9 +45,7 @@ public sealed class Autopilot : IPilot
         }
         else if (target is not null)
         {
-            var toward = target.Position - motor.Position;
-            toward.Y = 0f;
-            if (toward.LengthSquared() > 1e-4f) controller.MoveDirection = Vector3.Normalize(toward);
+            // Zombies find their own way round walls; the bot waits for them, facing the nearest.
             TurnTowards(cam, target.ChestPosition);
         }
         controller.AimYaw = cam.Yaw;
