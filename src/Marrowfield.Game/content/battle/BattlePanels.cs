@@ -16,8 +16,9 @@ public static class BattlePanels
     public const int SortOrder = 30;
     private static readonly Vector2 PanelSize = new(620, 470);
     private const float RowWidth = 440f;
-    private const float RowHeight = 44f;
+    private const float RowHeight = 48f;
     private const float ButtonWidth = 250f;
+    private const float TextInset = 16f;
 
     /// <summary>Builds the three panels and fills the match controller's panel and label fields.</summary>
     public static void Build(GameManager gm)
@@ -43,10 +44,11 @@ public static class BattlePanels
         lost.Close.GameObject.SetActive(false);
         lost.Title.Color = Palette.Danger;
         gm.GameFailPanel = lost.Root;
-        gm.KillsFail = Row(lost.Window, "Kills", "Zombies killed", 0, Palette.Text);
+        gm.GoldsFail = Row(lost.Window, "Golds", "Coins", 0, Palette.Gold);
+        gm.XPFail = Row(lost.Window, "XP", "Experience", 1, Palette.Accent);
+        // The match never writes the defeat's kill total, so its row stays hidden.
+        gm.KillsFail = Row(lost.Window, "Kills", "Zombies killed", 2, Palette.Text);
         lost.Window.Find("Kills")!.GameObject.SetActive(false);
-        gm.GoldsFail = Row(lost.Window, "Golds", "Coins", 1, Palette.Gold);
-        gm.XPFail = Row(lost.Window, "XP", "Experience", 2, Palette.Accent);
         LeaveButtons(lost.Window, gm, restartStyle: ButtonStyle.Primary);
     }
 
@@ -55,9 +57,16 @@ public static class BattlePanels
     {
         var line = Widgets.Group(name, window).At(Placement.Top, 0, -100 - row * (RowHeight + 8), RowWidth, RowHeight);
         Widgets.Image("Back", line.Transform, Palette.Well, 8f).Filling();
-        Widgets.Text("Caption", line.Transform, caption, TextSizes.Body, Palette.TextMuted, TextAlign.Left).Filling(16f);
-        var value = Widgets.Text("Value", line.Transform, "0", TextSizes.Heading, valueColour, TextAlign.Right, bold: true).Filling(16f);
+        Widgets.Text("Caption", line.Transform, caption, TextSizes.Heading, Palette.TextMuted, TextAlign.Left).Filling().InsetSides();
+        var value = Widgets.Text("Value", line.Transform, "0", TextSizes.Title, valueColour, TextAlign.Right, bold: true).Filling().InsetSides();
         return value;
+    }
+
+    // Text inset from the row's ends only, so it keeps the row's full height.
+    private static Label InsetSides(this Label label)
+    {
+        Placement.RectOf(label).Size = new Vector2(-2 * TextInset, 0);
+        return label;
     }
 
     private static void LeaveButtons(Transform window, GameManager gm, ButtonStyle restartStyle, ButtonStyle campaignStyle = ButtonStyle.Secondary)
