@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content;
 
 namespace Marrowfield.Game;
@@ -8,6 +9,12 @@ public sealed record GameOptions
 {
     /// <summary>Scene to open instead of the splash (for example "KitArena" or "Demo").</summary>
     public string? StartScene { get; init; }
+
+    /// <summary>Level index of region 0 that the autopilot plays from the main menu, or null for a normal run.</summary>
+    public int? AutoplayLevel { get; init; }
+
+    /// <summary>Seconds from the autoplayed level's end to quitting, or null to keep running.</summary>
+    public float? AutoplayQuitSeconds { get; init; }
 }
 
 /// <summary>The game's one entry point, used by the desktop and the headless host alike.</summary>
@@ -19,6 +26,12 @@ public static class Boot
         options ??= new GameOptions();
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
+        if (options.AutoplayLevel is { } level)
+        {
+            var session = new GameObject("Autoplay").AddComponent<AutoplaySession>();
+            session.Level = level;
+            session.QuitAfterResult = options.AutoplayQuitSeconds;
+        }
         var first = options.StartScene;
         if (first is not null && host.Runtime.SceneManager.Has(first)) Scenes.LoadAsync(first);
         else

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Content.Zombies;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
@@ -44,7 +45,7 @@ public class ZombieChaseBenchmark
         player.GetComponent<Health>()!.SetMax(1e9f);
         EngineObject.Destroy(player.GetComponent<CharacterSoundPlayer>());
         EngineObject.Destroy(player.GetComponent<GunSoundPlayer>());
-        var tuning = KitArenaTuning.Walker with { AttackDamage = 1f };
+        var tuning = ZombieTunings.Walker with { AttackDamage = 1f };
         var zombie = new Template("Zombie", () => Zombie(tuning));
         for (int i = 0; i < Zombies; i++)
         {

@@ -22,12 +22,14 @@ public sealed class LaunchCommand
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Fill the screen" };
     private readonly Option<bool> _offline = new("--offline") { Description = "Treat the network as unreachable" };
     private readonly Option<string?> _scene = new("--scene") { Description = "Start in the named scene instead of the splash (for example Demo)", HelpName = "NAME" };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the autopilot play a level from the main menu, print how it went, then quit" };
+    private readonly Option<int?> _level = new("--level") { Description = "Level number of the first region for --autoplay (1 is the first; default 1)", HelpName = "N" };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages and frame timings" };
 
     public LaunchCommand()
     {
         Root = new RootCommand("Marrowfield: an offline third-person zombie shooter.");
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _scene, _verbose })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _scene, _autoplay, _level, _verbose })
             Root.Options.Add(o);
         Root.Validators.Add(Check);
     }
@@ -60,6 +62,8 @@ public sealed class LaunchCommand
             Offline = r.GetValue(_offline),
             Scene = r.GetValue(_scene),
             Verbose = r.GetValue(_verbose),
+            Autoplay = r.GetValue(_autoplay),
+            Level = r.GetValue(_level),
         };
     }
 
@@ -67,11 +71,14 @@ public sealed class LaunchCommand
     {
         bool Has(Option o) => c.GetResult(o) is not null;
         if (c.GetValue(_frames) is <= 0) c.AddError("--frames must be at least 1.");
+        if (c.GetValue(_level) is <= 0) c.AddError("--level must be at least 1.");
+        if (Has(_level) && !c.GetValue(_autoplay)) c.AddError("--level goes with --autoplay.");
+        if (c.GetValue(_autoplay) && Has(_scene)) c.AddError("--autoplay starts from the main menu; it cannot be used with --scene.");
         if (Has(_fullscreen) && Has(_windowed)) c.AddError("--fullscreen and --windowed cannot be used together.");
         if (c.GetValue(_headless))
         {
             if (Has(_screenshot)) c.AddError("--screenshot needs a window; it cannot be used with --headless.");
-            if (!Has(_quitAfter) && !Has(_frames) && !Has(_script)) c.AddError("--headless needs --quit-after, --frames or --script, or it would never end.");
+            if (!Has(_quitAfter) && !Has(_frames) && !Has(_script) && !c.GetValue(_autoplay)) c.AddError("--headless needs --quit-after, --frames, --script or --autoplay, or it would never end.");
         }
     }
 

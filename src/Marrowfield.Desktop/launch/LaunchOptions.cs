@@ -40,6 +40,12 @@ public sealed record LaunchOptions
     /// <summary>Scene to start in instead of the splash.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The autopilot plays a level from the main menu.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>1-based level number of region 0 for the autopilot; null for the first.</summary>
+    public int? Level { get; init; }
+
     /// <summary>More log lines: the graphics library's own, and frame timings.</summary>
     public bool Verbose { get; init; }
 

@@ -2,13 +2,19 @@ using System.Diagnostics;
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Engine;
+using System.Globalization;
 using Marrowfield.Game;
+using Marrowfield.Game.Battle;
 
 namespace Marrowfield.Desktop.Launch;
 
 /// <summary>Starts the game on the host the options ask for and runs it to the end.</summary>
 public static class Launcher
 {
+    // Seconds the game runs on after an autoplayed level ends: long enough to see (or reach) its panel.
+    private const float AutoplayHeadlessLinger = 5f;
+    private const float AutoplayWindowLinger = 6f;
+
     /// <summary>Runs the game; the result is the process exit code.</summary>
     public static int Run(LaunchOptions options, long startTimestamp)
     {
@@ -28,7 +34,12 @@ public static class Launcher
             Seed = options.Seed ?? Environment.TickCount,
             Offline = options.Offline,
         };
-        var game = new GameOptions { StartScene = options.Scene };
+        var game = new GameOptions
+        {
+            StartScene = options.Scene,
+            AutoplayLevel = options.Autoplay ? (options.Level ?? 1) - 1 : null,
+            AutoplayQuitSeconds = options.Autoplay ? (options.Headless ? AutoplayHeadlessLinger : AutoplayWindowLinger) : null,
+        };
         return options.Headless ? RunHeadless(engine, game, options, script) : RunDesktop(engine, game, options, script, startTimestamp);
     }
 
@@ -37,6 +48,7 @@ public static class Launcher
         using var host = new HeadlessHost(engine);
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: true);
         Boot.Start(host, game);
+        ReportAutoplay(host);
         while (!plan.Done)
         {
             plan.BeforeFrame();
@@ -66,8 +78,18 @@ public static class Launcher
         using var owned = host;
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         Boot.Start(host, game);
+        ReportAutoplay(host);
         host.Run(plan);
         return plan.ExitCode;
+    }
+
+    // Prints the autopilot's summary line when its level ends.
+    private static void ReportAutoplay(Host host)
+    {
+        var session = host.Find("Autoplay")?.GetComponent<AutoplaySession>();
+        if (session is null) return;
+        session.Finished += r => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"autoplay level {r.Level + 1} ({r.Scene}): {(r.Won ? "won" : "lost")} in {r.Seconds:0.0} s, health {r.Health:0}/{r.MaxHealth:0}, {r.Kills} kills"));
     }
 
     /// <summary>Seconds since the process started, as exactly as the system tells.</summary>

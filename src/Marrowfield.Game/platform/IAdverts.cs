@@ -29,4 +29,19 @@ public interface IAdverts
 
     /// <summary>Shows a rewarded advert if one is ready.</summary>
     void ShowRewardedAds();
+
+    /// <summary>Creates the rectangle advert of a unit, loaded hidden.</summary>
+    void InitAdmobRect(string AdmobRectID) { }
+
+    /// <summary>Shows the rectangle advert, if one was loaded.</summary>
+    void ShowAdmobRect() { }
+
+    /// <summary>Hides the rectangle advert.</summary>
+    void HideAdmobRect() { }
+
+    /// <summary>Moves the rectangle advert by position code (2 bottom left).</summary>
+    void ChangeRectPosition(int pos) { }
+
+    /// <summary>The rectangle advert's unit identifier that the battle asks for.</summary>
+    string adRectId => "";
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Content.Zombies;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
 
@@ -34,7 +35,7 @@ public sealed class KitWorld : IDisposable
     public GameObject Player(Vector3 at, float yaw = 0f) => Place(new Template("Player", () => KitCharacters.Player()), at, yaw);
 
     public GameObject Zombie(Vector3 at, ZombieTuning? tuning = null, float yaw = 180f) =>
-        Place(new Template("Zombie", () => KitCharacters.BuildZombie(tuning ?? KitArenaTuning.Walker, KitCharacters.WalkerLook)), at, yaw);
+        Place(new Template("Zombie", () => KitCharacters.BuildZombie(tuning ?? ZombieTunings.Walker, KitCharacters.WalkerLook)), at, yaw);
 
     public GameObject Place(Template template, Vector3 at, float yaw)
     {

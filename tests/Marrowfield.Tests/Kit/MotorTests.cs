@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Content.Zombies;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Kit;
@@ -20,11 +21,11 @@ public class MotorTests
         var player = world.Player(new Vector3(6f, 0, 6f));
         for (int i = 0; i < 24; i++)
         {
-            var kind = i % 3 == 0 ? KitArenaTuning.Runner : i % 5 == 0 ? KitArenaTuning.Brute : KitArenaTuning.Walker;
+            var kind = i % 3 == 0 ? ZombieTunings.Runner : i % 5 == 0 ? ZombieTunings.Brute : ZombieTunings.Walker;
             world.Zombie(new Vector3(-8f + (i % 6) * 2.5f, 0, -8f + (i / 6) * 2.5f), kind with { AttackDamage = 0f });
         }
         // One spawned overlapping a wall is pushed out on its first frame.
-        world.Zombie(new Vector3(9.9f, 0, 2f), KitArenaTuning.Walker);
+        world.Zombie(new Vector3(9.9f, 0, 2f), ZombieTunings.Walker);
         world.Host.SetAxis("Horizontal", 1f);
         world.Host.SetAxis("Vertical", 1f);
         world.Host.HoldKey(Key.LeftShift);

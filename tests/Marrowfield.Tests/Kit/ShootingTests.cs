@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Content.Zombies;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Zombies;
@@ -9,7 +10,7 @@ namespace Marrowfield.Tests.Kit;
 
 public class ShootingTests
 {
-    private static readonly ZombieTuning StandingTarget = KitArenaTuning.Walker with { MoveSpeed = 0f, MaxHealth = 1000f, StaggerSeconds = 0f };
+    private static readonly ZombieTuning StandingTarget = ZombieTunings.Walker with { MoveSpeed = 0f, MaxHealth = 1000f, StaggerSeconds = 0f };
 
     [Theory]
     [InlineData("Chest", false, KitArenaTuning.RifleDamage)]

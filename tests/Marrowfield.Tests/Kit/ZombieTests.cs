@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Content.Zombies;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
 
@@ -11,9 +12,9 @@ public class ZombieTests
 
     private static ZombieTuning Kind(string name) => name switch
     {
-        "Runner" => KitArenaTuning.Runner,
-        "Brute" => KitArenaTuning.Brute,
-        _ => KitArenaTuning.Walker,
+        "Runner" => ZombieTunings.Runner,
+        "Brute" => ZombieTunings.Brute,
+        _ => ZombieTunings.Walker,
     };
 
     [Theory]
@@ -48,7 +49,7 @@ public class ZombieTests
         using var world = new KitWorld();
         world.Floor();
         var player = world.Player(Vector3.Zero);
-        var zombie = world.Zombie(new Vector3(0, 0, 1f), KitArenaTuning.Walker);
+        var zombie = world.Zombie(new Vector3(0, 0, 1f), ZombieTunings.Walker);
         var brain = zombie.GetComponent<ZombieBrain>()!;
         var health = player.GetComponent<Health>()!;
         var hits = new List<float>();
@@ -58,8 +59,8 @@ public class ZombieTests
         world.Host.RunSeconds(5f);
 
         Assert.True(hits.Count >= 2);
-        Assert.InRange(hits[0] - started, KitArenaTuning.Walker.AttackWindup - 0.02f, KitArenaTuning.Walker.AttackWindup + 0.04f);
-        Assert.True(hits[1] - hits[0] >= KitArenaTuning.Walker.AttackCooldown);
+        Assert.InRange(hits[0] - started, ZombieTunings.Walker.AttackWindup - 0.02f, ZombieTunings.Walker.AttackWindup + 0.04f);
+        Assert.True(hits[1] - hits[0] >= ZombieTunings.Walker.AttackCooldown);
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public class ZombieTests
         using var world = new KitWorld();
         world.Floor();
         world.Player(Vector3.Zero);
-        var zombie = world.Zombie(new Vector3(0, 0, 10f), KitArenaTuning.Walker);
+        var zombie = world.Zombie(new Vector3(0, 0, 10f), ZombieTunings.Walker);
         var brain = zombie.GetComponent<ZombieBrain>()!;
         var health = zombie.GetComponent<Health>()!;
         world.Host.RunSeconds(1f);

@@ -4,7 +4,7 @@ using Marrowfield.Game.State;
 namespace Marrowfield.Game.Content.Catalogue;
 
 /// <summary>
-/// Builds a character's showroom and battle templates from its design: the simple figure, one hidden
+/// Builds a character's showroom and battle templates from its design: the simple figure (the battle's is rigged), one hidden
 /// or shown sub-object per mesh item, the renderers each texture category paints, and the
 /// <see cref="CharacterCustomizationHandler"/> wiring them. Both templates come from one design, so
 /// they offer the same items at the same indices.
@@ -17,9 +17,9 @@ public static class FigureModel
     /// <summary>The showroom template, named after the model (its wardrobe file takes the name).</summary>
     public static Template Showroom(CharacterDesign design, FigureArt art) => new(design.ModelName, () => Build(design, art, design.ModelName));
 
-    /// <summary>The battle template; the battle adds the combat kit's components to its copy.</summary>
+    /// <summary>The battle template: the rigged figure in the same wardrobe, with the combat kit's parts.</summary>
     public static Template Battle(CharacterDesign design, FigureArt art) =>
-        new(design.ModelName + BattleSuffix, () => Build(design, art, design.ModelName + BattleSuffix));
+        new(design.ModelName + BattleSuffix, () => Content.Battle.PlayerTemplate.Build(design, art, design.ModelName + BattleSuffix));
 
     private static GameObject Build(CharacterDesign design, FigureArt art, string name)
     {
@@ -32,6 +32,20 @@ public static class FigureModel
             if (!zones.TryGetValue(b.Zone, out var list)) zones[b.Zone] = list = new List<MeshRenderer>();
             list.Add(renderer);
         }
+        Dress(root, design, art, zone => zones.GetValueOrDefault(zone) ?? new List<MeshRenderer>(),
+            (type, groupName, parts) => new[] { PartObjects.Group(root.Transform, groupName, parts) });
+        return root;
+    }
+
+    /// <summary>
+    /// Gives a figure its wardrobe: the handler with the design's categories in order, texture categories
+    /// painting the renderers of their body zone, and the hidden or shown objects of each mesh item, placed by
+    /// <paramref name="placeItem"/> (category, group name, parts in the simple figure's space).
+    /// </summary>
+    public static CharacterCustomizationHandler Dress(GameObject root, CharacterDesign design, FigureArt art,
+        Func<BodyZone, List<MeshRenderer>> zoneRenderers,
+        Func<CharacterCustomization.CustomizationType, string, IReadOnlyList<Part>, GameObject[]> placeItem)
+    {
         var handler = root.AddComponent<CharacterCustomizationHandler>();
         handler.Customization = new CharacterCustomization[design.Wardrobe.Length];
         for (int i = 0; i < design.Wardrobe.Length; i++)
@@ -39,27 +53,28 @@ public static class FigureModel
             var c = design.Wardrobe[i];
             int worn = art.WornIndex(c.Type);
             handler.Customization[i] = c.IsTexture
-                ? TextureCategory(c, worn, zones.GetValueOrDefault(FigureParts.ZoneOf(c.Type)) ?? new List<MeshRenderer>(), art)
-                : MeshCategory(c, worn, root.Transform, art);
+                ? TextureCategory(c, worn, zoneRenderers(FigureParts.ZoneOf(c.Type)), art)
+                : MeshCategory(c, worn, placeItem, art);
         }
-        return root;
+        return handler;
     }
 
-    private static CharacterCustomization MeshCategory(WardrobeCategory c, int worn, Transform root, FigureArt art)
+    private static CharacterCustomization MeshCategory(WardrobeCategory c, int worn,
+        Func<CharacterCustomization.CustomizationType, string, IReadOnlyList<Part>, GameObject[]> placeItem, FigureArt art)
     {
         var items = new CharacterCustomization.Models[c.Meshes.Length];
         for (int j = 0; j < items.Length; j++)
         {
             var design = c.Meshes[j];
-            var group = PartObjects.Group(root, $"{c.Type}_{PartObjects.Plain(design.Name)}", FigureParts.Item(design.Look, design.Main, design.Detail));
-            group.SetActive(j == worn);
+            var model = placeItem(c.Type, $"{c.Type}_{PartObjects.Plain(design.Name)}", FigureParts.Item(design.Look, design.Main, design.Detail));
+            foreach (var part in model) part.SetActive(j == worn);
             items[j] = new CharacterCustomization.Models
             {
                 ImageModel = art.Tile(c, j),
                 IsLock = design.Price > 0,
                 ModelPrice = design.Price,
                 IsEquipped = j == worn,
-                Model = new[] { group },
+                Model = model,
                 RemoveMeshes = design.Removes,
             };
         }

@@ -5,6 +5,7 @@ using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 using Marrowfield.Kit.Zombies;
+using Marrowfield.Game.Content.Zombies;
 
 namespace Marrowfield.Game.Content.KitArena;
 
@@ -58,9 +59,9 @@ public static class KitCharacters
     /// <summary>The three kinds' templates: walker, runner, brute.</summary>
     public static Template[] ZombieKinds() => new[]
     {
-        Zombie(KitArenaTuning.Walker, WalkerLook),
-        Zombie(KitArenaTuning.Runner, RunnerLook),
-        Zombie(KitArenaTuning.Brute, BruteLook, KitArenaTuning.BruteScale, KitArenaTuning.BruteRadius),
+        Zombie(ZombieTunings.Walker, WalkerLook),
+        Zombie(ZombieTunings.Runner, RunnerLook),
+        Zombie(ZombieTunings.Brute, BruteLook, ZombieTunings.BruteScale, ZombieTunings.BruteRadius),
     };
 
     /// <summary>Builds one zombie: side 0 with a brain of the kind's tuning.</summary>

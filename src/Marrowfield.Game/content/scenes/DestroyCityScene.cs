@@ -1,11 +1,13 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.Arenas;
+using Marrowfield.Game.Content.Battle;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.Scenes;
 
-/// <summary>The "DestroyCity" battle scene: the arena, its light, the camera and the HUD.</summary>
+/// <summary>The "DestroyCity" battle scene: the arena, its light, the camera, the HUD and the match.</summary>
 public static class DestroyCityScene
 {
     /// <summary>Builds the scene's objects.</summary>
-    public static void Build(Scene scene) => ArenaStage.Dress(CityArena.Build(), CityLook.Palette);
+    public static void Build(Scene scene) => BattleScene.Build(CityArena.Build(), CityLook.Palette, LevelData.LevelScene.DestroyCity);
 }

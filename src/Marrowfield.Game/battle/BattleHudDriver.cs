@@ -1,0 +1,123 @@
+using System.Globalization;
+using Marrowfield.Engine;
+using Marrowfield.Game.Content.Hud;
+using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Guns;
+
+namespace Marrowfield.Game.Battle;
+
+/// <summary>
+/// Drives the battle HUD from the kit and the match: ammunition, reload progress, hit markers, the
+/// red flash when hurt, the kill counter of the current wave and the wave banner. Texts change
+/// only when their numbers do, so steady frames allocate nothing.
+/// </summary>
+public sealed class BattleHudDriver : Behaviour
+{
+    /// <summary>Seconds a hit marker stays.</summary>
+    public const float HitMarkerSeconds = 0.18f;
+    /// <summary>Seconds the red flash takes to fade.</summary>
+    public const float HurtFlashSeconds = 0.45f;
+    /// <summary>Seconds the wave banner stays.</summary>
+    public const float BannerSeconds = 2.5f;
+    private static readonly Color MarkerHit = new(1f, 1f, 1f);
+    private static readonly Color MarkerKill = new(1f, 0.2f, 0.15f);
+
+    private GameObject? _player;
+    private Shooter? _shooter;
+    private Health? _health;
+    private Inventory? _inventory;
+    private float _markerLeft, _hurtLeft, _bannerLeft;
+    private int _shownWaves = -1, _shownKills = -1, _shownTarget = -1;
+    private bool _hidden;
+
+    /// <summary>The HUD's pieces.</summary>
+    public BattleHud? Hud { get; set; }
+
+    /// <summary>Hits the marker has shown.</summary>
+    public int MarkersShown { get; private set; }
+
+    protected override void OnDestroy() => Unhook();
+
+    protected override void LateUpdate()
+    {
+        var hud = Hud;
+        var manager = GameManager.Instance;
+        if (hud is null || manager is null) return;
+        if (manager.SpawnedPlayer != _player) Hook(manager.SpawnedPlayer);
+        float dt = GameTime.Delta;
+        _markerLeft = MathF.Max(0f, _markerLeft - dt);
+        _hurtLeft = MathF.Max(0f, _hurtLeft - dt);
+        bool marker = _markerLeft > 0f;
+        if (hud.HitMarker.ActiveSelf != marker) hud.HitMarker.SetActive(marker);
+        hud.ShowFlash(_hurtLeft / HurtFlashSeconds);
+
+        // The fight's pieces go with the controls once the level is won or lost.
+        bool hide = manager.isGameComplete || manager.isGameFailed || _player is null || !_player.Exists();
+        if (hide != _hidden)
+        {
+            _hidden = hide;
+            hud.Crosshair.SetActive(!hide);
+        }
+        var slot = hide ? null : _inventory?.Current;
+        if (slot is not null) hud.ShowAmmo(slot.Ammo, slot.ClipSize);
+        if (hud.Ammo.GameObject.ActiveSelf != (slot is not null)) hud.Ammo.GameObject.SetActive(slot is not null);
+        hud.ShowReload(slot is not null && _shooter is not null && _shooter.IsReloading ? _shooter.ReloadProgress : -1f);
+        RefreshWave(hud, manager, dt);
+    }
+
+    private void RefreshWave(BattleHud hud, GameManager manager, float dt)
+    {
+        var spawner = LevelManager.Instance;
+        if (spawner is null || manager.SelectedLevel >= spawner._Levels.Length) return;
+        var waves = spawner._Levels[manager.SelectedLevel]._Waves;
+        if (spawner.WavesCreated != _shownWaves && !manager.isGameComplete)
+        {
+            _shownWaves = spawner.WavesCreated;
+            if (_shownWaves > 0)
+            {
+                hud.WaveBanner.Text = $"Wave {manager.CurrentWave + 1} of {waves.Length}";
+                _bannerLeft = BannerSeconds;
+            }
+        }
+        _bannerLeft = MathF.Max(0f, _bannerLeft - dt);
+        bool banner = _bannerLeft > 0f;
+        if (hud.WaveBanner.GameObject.ActiveSelf != banner) hud.WaveBanner.GameObject.SetActive(banner);
+        int target = manager.CurrentWave < waves.Length ? waves[manager.CurrentWave].MaxKillEnemy : 0;
+        if (manager.CurrentKilledZombie == _shownKills && target == _shownTarget) return;
+        _shownKills = manager.CurrentKilledZombie;
+        _shownTarget = target;
+        hud.KillCounter.Text = manager.isGameComplete
+            ? "Cleared"
+            : "Kills: " + _shownKills.ToString(CultureInfo.CurrentCulture) + " / " + target.ToString(CultureInfo.CurrentCulture);
+    }
+
+    private void Hook(GameObject? player)
+    {
+        Unhook();
+        _player = player;
+        _shooter = player?.GetComponent<Shooter>();
+        _health = player?.GetComponent<Health>();
+        _inventory = player?.GetComponent<Inventory>();
+        if (_shooter is not null) _shooter.HitLanded += OnHit;
+        if (_health is not null) _health.Damaged += OnHurt;
+    }
+
+    private void Unhook()
+    {
+        if (_shooter is not null) _shooter.HitLanded -= OnHit;
+        if (_health is not null) _health.Damaged -= OnHurt;
+        _shooter = null;
+        _health = null;
+    }
+
+    private void OnHit(Shooter shooter, ShotResult shot)
+    {
+        _markerLeft = HitMarkerSeconds;
+        MarkersShown++;
+        var colour = shot.Killed || shot.Critical ? MarkerKill : MarkerHit;
+        var strokes = Hud!.HitMarkerStrokes;
+        for (int i = 0; i < strokes.Count; i++) strokes[i].Color = colour;
+    }
+
+    private void OnHurt(Health health, DamageInfo info) => _hurtLeft = HurtFlashSeconds;
+}

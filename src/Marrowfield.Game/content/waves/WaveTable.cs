@@ -1,0 +1,61 @@
+using System.Numerics;
+using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
+using Marrowfield.Game.State;
+using static Marrowfield.Game.Content.Waves.WaveTuning;
+
+namespace Marrowfield.Game.Content.Waves;
+
+/// <summary>
+/// Writes a battle scene's wave table: an entry for every level of region 0, full waves for the
+/// levels played in this scene and for the level after each of them, a one-wave placeholder for the rest.
+/// </summary>
+public static class WaveTable
+{
+    /// <summary>The table for a scene whose levels are those of <paramref name="levelScenes"/> equal to <paramref name="scene"/>.</summary>
+    public static LevelManager.Levels[] Build(LevelData.LevelScene scene, IReadOnlyList<LevelData.LevelScene> levelScenes,
+        IReadOnlyList<Transform> playerSpawns, IReadOnlyList<Transform> enemySpawns)
+    {
+        var table = new LevelManager.Levels[levelScenes.Count];
+        for (int i = 0; i < table.Length; i++)
+        {
+            bool played = levelScenes[i] == scene || (i > 0 && levelScenes[i - 1] == scene);
+            var spawn = playerSpawns[i % playerSpawns.Count];
+            table[i] = new LevelManager.Levels
+            {
+                PlayerSpawnPoint = spawn,
+                _Waves = played ? Waves(i, spawn.Position, enemySpawns) : Placeholder(enemySpawns),
+            };
+        }
+        return table;
+    }
+
+    /// <summary>Number of waves of level index <paramref name="level"/>.</summary>
+    public static int WaveCount(int level) => Math.Min(MostWaves, FirstLevelWaves + level / LevelsPerExtraWave);
+
+    /// <summary>Zombies (and kill target) of wave <paramref name="wave"/> of level index <paramref name="level"/>.</summary>
+    public static int ZombieCount(int level, int wave) =>
+        Math.Min(MostZombies, FirstWaveZombies + level / LevelsPerExtraZombie + wave * ZombiesPerLaterWave);
+
+    private static LevelManager.Waves[] Waves(int level, Vector3 player, IReadOnlyList<Transform> spawns)
+    {
+        // Zombies come from the points farthest from the player first.
+        var far = new List<Transform>(spawns);
+        far.Sort((a, b) => Vector3.DistanceSquared(b.Position, player).CompareTo(Vector3.DistanceSquared(a.Position, player)));
+        var waves = new LevelManager.Waves[WaveCount(level)];
+        float pause = MathF.Max(ShortestBreakSeconds, BreakSeconds - BreakShrinkPerLevel * level);
+        for (int w = 0; w < waves.Length; w++)
+        {
+            int count = ZombieCount(level, w);
+            var points = new Transform[count];
+            for (int z = 0; z < count; z++) points[z] = far[(z + w * 3) % far.Count];
+            waves[w] = new LevelManager.Waves { WaveInitTime = w == 0 ? FirstWaveDelaySeconds : pause, EnemySpawnPoint = points, MaxKillEnemy = count };
+        }
+        return waves;
+    }
+
+    private static LevelManager.Waves[] Placeholder(IReadOnlyList<Transform> spawns) => new[]
+    {
+        new LevelManager.Waves { WaveInitTime = FirstWaveDelaySeconds, EnemySpawnPoint = new[] { spawns[0] }, MaxKillEnemy = PlaceholderZombies },
+    };
+}

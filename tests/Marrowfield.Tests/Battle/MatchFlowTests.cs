@@ -1,0 +1,197 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
+using Marrowfield.Game.State;
+using Marrowfield.Kit.Characters;
+using Marrowfield.Tests.Frontend;
+
+namespace Marrowfield.Tests.Battle;
+
+public class MatchFlowTests
+{
+    [Fact]
+    public void The_wave_target_moves_the_match_on_and_a_new_wave_clears_the_old_one_without_counting()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(1);
+        var first = game.Spawner._Levels[1]._Waves[0];
+        Assert.Equal(3, first.MaxKillEnemy);
+        game.WaitForWave();
+        Assert.Equal(3, game.Standing().Count);
+        Assert.Equal("Wave 1 of 2", game.Text("BattleHud/WaveBanner"));
+
+        game.Kill(2);
+        Assert.Equal((2, 0), (game.Game.CurrentKilledZombie, game.Game.CurrentWave));
+        game.Host.Step();
+        Assert.Equal("Kills: 2 / 3", game.Text("BattleHud/KillCounter"));
+        var leftOver = game.Standing()[0].GameObject;
+        // With the target lowered to two, the finished wave leaves its third zombie standing.
+        game.Spawner._Levels[1]._Waves[0].MaxKillEnemy = 2;
+        game.Game.CheckKill();
+        Assert.Equal((0, 1), (game.Game.CurrentKilledZombie, game.Game.CurrentWave));
+
+        // A zombie of the finished wave killed during the break counts for the next wave.
+        leftOver.GetComponent<Health>()!.TakeDamage(1000f);
+        Assert.Equal(1, game.Game.CurrentKilledZombie);
+        game.Game.CurrentKilledZombie = 0;
+        game.Host.Step();
+        game.Game.OnGamePause();
+        Assert.Equal("0", game.Text("PausePanel/Window/Kills/Value"));
+        game.Game.OnGameResume();
+
+        var corpse = game.Spawner.ZombieInit[0];
+        game.WaitForWave();
+        Assert.False(corpse.Exists());
+        Assert.Equal(0, game.Game.CurrentKilledZombie);
+        Assert.Equal(game.Spawner._Levels[1]._Waves[1].EnemySpawnPoint.Length, game.Standing().Count);
+        Assert.Equal("Wave 2 of 2", game.Text("BattleHud/WaveBanner"));
+    }
+
+    [Fact]
+    public void The_third_kill_of_a_target_three_wave_starts_the_next_wave_and_the_second_does_nothing()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(0);
+        game.WaitForWave();
+        Assert.Equal(3, game.Spawner._Levels[0]._Waves[0].MaxKillEnemy);
+        game.Kill(2);
+        Assert.Equal(0, game.Game.CurrentWave);
+        int created = game.Spawner.WavesCreated;
+        game.Kill(1);
+        Assert.Equal((0, 1), (game.Game.CurrentKilledZombie, game.Game.CurrentWave));
+        game.Host.RunSeconds(game.Spawner._Levels[0]._Waves[1].WaveInitTime + 0.1f);
+        Assert.Equal(created + 1, game.Spawner.WavesCreated);
+    }
+
+    [Fact]
+    public void Winning_pays_the_successor_selects_and_unlocks_it_and_restart_replays_the_won_level()
+    {
+        using var game = BattleHost.Boot();
+        float money = GlobalValue.Money;
+        int xp = GlobalValue.XP;
+        game.Play(0);
+        var player = game.Game.SpawnedPlayer!;
+        game.WinLevel();
+        Assert.False(game.Shown("Controls/LeftPanel/SubLeftPanel"));
+        Assert.False(game.Shown("GameCompletePanel"));
+        game.Host.RunSeconds(3.9f);
+        Assert.False(game.Shown("GameCompletePanel"));
+        game.Host.RunSeconds(0.2f);
+        Assert.True(game.Shown("GameCompletePanel"));
+        Assert.False(player.Exists());
+
+        var next = game.Levels[1];
+        Assert.Equal(money + next.Money, GlobalValue.Money);
+        Assert.Equal(xp + next.XP, GlobalValue.XP);
+        Assert.Equal(next.Money.ToString(), game.Text("GameCompletePanel/Window/Golds/Value"));
+        Assert.Equal(next.XP.ToString(), game.Text("GameCompletePanel/Window/XP/Value"));
+        int kills = game.Spawner._Levels[1]._Waves.Sum(w => w.MaxKillEnemy);
+        Assert.Equal(kills.ToString(), game.Text("GameCompletePanel/Window/Kills/Value"));
+        var saved = File.ReadAllText(Path.Combine(game.Dir, "SaveSystemData", "LevelData", "LevelData.data"));
+        Assert.Contains("{\"isLock\":\"false\", \"isSelected\":\"false\"}, {\"isLock\":\"false\", \"isSelected\":\"true\"}", saved);
+
+        game.Host.Click("GameCompletePanel/Window/Restart");
+        Assert.True(game.Host.RunUntil(() => GameManager.Instance is { } gm && gm != null && gm.SpawnedPlayer is not null && !gm.isGameComplete, 10f));
+        Assert.Equal(0, game.Game.SelectedLevel);
+        Assert.True(game.Levels[0].isSelected);
+        Assert.False(game.Levels[1].isSelected);
+        Assert.False(game.Levels[1].isLock);
+        Assert.Equal(money + next.Money, GlobalValue.Money);
+    }
+
+    [Fact]
+    public void Late_kills_and_a_death_after_the_victory_neither_count_nor_pay_nor_win_again()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(0);
+        float money = GlobalValue.Money;
+        // One zombie of the last wave is left standing over the target.
+        while (game.Game.CurrentWave < game.Spawner._Levels[0]._Waves.Length - 1) game.FinishWave();
+        game.WaitForWave();
+        game.Spawner._Levels[0]._Waves[^1].MaxKillEnemy -= 1;
+        game.FinishWave();
+        Assert.True(game.Game.isGameComplete);
+        var last = game.Standing();
+        Assert.Single(last);
+        int waves = game.Spawner.WavesCreated;
+
+        last[0].TakeDamage(1000f);
+        game.Game.SpawnedPlayer!.GetComponent<Health>()!.Kill();
+        game.Host.RunSeconds(6f);
+        Assert.Equal(waves, game.Spawner.WavesCreated);
+        Assert.Equal(0, game.Game.CurrentKilledZombie);
+        Assert.False(game.Shown("GameFailPanel"));
+        Assert.True(game.Shown("GameCompletePanel"));
+        Assert.Equal(money + game.Levels[1].Money, GlobalValue.Money);
+        Assert.Equal(1, game.Game.SelectedLevel);
+    }
+
+    [Fact]
+    public void A_victory_on_the_last_level_keeps_it_selected_and_pays_its_own_reward()
+    {
+        using var game = BattleHost.Boot();
+        int last = game.Levels.Length - 1;
+        float money = GlobalValue.Money;
+        game.Play(last);
+        game.WinLevel();
+        game.Host.RunSeconds(4.1f);
+        Assert.True(game.Shown("GameCompletePanel"));
+        Assert.Equal(last, game.Game.SelectedLevel);
+        Assert.True(game.Levels[last].isSelected);
+        Assert.Equal(money + game.Levels[last].Money, GlobalValue.Money);
+        Assert.Equal(game.Levels[last].XP.ToString(), game.Text("GameCompletePanel/Window/XP/Value"));
+    }
+
+    [Fact]
+    public void A_defeat_pays_ten_coins_and_one_point_and_leaves_the_selection()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(2);
+        float money = GlobalValue.Money;
+        int xp = GlobalValue.XP;
+        int before = game.Game.MatchKills;
+        game.Game.SpawnedPlayer!.GetComponent<Health>()!.TakeDamage(10000f);
+        Assert.Equal(before, game.Game.MatchKills);
+        game.Host.RunSeconds(0.9f);
+        Assert.False(game.Shown("GameFailPanel"));
+        game.Host.RunSeconds(0.2f);
+        Assert.True(game.Shown("GameFailPanel"));
+        Assert.Equal((money + 10f, xp + 1), (GlobalValue.Money, GlobalValue.XP));
+        Assert.Equal(("10", "1"), (game.Text("GameFailPanel/Window/Golds/Value"), game.Text("GameFailPanel/Window/XP/Value")));
+        Assert.True(game.Levels[2].isSelected);
+        Assert.True(game.Game.SpawnedPlayer.Exists());
+    }
+
+    [Fact]
+    public void Campaign_from_the_victory_panel_opens_the_main_menu_with_the_campaign_flag()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(0);
+        game.WinLevel();
+        game.Host.RunSeconds(4.1f);
+        game.Host.Click("GameCompletePanel/Window/Campaign");
+        Assert.True(game.Save.isCompaign);
+        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu", 10f));
+        Assert.True(game.Levels[1].isSelected);
+        Assert.Equal(1f, GameTime.Scale);
+    }
+
+    [Fact]
+    public void Pause_slows_time_to_a_hundredth_by_key_or_button_and_resume_restores_it()
+    {
+        var adverts = new RecordingAdverts();
+        using var game = BattleHost.Boot();
+        Marrowfield.Game.Platform.IAdverts.Current = adverts;
+        game.Play(0);
+        adverts.Calls.Clear();
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step();
+        Assert.True(game.Shown("PausePanel"));
+        Assert.Equal(0.01f, GameTime.Scale);
+        game.Host.Click("PausePanel/Window/Resume");
+        Assert.False(game.Shown("PausePanel"));
+        Assert.Equal(1f, GameTime.Scale);
+        game.Host.Click("BattleHud/PauseButton");
+        Assert.True(game.Shown("PausePanel"));
+        Assert.Equal(new[] { "showBanner", "ChangebannerPosition(1)", "ShowInterstitial", "hideBanner", "showBanner", "ChangebannerPosition(1)", "ShowInterstitial" }, adverts.Calls);
+    }
+}
