@@ -1,3 +1,4 @@
+using Marrowfield.Game.Campaign;
 using Marrowfield.Engine;
 using Marrowfield.Game.Frontend;
 using Marrowfield.Game.State;
@@ -38,7 +39,8 @@ public sealed class AutoplaySession : Behaviour
             if (MainMenuManager.Instance is { } menu && Select(Level))
             {
                 _started = true;
-                menu.PlaySelectedLevel();
+                menu.OpenCampaign();
+                CampaignManager.Instance?.StartGame(0, Level);
             }
             return;
         }

@@ -39,14 +39,17 @@ public sealed class BattleHost : IDisposable
         return new BattleHost(dir, host);
     }
 
-    /// <summary>Selects level <paramref name="level"/> of region 0 (unlocked) and starts it as Play does.</summary>
+    /// <summary>Selects level <paramref name="level"/> of region 0 (unlocked) and starts it from the campaign map.</summary>
     public void Play(int level, Action<SaveSystem>? before = null)
     {
         for (int i = 0; i < Levels.Length; i++) Levels[i].isSelected = i == level;
         Levels[level].isLock = false;
         before?.Invoke(Save);
-        MainMenuManager.Instance!.PlaySelectedLevel();
+        MainMenuManager.Instance!.OpenCampaign();
+        Marrowfield.Game.Campaign.CampaignManager.Instance!.StartGame(0, level);
         Assert.True(Host.RunUntil(() => GameManager.Instance is not null && Scenes.Active.Name == Levels[level].scene.ToString(), 20f));
+        // The loading screen lingers a moment over the new scene, as a player sees it.
+        Assert.True(Host.RunUntil(() => Marrowfield.Game.Platform.LoadingScreen.Instance is null, 5f));
         Host.Step();
     }
 
