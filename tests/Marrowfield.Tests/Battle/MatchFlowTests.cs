@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.State;
+using Marrowfield.Game.Frontend;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Tests.Frontend;
 
@@ -170,9 +171,17 @@ public class MatchFlowTests
         game.Host.RunSeconds(4.1f);
         game.Host.Click("GameCompletePanel/Window/Campaign");
         Assert.True(game.Save.isCompaign);
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu", 10f));
+        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 10f));
+        game.Host.RunFrames(2);
         Assert.True(game.Levels[1].isSelected);
         Assert.Equal(1f, GameTime.Scale);
+        // The menu opens straight on the map, with the next level shown and ready to start.
+        Assert.True(game.Shown("CampaignCanvas"));
+        Assert.False(game.Shown("MainMenuCanvas"));
+        Assert.False(game.Save.isCompaign);
+        var map = Marrowfield.Game.Campaign.CampaignManager.Instance!;
+        Assert.Equal(game.Levels[1].LevelName, map.TextLevelName.Text);
+        Assert.True(map.GameStartButton.GetComponent<Button>()!.Interactable);
     }
 
     [Fact]
