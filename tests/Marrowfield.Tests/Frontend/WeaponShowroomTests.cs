@@ -1,3 +1,5 @@
+using Marrowfield.Kit.Guns;
+using Marrowfield.Game.Battle;
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game;
@@ -292,6 +294,33 @@ public class WeaponShowroomTests
         game.Click("StoreCanvas/Tabs/Assault");
         Assert.Same(game.Skins.TexturesInfo[2].Texture, game.Worn());
         Assert.False(game.Skins.TexturesInfo[2].IsLock);
+    }
+
+    [Fact]
+    public void A_skin_equipped_in_the_showroom_is_worn_by_the_gun_of_the_next_battle()
+    {
+        using var game = new Game();
+        GlobalValue.Money = game.Skins.TexturesInfo[2].TexturePrice;
+        game.Click(Panel + "SkinButton");
+        game.Click(Skins + "NextSkin");
+        game.Click(Skins + "NextSkin");
+        if (game.Shown(Skins + "ButtonBuySkin")) game.Click(Skins + "ButtonBuySkin");
+        game.Click(Skins + "ButtonEquipSkin");
+        game.Click("WeaponCanvas/Back");
+        game.Click("WeaponCanvas/Back");
+        game.Click("StoreCanvas/Back");
+
+        // Level 1 is played with the equipped assault rifle.
+        game.Click("MainMenuCanvas/Play");
+        game.Click("CampaignCanvas/LevelPanel/StartButton");
+        Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is not null, 10f));
+        var inventory = GameManager.Instance!.SpawnedPlayer!.GetComponent<Inventory>()!;
+        var gun = inventory.Slots[inventory.CurrentNumber - 1].RightHandItem!;
+        var skins = gun.GetComponent<WeaponCustomizationHandler>()!.weaponCustomizations[0];
+        var weapon = game.Weapons.weapons[Marrow];
+        Assert.Equal(weapon.ID, inventory.Slots[inventory.CurrentNumber - 1].ID.ToString());
+        Assert.Equal(WeaponCustomization.MaterialType.DefaultURPMaterial, skins.TexturesInfo[2].MaterialType);
+        foreach (var r in skins.MeshRenderer) Assert.Same(skins.TexturesInfo[2].Texture, r.SharedMaterial!.MainTexture);
     }
 
     [Fact]
