@@ -84,13 +84,13 @@ public class MainMenuStartTests
         });
         game.Click("MainMenuCanvas/Play");
         Assert.Equal("Start", game.Audio.History[^1]);
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "DestroyCity", 2f));
+        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "DestroyCity", 2f), File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
     }
 
     [Fact]
     public void Play_without_a_catalogue_stays_in_the_menu()
     {
-        using var game = MenuHost.Start();
+        using var game = MenuHost.Start(throughSplash: false);
         game.Click("MainMenuCanvas/Play");
         game.Host.RunFrames(10);
         Assert.Equal("MainMenu", Scenes.Active.Name);

@@ -5,15 +5,11 @@ using Marrowfield.Game.Frontend;
 namespace Marrowfield.Game.Content.MainMenu;
 
 /// <summary>
-/// The weapon showroom, character showroom and campaign map screens in their first form: a top bar with the
+/// The character showroom and campaign map screens in their first form: a top bar with the
 /// coin balance and a way back, kept until those screens are built out.
 /// </summary>
 public static class PlaceholderScreens
 {
-    /// <summary>"WeaponCanvas": its title shows the weapon type being listed.</summary>
-    public static (GameObject Canvas, TopBar Bar) Weapons(List<Label> coinLabels) =>
-        Screen("WeaponCanvas", "Weapons", "The armoury is being restocked. Check back soon.", coinLabels);
-
     /// <summary>"CharacterCanvas".</summary>
     public static (GameObject Canvas, TopBar Bar) Characters(List<Label> coinLabels) =>
         Screen("CharacterCanvas", "Heroes", "Your squad is gearing up. Check back soon.", coinLabels);
