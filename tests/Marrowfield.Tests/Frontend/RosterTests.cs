@@ -145,7 +145,7 @@ public class RosterTests
         var turner = screen.Model!.GetComponent<PlayerRotation>()!;
         Assert.Equal(ShowroomBody.TurnPerDragFrame, turner.angle);
 
-        Press(screen.Host, model.Position + new Vector3(0, 1.1f, 0));
+        Press(screen.Host, model.Position + new Vector3(0, 1.6f, 0));
         var before = model.Rotation;
         screen.Host.SetAxis("Mouse X", h);
         screen.Host.SetAxis("Mouse Y", 0f);

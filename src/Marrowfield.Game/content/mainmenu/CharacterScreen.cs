@@ -20,11 +20,12 @@ public static class CharacterScreen
     private const float Gap = 16f;
     private static readonly Vector2 PortraitSize = new(430, 500);
 
-    // Camera places: the stage camera keeps its angle, and each place puts the model left of the item list.
-    private static readonly Vector3 BodyFocus = new(0, 1.22f, 0);
-    private const float BodyDistance = 3.3f;
-    private static readonly Vector3 HeadFocus = new(0, 2.04f, 0);
-    private const float HeadDistance = 0.95f;
+    // Camera places: the stage camera keeps its angle, and each place puts a point of the model (above its
+    // feet) at mid-height left of the item list: the middle of the body, or the head.
+    private static readonly Vector3 BodyFocus = new(0, 0.9f, 0);
+    private const float BodyDistance = 3.1f;
+    private static readonly Vector3 HeadFocus = new(0, 1.7f, 0);
+    private const float HeadDistance = 1.4f;
     private const float ModelLeftOfCentre = 0.27f;
 
     /// <summary>Builds the screen, hidden; returns it with its top bar and controller.</summary>
@@ -93,7 +94,7 @@ public static class CharacterScreen
         roster.PlayerName.Shadow = true;
 
         Widgets.Text("Hint", p, "Equip a hero to take them into battle, then dress them in Customization.", TextSizes.Small, Palette.TextMuted, TextAlign.Right)
-            .At(Placement.BottomRight, -Metrics.ScreenMargin, Metrics.ScreenMargin + 84, 380, 56).Wrap = true;
+            .At(Placement.BottomRight, -Metrics.ScreenMargin, Metrics.ScreenMargin + 84, 260, 84).Wrap = true;
         roster.Buy_Customization = Buttons.Make("Buy_Customization", p, "Equip", ButtonStyle.Primary, fontSize: TextSizes.Button)
             .At(Placement.BottomRight, -Metrics.ScreenMargin, Metrics.ScreenMargin, 340, 72);
     }
