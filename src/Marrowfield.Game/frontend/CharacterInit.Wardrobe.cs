@@ -39,24 +39,7 @@ public sealed partial class CharacterInit
     }
 
     /// <summary>Dresses the wardrobe model in the stored wardrobe.</summary>
-    public void LoadCustPlayer()
-    {
-        var handler = Handler;
-        var custom = Custom;
-        foreach (var category in handler.Customization)
-        {
-            int worn = handler.WornIndex(category.Type, custom.GetCustomization(category.Type));
-            if (category.isTexture)
-            {
-                Log.Info("____________________ Number of Mesh Renderer Length " + category.MeshRenderer.Length);
-                if (worn == -1) continue;
-                foreach (var renderer in category.MeshRenderer) renderer.Material.MainTexture = category.TexturesInfo[worn].Texture;
-                continue;
-            }
-            foreach (var item in category.MeshesInfo) Wear(item, false);
-            if (worn != -1) Wear(category.MeshesInfo[worn], true);
-        }
-    }
+    public void LoadCustPlayer() => Handler.Dress(Custom);
 
     /// <summary>Builds the category bar, one button per category of the model, in handler order.</summary>
     public void SpawnCustomType()
