@@ -23,7 +23,7 @@ public sealed class GridLayout : Behaviour
         int columns = Math.Max(1, Columns);
         foreach (var child in Transform.Children)
         {
-            if (!child.GameObject.ActiveSelf || child.IsDestroyPending) continue;
+            if (!child.GameObject.ActiveSelf || child.GameObject.IsDestroyPending) continue;
             var r = child.GameObject.GetComponent<UiRect>();
             if (r is null) continue;
             int col = i % columns, row = i / columns;

@@ -23,7 +23,7 @@ public sealed class ListLayout : Behaviour
         float across = 0;
         foreach (var child in Transform.Children)
         {
-            if (!child.GameObject.ActiveSelf || child.IsDestroyPending) continue;
+            if (!child.GameObject.ActiveSelf || child.GameObject.IsDestroyPending) continue;
             var r = child.GameObject.GetComponent<UiRect>();
             if (r is null) continue;
             if (Vertical)

@@ -26,4 +26,29 @@ public sealed class CharacterCustomizationHandler : Component
         int count = c.isTexture ? c.TexturesInfo.Length : c.MeshesInfo.Length;
         return stored >= 0 && stored < count ? stored : -1;
     }
+
+    /// <summary>
+    /// Dresses the model in a stored wardrobe: a texture category paints its item on its renderers' own
+    /// materials (none stored keeps the model's own); a mesh category shows its stored item alone.
+    /// </summary>
+    public void Dress(CustomizationData custom)
+    {
+        foreach (var category in Customization)
+        {
+            int worn = WornIndex(category.Type, custom.GetCustomization(category.Type));
+            if (category.isTexture)
+            {
+                Log.Info("____________________ Number of Mesh Renderer Length " + category.MeshRenderer.Length);
+                if (worn == -1) continue;
+                foreach (var renderer in category.MeshRenderer) renderer.Material.MainTexture = category.TexturesInfo[worn].Texture;
+                continue;
+            }
+            for (int i = 0; i < category.MeshesInfo.Length; i++)
+            {
+                var item = category.MeshesInfo[i];
+                item.IsEquipped = i == worn;
+                foreach (var part in item.Model) part?.SetActive(item.IsEquipped);
+            }
+        }
+    }
 }

@@ -21,52 +21,64 @@ public static class BattleFigure
     private static readonly Vector3 RigHeadCentre = FigureBody.HeadCentre(1f);
     // The rigged chest stands a little higher than the simple torso.
     private static readonly Vector3 ChestLift = new(0, 0.05f, 0);
+    private const float AverageBuild = 0.5f;
 
     /// <summary>Builds the figure of a design under the name <paramref name="name"/>.</summary>
     public static GameObject Build(CharacterDesign design, FigureArt art, string name)
     {
-        // Clothes are white under their textures, so a pattern shows in its own colours.
-        var look = new HumanLook { Name = design.ModelName, Skin = design.Skin, Shirt = Color.White, Pants = Color.White, HairStyle = HairStyle.Bald };
-        var root = FigureBuilder.Build(look);
+        var root = FigureBuilder.Build(Look(design));
         root.Name = name;
         var zones = new Dictionary<BodyZone, List<MeshRenderer>>();
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
-            var zone = ZoneOf(renderer.GameObject.Name);
+            var zone = Enum.TryParse<FigureSegment>(renderer.GameObject.Name.Replace("Mesh", ""), out var segment) ? ZoneOf(segment) : BodyZone.Skin;
             if (zone == BodyZone.Skin) continue;
             renderer.SharedMaterial = renderer.SharedMaterial!.Clone();
             if (!zones.TryGetValue(zone, out var list)) zones[zone] = list = new List<MeshRenderer>();
             list.Add(renderer);
         }
         FigureModel.Dress(root, design, art, zone => zones.GetValueOrDefault(zone) ?? new List<MeshRenderer>(),
-            (type, groupName, parts) => Place(root.Transform, type, groupName, parts));
+            (type, groupName, parts) => Place(root.Transform, design, type, groupName, parts));
         return root;
     }
 
-    private static BodyZone ZoneOf(string segmentObject) => segmentObject switch
+    /// <summary>The figure's look: the design's build and skin, bald (hair is a wardrobe item), clothes white under their textures.</summary>
+    public static HumanLook Look(CharacterDesign design) =>
+        new() { Name = design.ModelName, Build = design.Build, Skin = design.Skin, Shirt = Color.White, Pants = Color.White, HairStyle = HairStyle.Bald };
+
+    /// <summary>The texture category's zone that paints a segment.</summary>
+    public static BodyZone ZoneOf(FigureSegment segment) => segment switch
     {
-        nameof(FigureSegment.Head) + "Mesh" => BodyZone.Head,
-        nameof(FigureSegment.Chest) + "Mesh" or nameof(FigureSegment.LeftUpperArm) + "Mesh" or nameof(FigureSegment.RightUpperArm) + "Mesh" => BodyZone.Torso,
-        nameof(FigureSegment.LeftForearm) + "Mesh" or nameof(FigureSegment.RightForearm) + "Mesh" => BodyZone.Hands,
-        nameof(FigureSegment.Pelvis) + "Mesh" or nameof(FigureSegment.LeftThigh) + "Mesh" or nameof(FigureSegment.RightThigh) + "Mesh"
-            or nameof(FigureSegment.LeftShin) + "Mesh" or nameof(FigureSegment.RightShin) + "Mesh" => BodyZone.Legs,
+        FigureSegment.Head => BodyZone.Head,
+        FigureSegment.Chest or FigureSegment.LeftUpperArm or FigureSegment.RightUpperArm => BodyZone.Torso,
+        FigureSegment.LeftForearm or FigureSegment.RightForearm => BodyZone.Hands,
+        FigureSegment.Pelvis or FigureSegment.LeftThigh or FigureSegment.RightThigh or FigureSegment.LeftShin or FigureSegment.RightShin => BodyZone.Legs,
         _ => BodyZone.Skin,
     };
 
-    private static GameObject[] Place(Transform root, CharacterCustomization.CustomizationType type, string name, IReadOnlyList<Part> parts)
+    /// <summary>
+    /// A wardrobe part drawn for the simple figure, moved onto the rigged one in figure space: headwear shrunk
+    /// onto its head, body wear lifted to its chest and widened with its build, shoes as they are.
+    /// </summary>
+    public static Part Fitted(CharacterDesign design, CharacterCustomization.CustomizationType type, Part p)
+    {
+        if (type == Shoes) return p;
+        if (type is Hats or Hairs or Glasses or Mask)
+            return p with { Position = RigHeadCentre + (p.Position - SimpleHeadCentre) * HeadItemScale, Scale = p.Scale * HeadItemScale };
+        var widen = new Vector3(Girth(design.Build) / Girth(AverageBuild), 1f, Depth(design.Build) / Depth(AverageBuild));
+        return p with { Position = p.Position * widen + ChestLift, Scale = p.Scale * widen };
+    }
+
+    // The same proportions the human look draws its body with.
+    private static float Girth(float build) => 0.88f + build * 0.28f;
+    private static float Depth(float build) => 0.9f + build * 0.25f;
+
+    private static GameObject[] Place(Transform root, CharacterDesign design, CharacterCustomization.CustomizationType type, string name, IReadOnlyList<Part> parts)
     {
         if (type == Shoes) return PlaceShoes(root, name, parts);
-        bool head = type is Hats or Hairs or Glasses or Mask;
-        string joint = head ? FigureRig.Head : FigureRig.Chest;
+        string joint = type is Hats or Hairs or Glasses or Mask ? FigureRig.Head : FigureRig.Chest;
         var moved = new Part[parts.Count];
-        for (int i = 0; i < parts.Count; i++)
-        {
-            var p = parts[i];
-            moved[i] = head
-                ? p with { Position = RigHeadCentre + (p.Position - SimpleHeadCentre) * HeadItemScale, Scale = p.Scale * HeadItemScale }
-                : p.Moved(ChestLift);
-            moved[i] = moved[i].Moved(-FigureRig.RestPosition(joint));
-        }
+        for (int i = 0; i < parts.Count; i++) moved[i] = Fitted(design, type, parts[i]).Moved(-FigureRig.RestPosition(joint));
         return new[] { PartObjects.Group(Joint(root, joint), name, moved) };
     }
 

@@ -14,13 +14,13 @@ public static class CharacterCatalogue
     public static CharacterDesign[] Roster() => new[]
     {
         new CharacterDesign("Rook", "Character_Rook", 0, Color.Hex("#C99A76"), Color.Hex("#59663A"), Color.Hex("#4A5A3A"),
-            Wardrobes.Rook(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }),
+            Wardrobes.Rook(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 0.6f),
         new CharacterDesign("Mara", "Character_Mara", 600, Color.Hex("#8D5B3F"), Color.Hex("#5FA8A0"), Color.Hex("#2F6A78"),
-            Wardrobes.Mara(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0) }),
+            Wardrobes.Mara(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0) }, Build: 0.15f),
         new CharacterDesign("Vex", "Character_Vex", 1500, Color.Hex("#E3C2A8"), Color.Hex("#26262B"), Color.Hex("#6A2A6A"),
-            Wardrobes.Vex(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }),
+            Wardrobes.Vex(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 0f),
         new CharacterDesign("Hollis", "Character_Hollis", 3000, Color.Hex("#D9A98A"), Color.Hex("#8A2E2A"), Color.Hex("#8A6A2E"),
-            Wardrobes.Hollis(), new[] { (Hats, 0), (Glasses, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }),
+            Wardrobes.Hollis(), new[] { (Hats, 0), (Glasses, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 1f),
     };
 
     /// <summary>A fresh roster: records, pictures and model templates, in the state a reset leaves them.</summary>

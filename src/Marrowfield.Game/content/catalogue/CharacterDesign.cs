@@ -5,7 +5,7 @@ namespace Marrowfield.Game.Content.Catalogue;
 
 /// <summary>
 /// An authored character: name, model object name, price, colours, wardrobe (in category bar order)
-/// and the items worn at the start.
+/// the items worn at the start, and the build from slim (0) to heavy (1).
 /// </summary>
 public sealed record CharacterDesign(
     string Name,
@@ -15,4 +15,5 @@ public sealed record CharacterDesign(
     Color Outfit,
     Color Backdrop,
     WardrobeCategory[] Wardrobe,
-    (CharacterCustomization.CustomizationType Type, int Index)[] Worn);
+    (CharacterCustomization.CustomizationType Type, int Index)[] Worn,
+    float Build = 0.5f);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.Battle;
+using Marrowfield.Game.Content.Models;
 using Marrowfield.Game.State;
 using static Marrowfield.Game.State.CharacterCustomization;
 
@@ -8,7 +10,7 @@ namespace Marrowfield.Game.Content.Catalogue;
 /// <summary>
 /// The pictures and textures of one character, made on first use and shared by every copy of its
 /// models through <see cref="ArtCache"/>: clothes textures, wardrobe tiles, category icons and the
-/// portraits.
+/// portraits, which are drawn from the same rigged figure as the models.
 /// </summary>
 public sealed class FigureArt
 {
@@ -83,22 +85,26 @@ public sealed class FigureArt
         return Render(parts, category.Type, _design.Backdrop, $"{_design.ModelName}_{category.Type}_Icon");
     }
 
-    /// <summary>The figure as it starts, dressed in its worn items.</summary>
-    public List<Part> Dressed()
+    /// <summary>Draws the rigged figure as its models start, dressed in its worn items: each segment at its joint's rest place.</summary>
+    private void DrawDressed(PictureRenderer picture)
     {
-        var parts = new List<Part>();
-        foreach (var b in _body)
+        var meshes = FigureBuilder.MeshesOf(BattleFigure.Look(_design));
+        foreach (var segment in Enum.GetValues<FigureSegment>())
         {
-            var worn = Worn(b.Zone);
-            parts.Add(worn is null ? b.Part : b.Part with { Texture = Texture(worn) });
+            if (meshes[segment] is not { } mesh) continue;
+            var at = Matrix4x4.CreateTranslation(FigureRig.RestPosition(FigureSketch.JointOf(segment)));
+            var worn = Worn(BattleFigure.ZoneOf(segment));
+            picture.Draw(mesh, at, Color.White, worn is null ? null : Texture(worn));
         }
+        var parts = new List<Part>();
         foreach (var c in _design.Wardrobe)
         {
             int index = WornIndex(c.Type);
-            if (!c.IsTexture && index >= 0 && index < c.Meshes.Length)
-                parts.AddRange(FigureParts.Item(c.Meshes[index].Look, c.Meshes[index].Main, c.Meshes[index].Detail));
+            if (c.IsTexture || index < 0 || index >= c.Meshes.Length) continue;
+            foreach (var p in FigureParts.Item(c.Meshes[index].Look, c.Meshes[index].Main, c.Meshes[index].Detail))
+                parts.Add(BattleFigure.Fitted(_design, c.Type, p));
         }
-        return parts;
+        picture.Draw(parts);
     }
 
     /// <summary>The worn item index of a category, -1 when nothing is worn.</summary>
@@ -120,7 +126,7 @@ public sealed class FigureArt
         var picture = new PictureRenderer(size, size, -20f, backdrop);
         if (headOnly) picture.Frame(new(-0.42f, 1.12f), new(0.42f, 2.04f), 0.02f);
         else picture.Frame(new(-0.6f, -0.05f), new(0.6f, 2.05f), 0.04f);
-        picture.Draw(Dressed());
+        DrawDressed(picture);
         var name = $"{_design.ModelName}_{(headOnly ? "Image" : "Render")}";
         return new Sprite(picture.Finish(name), name);
     }

@@ -1,10 +1,12 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.Models;
+using Marrowfield.Game.Frontend;
 using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.Catalogue;
 
 /// <summary>
-/// Builds a character's showroom and battle templates from its design: the simple figure (the battle's is rigged), one hidden
+/// Builds a character's showroom and battle templates from its design: the rigged figure, one hidden
 /// or shown sub-object per mesh item, the renderers each texture category paints, and the
 /// <see cref="CharacterCustomizationHandler"/> wiring them. Both templates come from one design, so
 /// they offer the same items at the same indices.
@@ -14,26 +16,27 @@ public static class FigureModel
     /// <summary>Suffix of the battle model's object name.</summary>
     public const string BattleSuffix = "_Battle";
 
-    /// <summary>The showroom template, named after the model (its wardrobe file takes the name).</summary>
-    public static Template Showroom(CharacterDesign design, FigureArt art) => new(design.ModelName, () => Build(design, art, design.ModelName));
+    /// <summary>
+    /// The showroom template, named after the model (its wardrobe file takes the name): the battle's rigged
+    /// figure without the kit's parts, turned to face the stage camera, with a body collider so the player
+    /// can turn it by dragging.
+    /// </summary>
+    public static Template Showroom(CharacterDesign design, FigureArt art) => new(design.ModelName, () => ShowroomFigure(design, art));
 
     /// <summary>The battle template: the rigged figure in the same wardrobe, with the combat kit's parts.</summary>
     public static Template Battle(CharacterDesign design, FigureArt art) =>
         new(design.ModelName + BattleSuffix, () => Content.Battle.PlayerTemplate.Build(design, art, design.ModelName + BattleSuffix));
 
-    private static GameObject Build(CharacterDesign design, FigureArt art, string name)
+    private static GameObject ShowroomFigure(CharacterDesign design, FigureArt art)
     {
-        var root = new GameObject(name);
-        var zones = new Dictionary<BodyZone, List<MeshRenderer>>();
-        foreach (var b in FigureParts.Body(design.Skin, design.Outfit))
-        {
-            var part = b.Zone == BodyZone.Skin ? b.Part : b.Part with { Texture = art.Base(b.Zone) };
-            var renderer = PartObjects.Add(root.Transform, b.Name, part);
-            if (!zones.TryGetValue(b.Zone, out var list)) zones[b.Zone] = list = new List<MeshRenderer>();
-            list.Add(renderer);
-        }
-        Dress(root, design, art, zone => zones.GetValueOrDefault(zone) ?? new List<MeshRenderer>(),
-            (type, groupName, parts) => new[] { PartObjects.Group(root.Transform, groupName, parts) });
+        var root = Content.Battle.BattleFigure.Build(design, art, design.ModelName);
+        // The showroom camera looks along +Z, so the body inside turns to face it while the root rests unturned.
+        root.Transform.Find(FigureRig.Hips)!.LocalRotation = Rotations.Euler(0, 180f, 0);
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Center = new System.Numerics.Vector3(0, ShowroomBody.Height * 0.5f, 0);
+        body.Height = ShowroomBody.Height;
+        body.Radius = ShowroomBody.Radius;
+        root.AddComponent<PlayerRotation>().angle = ShowroomBody.TurnPerDragFrame;
         return root;
     }
 

@@ -68,13 +68,15 @@ public sealed class PictureRenderer
         foreach (var p in parts) Draw(Primitives.Get(p.Shape), p.Matrix, p.Texture is null ? p.Color : Color.White, p.Texture);
     }
 
-    /// <summary>Draws one mesh placed by a matrix, tinted, optionally textured.</summary>
+    /// <summary>Draws one mesh placed by a matrix, tinted (and by its vertex colours when it has them), optionally textured.</summary>
     public void Draw(Mesh mesh, Matrix4x4 world, Color color, Texture? texture)
     {
         var m = world * _view;
         var v = mesh.Vertices;
         var uv = mesh.Uvs;
         var idx = mesh.Indices;
+        var tints = mesh.Colors;
+        bool tinted = tints.Length == v.Length;
         for (int i = 0; i + 2 < idx.Length; i += 3)
         {
             var a = Vector3.Transform(v[idx[i]], m);
@@ -87,7 +89,7 @@ public sealed class PictureRenderer
                 uv.Length > idx[i + 2] ? uv[idx[i]] : Vector2.Zero,
                 uv.Length > idx[i + 2] ? uv[idx[i + 1]] : Vector2.Zero,
                 uv.Length > idx[i + 2] ? uv[idx[i + 2]] : Vector2.Zero,
-                color * light, texture);
+                (tinted ? color * Average(tints[idx[i]], tints[idx[i + 1]], tints[idx[i + 2]]) : color) * light, texture);
         }
     }
 
@@ -118,6 +120,10 @@ public sealed class PictureRenderer
                 _pixels[at] = (texture.Pixels[ty * texture.Width + tx].ToColor() * shade).ToColor32();
             }
     }
+
+    // Flat shading: a triangle takes the mean of its corners' vertex colours.
+    private static Color Average(Color32 a, Color32 b, Color32 c) => new(
+        (a.R + b.R + c.R) / 765f, (a.G + b.G + c.G) / 765f, (a.B + b.B + c.B) / 765f, (a.A + b.A + c.A) / 765f);
 
     private Vector2 Screen(Vector3 p) => new Vector2(p.X, p.Y) * _scale + _offset;
 

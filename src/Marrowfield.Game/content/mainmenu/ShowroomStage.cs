@@ -52,8 +52,8 @@ public static class ShowroomStage
         weapon.LocalRotation = Rotations.Euler(WeaponTurn);
         weapon.LocalScale = new Vector3(WeaponScale);
         var character = new GameObject("CharacterSpawnPoint", platform).Transform;
+        // Unturned: a character model's rest rotation is none in world space, and it is built facing the camera.
         character.LocalPosition = CharacterPlace;
-        character.LocalRotation = Rotations.Euler(0, 180f, 0);
 
         Yard(root.Transform);
         return new StagePoints(weapon, character, camera, target, end);

@@ -23,7 +23,12 @@ public static class MainMenuScene
         var store = StoreScreen.Build(coinLabels);
         var weapons = WeaponScreen.Build(stage, coinLabels);
         var storeManager = new GameObject("StoreManager").AddComponent<StoreManager>();
-        var characters = PlaceholderScreens.Characters(coinLabels);
+        var characters = CharacterScreen.Build(stage, coinLabels);
+        storeManager.HeroOpened = () =>
+        {
+            characters.Roster.CharacterButtonSpawned();
+            characters.Roster.ChangeCharacter(menu.SelectedCharacterIndex);
+        };
         var campaign = CampaignScreen.Build(coinLabels);
         var (_, settingsPanel) = SettingsPanel.Build(menu, music);
         var lessCoin = LessCoinPanel.Build();
@@ -42,6 +47,7 @@ public static class MainMenuScene
         home.Profile.Does(() =>
         {
             menu.OnProfile();
+            storeManager.OnHeroClick();
             home.Canvas.SetActive(false);
             characters.Canvas.SetActive(true);
         });
@@ -66,17 +72,6 @@ public static class MainMenuScene
                 weapons.Showroom.ZoomOut();
             });
         }
-        characters.Bar.Back.Does(() =>
-        {
-            characters.Canvas.SetActive(false);
-            if (menu.isProfile)
-            {
-                menu.isProfile = false;
-                store.Canvas.SetActive(false);
-                home.Canvas.SetActive(true);
-            }
-            else store.Canvas.SetActive(true);
-        });
         campaign.Bar.Back.Goes(campaign.Canvas, home.Canvas);
     }
 }
