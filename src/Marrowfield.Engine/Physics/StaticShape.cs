@@ -111,39 +111,8 @@ internal struct StaticShape
         return tMin;
     }
 
-    private readonly float? RayCapsule(in Ray ray, float maxDistance, out Vector3 normal)
-    {
-        // The capsule is swept along its segment: test the two end spheres and the cylinder between.
-        normal = Vector3.Zero;
-        float best = float.PositiveInfinity;
-        var ab = B - A;
-        float abLen2 = ab.LengthSquared();
-        if (abLen2 > 1e-9f)
-        {
-            var ao = ray.Origin - A;
-            var d = ray.Direction;
-            float abd = Vector3.Dot(ab, d), abao = Vector3.Dot(ab, ao);
-            float qa = abLen2 - abd * abd;
-            float qb = abLen2 * Vector3.Dot(ao, d) - abao * abd;
-            float qc = abLen2 * ao.LengthSquared() - abao * abao - Radius * Radius * abLen2;
-            float disc = qb * qb - qa * qc;
-            if (qa > 1e-9f && disc >= 0)
-            {
-                float t = (-qb - MathF.Sqrt(disc)) / qa;
-                float y = abao + t * abd;
-                if (t >= 0 && t <= maxDistance && y > 0 && y < abLen2)
-                {
-                    best = t;
-                    normal = Vector3.Normalize(ray.GetPoint(t) - (A + ab * (y / abLen2)));
-                }
-            }
-        }
-        var hitA = Shapes.RaySphere(ray, A, Radius, MathF.Min(best, maxDistance), out var na);
-        if (hitA is not null && hitA.Value < best) { best = hitA.Value; normal = na; }
-        var hitB = Shapes.RaySphere(ray, B, Radius, MathF.Min(best, maxDistance), out var nb);
-        if (hitB is not null && hitB.Value < best) { best = hitB.Value; normal = nb; }
-        return float.IsPositiveInfinity(best) ? null : best;
-    }
+    private readonly float? RayCapsule(in Ray ray, float maxDistance, out Vector3 normal) =>
+        Shapes.RayCapsule(ray, A, B, Radius, maxDistance, out normal);
 
     /// <summary>
     /// How far a capsule (segment a–b, radius r) sinks into this shape: true with the outward normal

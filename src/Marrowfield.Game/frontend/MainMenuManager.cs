@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Marrowfield.Engine;
+using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Content;
 using Marrowfield.Game.Platform;
 using Marrowfield.Game.State;
@@ -91,11 +92,12 @@ public sealed class MainMenuManager : Behaviour
         IAdverts.Current?.showBanner();
     }
 
-    /// <summary>Shows the campaign map instead of the home screen.</summary>
-    private void OpenCampaign()
+    /// <summary>Shows the campaign map instead of the home screen, on the page of the selected level of region 0.</summary>
+    public void OpenCampaign()
     {
         MainMenuCanvas.SetActive(false);
         CampaignCanvas.SetActive(true);
+        CampaignManager.Instance?.SetupAllButtonInfo(0);
     }
 
     /// <summary>Adds coins and refreshes the coin labels.</summary>
@@ -167,35 +169,6 @@ public sealed class MainMenuManager : Behaviour
 
     /// <summary>Marks the character showroom as opened from the profile button.</summary>
     public void OnProfile() => isProfile = true;
-
-    /// <summary>Starts the battle of the selected level of region 0; the home screen's Play until the campaign map takes over.</summary>
-    public void PlaySelectedLevel()
-    {
-        var level = SelectedLevel();
-        if (level is null)
-        {
-            Log.Warning("No level of region 0 is selected");
-            return;
-        }
-        string scene = level.scene.ToString();
-        if (!Runtime.Current.SceneManager.Has(scene))
-        {
-            Log.Warning($"No battle scene named '{scene}'");
-            return;
-        }
-        IAdverts.Current?.hideBanner();
-        IAdverts.Current?.ShowInterstitial();
-        Scenes.LoadAsync(scene);
-    }
-
-    private static LevelData.LevelManager? SelectedLevel()
-    {
-        var regions = SaveSystem.Instance?._LevelData?.Regions;
-        if (regions is null || regions.Length == 0 || regions[0]?.Levels is not { } levels) return null;
-        foreach (var level in levels)
-            if (level is { isSelected: true }) return level;
-        return null;
-    }
 
     private IEnumerator ShareRoutine()
     {

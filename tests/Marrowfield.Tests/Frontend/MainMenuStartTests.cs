@@ -69,7 +69,7 @@ public class MainMenuStartTests
     }
 
     [Fact]
-    public void Play_loads_the_battle_of_the_selected_level_of_region_0()
+    public void Play_opens_the_map_on_the_selected_level_of_region_0_and_its_start_loads_the_battle()
     {
         using var game = MenuHost.Start(catalogue: save => save._LevelData.Regions = new[]
         {
@@ -83,16 +83,20 @@ public class MainMenuStartTests
             },
         });
         game.Click("MainMenuCanvas/Play");
+        Assert.True(game.Shown("CampaignCanvas"));
+        Assert.True(game.Shown("CampaignCanvas/Map/Pages/Panel1/Level2/SelectedIcon"));
+        game.Click("CampaignCanvas/LevelPanel/StartButton");
         Assert.Equal("Start", game.Audio.History[^1]);
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "DestroyCity", 2f));
+        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "DestroyCity", 2f), File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
     }
 
     [Fact]
-    public void Play_without_a_catalogue_stays_in_the_menu()
+    public void Play_without_a_catalogue_opens_an_empty_map_and_stays_in_the_menu()
     {
-        using var game = MenuHost.Start();
+        using var game = MenuHost.Start(throughSplash: false);
         game.Click("MainMenuCanvas/Play");
         game.Host.RunFrames(10);
+        Assert.True(game.Shown("CampaignCanvas"));
         Assert.Equal("MainMenu", Scenes.Active.Name);
         Assert.Equal(0, game.Host.Services.Logger.ErrorCount);
     }

@@ -26,21 +26,21 @@ public sealed class MenuHost : IDisposable
     public static string NewDir() => Directory.CreateTempSubdirectory("mf-menu-").FullName;
 
     /// <summary>
-    /// Boots into the menu. <paramref name="stored"/> writes preferences before the game starts;
-    /// <paramref name="catalogue"/>, when given, fills a kept save system before the menu is built.
+    /// Boots the game through the real splash into the menu. <paramref name="stored"/> writes preferences
+    /// before the game starts; <paramref name="catalogue"/> changes the save system the splash made before
+    /// the menu starts. Without the splash the menu starts with no save system at all.
     /// </summary>
-    public static MenuHost Start(string? dir = null, Action<PreferenceStore>? stored = null, Action<SaveSystem>? catalogue = null)
+    public static MenuHost Start(string? dir = null, Action<PreferenceStore>? stored = null, Action<SaveSystem>? catalogue = null,
+        bool throughSplash = true)
     {
         dir ??= NewDir();
         if (stored is not null) stored(new PreferenceStore(Path.Combine(dir, "preferences.json")));
-        var host = Boot.Headless(dir, 1, new GameOptions { StartScene = "MainMenu" });
-        if (catalogue is not null)
+        var host = Boot.Headless(dir, 1, throughSplash ? null : new GameOptions { StartScene = "MainMenu" });
+        if (throughSplash)
         {
-            var holder = new GameObject("SaveSystem");
-            var save = holder.AddComponent<SaveSystem>();
-            SaveSystem.Instance = save;
-            Scenes.KeepAcrossLoads(holder);
-            catalogue(save);
+            // The splash has reset or loaded the catalogue once it asks for the menu.
+            Assert.True(host.RunUntil(() => Scenes.Active.Name == "Splash" && host.Runtime.SceneManager.Pending is not null, 5f));
+            catalogue?.Invoke(SaveSystem.Instance!);
         }
         var menu = new MenuHost(dir, host);
         menu.WaitForMenu();

@@ -46,7 +46,8 @@ public class SettingsPanelTests
         game.Click("WeaponCanvas/Back");
 
         var interfaceSounds = game.Audio.History.Where(name => name is "Click" or "Start").ToList();
-        if (heard) Assert.Equal(5, interfaceSounds.Count);
+        // One per click at least; the showroom adds its own when it shows a weapon.
+        if (heard) Assert.True(interfaceSounds.Count >= 5, $"{interfaceSounds.Count} interface sounds");
         else Assert.Empty(interfaceSounds);
     }
 

@@ -4,8 +4,9 @@ using Marrowfield.Game.State;
 namespace Marrowfield.Game.Content.Catalogue;
 
 /// <summary>
-/// Builds a weapon's showroom template: the body parts, the skin category (element 0, painting the
-/// skinned parts) and, for guns, a sight category with one sub-object per sight, all wired into a
+/// Builds a weapon's template, shown in the showroom and carried in battle: the body parts (grip near the
+/// origin, barrel along +Z), a "Muzzle" point at the barrel's end, the skin category (element 0, painting
+/// the skinned parts) and, for guns, a sight category with one sub-object per sight, all wired into a
 /// <see cref="WeaponCustomizationHandler"/>.
 /// </summary>
 public static class WeaponModel
@@ -18,11 +19,14 @@ public static class WeaponModel
         var root = new GameObject(design.ModelName);
         var skinned = new List<MeshRenderer>();
         var factory = WeaponArt.Skin(design, 0);
-        foreach (var g in WeaponParts.Body(design.Look, design.Body))
+        var body = WeaponParts.Body(design.Look, design.Body);
+        foreach (var g in body)
         {
             var renderer = PartObjects.Add(root.Transform, g.Name, g.Skinned ? g.Part with { Texture = factory } : g.Part);
             if (g.Skinned) skinned.Add(renderer);
         }
+        // Where shots leave: the battle's guns fire from here.
+        new GameObject("Muzzle", root.Transform).Transform.LocalPosition = WeaponParts.MuzzlePoint(body);
         var handler = root.AddComponent<WeaponCustomizationHandler>();
         handler.RightIK = new GameObject("RightIK", root.Transform).Transform;
         handler.RightIK.LocalPosition = new(0, -0.09f, -0.06f);

@@ -10,7 +10,7 @@ namespace Marrowfield.Game.Content.Catalogue;
 /// </summary>
 public static class WeaponParts
 {
-    private static readonly Color Steel = Color.Hex("#24272C");
+    private static readonly Color Steel = Color.Hex("#3A3F47");
     private static readonly Color Wood = Color.Hex("#6B4426");
     private static readonly Color Glass = Color.Hex("#4FA3C8");
 
@@ -26,7 +26,11 @@ public static class WeaponParts
                 Box(p, "Receiver", new(0, 0, 0.02f), new(0.06f, 0.11f, 0.34f), body, true);
                 Box(p, "Handguard", new(0, 0.005f, carbine ? 0.26f : 0.3f), new(0.066f, 0.078f, carbine ? 0.16f : 0.24f), body, true);
                 Tube(p, "Barrel", new(0, 0.02f, carbine ? 0.44f : 0.52f), 0.024f, carbine ? 0.2f : 0.22f, Steel, false);
-                Tube(p, "Muzzle", new(0, 0.02f, carbine ? 0.55f : 0.645f), 0.036f, 0.05f, Steel, false);
+                Tube(p, "MuzzleBrake", new(0, 0.02f, carbine ? 0.55f : 0.645f), 0.036f, 0.05f, Steel, false);
+                Box(p, "Rail", new(0, 0.062f, 0.1f), new(0.03f, 0.014f, carbine ? 0.3f : 0.36f), Steel, false);
+                Box(p, "FrontSight", new(0, 0.06f, carbine ? 0.33f : 0.41f), new(0.012f, 0.06f, 0.014f), Steel, false);
+                Box(p, "TriggerGuard", new(0, -0.07f, 0.0f), new(0.012f, 0.01f, 0.075f), Steel, false);
+                Box(p, "ButtPad", new(0, -0.015f, -0.395f), new(0.054f, carbine ? 0.08f : 0.11f, 0.014f), Steel, false);
                 Box(p, "Stock", new(0, -0.015f, -0.27f), new(0.05f, carbine ? 0.07f : 0.1f, 0.24f), body, true);
                 Box(p, "Grip", new(0, -0.1f, -0.06f), new(0.04f, 0.11f, 0.05f), new(-18, 0, 0), Steel, false);
                 Box(p, "Magazine", new(0, -0.13f, 0.07f), new(0.04f, 0.16f, 0.075f), new(12, 0, 0), body, true);
@@ -101,7 +105,9 @@ public static class WeaponParts
                 Box(p, "Slide", new(0, 0.01f, 0.06f), new(0.035f, 0.045f, 0.19f), body, true);
                 Box(p, "Frame", new(0, -0.022f, 0.05f), new(0.032f, 0.03f, 0.15f), body, true);
                 Box(p, "Grip", new(0, -0.08f, -0.01f), new(0.032f, 0.1f, 0.045f), new(-14, 0, 0), Steel, false);
-                Tube(p, "Muzzle", new(0, 0.012f, 0.16f), 0.014f, 0.01f, Steel, false);
+                Tube(p, "MuzzleBrake", new(0, 0.012f, 0.16f), 0.014f, 0.01f, Steel, false);
+                Box(p, "TriggerGuard", new(0, -0.045f, 0.03f), new(0.01f, 0.008f, 0.05f), Steel, false);
+                Box(p, "RearSight", new(0, 0.037f, -0.025f), new(0.024f, 0.01f, 0.01f), Steel, false);
                 break;
             case WeaponLook.Machete:
                 Tube(p, "Handle", new(0, 0, -0.05f), 0.032f, 0.14f, Steel, false);
@@ -111,6 +117,22 @@ public static class WeaponParts
                 break;
         }
         return p;
+    }
+
+    /// <summary>The barrel's end (the blade's tip for a blade): the front-most point of the parts, on the centre line.</summary>
+    public static Vector3 MuzzlePoint(List<GunPart> parts)
+    {
+        var front = new Vector3(0, 0, float.MinValue);
+        foreach (var g in parts)
+        {
+            var m = g.Part.Matrix;
+            foreach (var v in Primitives.Get(g.Part.Shape).Vertices)
+            {
+                float z = Vector3.Transform(v, m).Z;
+                if (z > front.Z) front = new Vector3(0, g.Part.Position.Y, z);
+            }
+        }
+        return front;
     }
 
     /// <summary>Where the sight sits: on top of the receiver.</summary>

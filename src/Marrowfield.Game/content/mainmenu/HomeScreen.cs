@@ -42,7 +42,7 @@ public static class HomeScreen
         free.Does(menu.OnRewardMoney100);
         share.Does(menu.OnAndroidTextSharingClick);
         rate.Does(menu.OnRateUs);
-        play.Does(menu.PlaySelectedLevel, MenuWiring.StartSound);
+        play.Does(menu.OpenCampaign);
         return new HomeButtons(canvas, play, store, profile, settings, exit);
     }
 }

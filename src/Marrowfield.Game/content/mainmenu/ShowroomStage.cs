@@ -15,6 +15,9 @@ public static class ShowroomStage
     private static readonly Vector3 CloseUp = new(-0.55f, 1.45f, -2.5f);
     private static readonly Vector3 CameraAngles = new(7f, 4f, 0f);
     private static readonly Vector3 WeaponPlace = new(0f, 1.25f, 0f);
+    // Guns are shown from the side, barrel to the right, larger than life.
+    private static readonly Vector3 WeaponTurn = new(0f, 90f, 0f);
+    private const float WeaponScale = 1.5f;
     private static readonly Vector3 CharacterPlace = new(0f, 0.3f, 0f);
     private static readonly Color Toxic = Color.Hex("#7CCF3A");
 
@@ -46,6 +49,8 @@ public static class ShowroomStage
         var platform = Platform(root.Transform);
         var weapon = new GameObject("WeaponSpawnPoint", platform).Transform;
         weapon.LocalPosition = WeaponPlace;
+        weapon.LocalRotation = Rotations.Euler(WeaponTurn);
+        weapon.LocalScale = new Vector3(WeaponScale);
         var character = new GameObject("CharacterSpawnPoint", platform).Transform;
         character.LocalPosition = CharacterPlace;
         character.LocalRotation = Rotations.Euler(0, 180f, 0);

@@ -21,9 +21,10 @@ public static class MainMenuScene
         var coinLabels = new List<Label>();
         var home = HomeScreen.Build(menu, coinLabels);
         var store = StoreScreen.Build(coinLabels);
-        var weapons = PlaceholderScreens.Weapons(coinLabels);
+        var weapons = WeaponScreen.Build(stage, coinLabels);
+        var storeManager = new GameObject("StoreManager").AddComponent<StoreManager>();
         var characters = PlaceholderScreens.Characters(coinLabels);
-        var campaign = PlaceholderScreens.Campaign(menu, coinLabels);
+        var campaign = CampaignScreen.Build(coinLabels);
         var (_, settingsPanel) = SettingsPanel.Build(menu, music);
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
@@ -51,21 +52,20 @@ public static class MainMenuScene
         for (int i = 0; i < StoreTab.All.Length; i++)
         {
             var tab = StoreTab.All[i];
-            if (tab.TabIndex == StoreTab.Heroes) store.Tabs.Tabs[i].Goes(store.Canvas, characters.Canvas);
+            if (tab.TabIndex == StoreTab.Heroes) store.Tabs.Tabs[i].Does(() =>
+            {
+                storeManager.OnHeroClick();
+                store.Canvas.SetActive(false);
+                characters.Canvas.SetActive(true);
+            });
             else store.Tabs.Tabs[i].Does(() =>
             {
-                weapons.Bar.Title.Text = tab.Caption;
-                store.Canvas.SetActive(false);
                 weapons.Canvas.SetActive(true);
+                store.Canvas.SetActive(false);
+                storeManager.InitWeaponType(tab.TabIndex);
+                weapons.Showroom.ZoomOut();
             });
         }
-
-        weapons.Bar.Back.Does(() =>
-        {
-            weapons.Canvas.SetActive(false);
-            store.Canvas.SetActive(true);
-            menu.DestroyWeapon();
-        });
         characters.Bar.Back.Does(() =>
         {
             characters.Canvas.SetActive(false);
