@@ -170,6 +170,20 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Marks the character showroom as opened from the profile button.</summary>
     public void OnProfile() => isProfile = true;
 
+    /// <summary>Starts the selected level of region 0 as the campaign map's start does (the autopilot's way in).</summary>
+    public void PlaySelectedLevel()
+    {
+        var levels = SaveSystem.Instance?._LevelData?.Regions is { Length: > 0 } regions ? regions[0].Levels : Array.Empty<LevelData.LevelManager>();
+        for (int i = 0; i < levels.Length; i++)
+        {
+            if (levels[i] is not { isSelected: true }) continue;
+            if (CampaignManager.Instance is { } campaign) campaign.StartGame(0, i);
+            else Log.Warning("No campaign map to start the level from");
+            return;
+        }
+        Log.Warning("No level of region 0 is selected");
+    }
+
     private IEnumerator ShareRoutine()
     {
         yield return Wait.EndOfFrame;
