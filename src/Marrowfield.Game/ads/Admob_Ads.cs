@@ -52,13 +52,23 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     /// <summary>A rewarded video worth 100 coins has been asked for and not yet paid or cancelled.</summary>
     public bool coins100 { get; set; }
 
+    /// <summary>The interstitial, for inspection.</summary>
+    public InterstitialAdvert? Interstitial => interstitial;
+    /// <summary>The rewarded video, for inspection.</summary>
+    public RewardedAdvert? Rewarded => rewardedAd;
+    /// <summary>The banner view, or null when there is none this run.</summary>
+    public BannerAdvert? Banner => bannerView;
+    /// <summary>The rectangle view of the latest battle start, or null.</summary>
+    public BannerAdvert? Rectangle => BannerMedium;
+
     /// <summary>The identifier sets of the build, given before the set-up.</summary>
     public AdvertSettings? Settings;
 
     protected override void Awake()
     {
         Instance = this;
-        IAdverts.Current = this;
+        // A stand-in put in the seam before the game started (a test's recorder) keeps it.
+        IAdverts.Current ??= this;
         Scenes.KeepAcrossLoads(GameObject);
     }
 
