@@ -6,7 +6,7 @@ namespace Marrowfield.Game.Content.Ads;
 public static class AdvertLayout
 {
     /// <summary>The standard banner strip.</summary>
-    public static readonly Vector2 BannerSize = new(560, 88);
+    public static readonly Vector2 BannerSize = new(400, 62);
 
     /// <summary>The medium rectangle.</summary>
     public static readonly Vector2 RectangleSize = new(330, 275);

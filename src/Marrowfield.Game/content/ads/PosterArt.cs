@@ -23,18 +23,18 @@ public static class PosterArt
             case PosterShape.Box: Box(t, poster); break;
             default: Full(t, poster); break;
         }
-        var badge = Widgets.Image("Badge", t, Palette.Gold, 4f).At(Placement.TopLeft, 4, -4, 34, 20);
-        Widgets.Text("Text", badge.Transform, AdvertLayout.Badge, 14f, Ink, TextAlign.Center, bold: true).Filling();
+        var badge = Widgets.Image("Badge", t, Palette.Gold, 4f).At(Placement.TopLeft, 4, -4, 28, 16);
+        Widgets.Text("Text", badge.Transform, AdvertLayout.Badge, 12f, Ink, TextAlign.Center, bold: true).Filling();
         return root;
     }
 
     private static void Strip(Transform t, AdvertPoster p)
     {
-        Picture(t, p).Spanning(new(0, 0), new(0.3f, 1), 4f);
-        Widgets.Text("Kicker", t, p.Kicker, 15f, Palette.Accent, TextAlign.Left, bold: true).At(Placement.Left, 176, 24, 250, 20);
-        Widgets.Text("Headline", t, p.Headline, 26f, Palette.Text, TextAlign.Left, bold: true).At(Placement.Left, 176, 0, 250, 30);
-        Widgets.Text("Line", t, p.Line, 14f, Palette.TextMuted, TextAlign.Left).At(Placement.Left, 176, -24, 250, 20);
-        Action(t, p, 17f).At(Placement.Right, -12, 0, 120, 44);
+        Picture(t, p).Spanning(new(0, 0), new(0.28f, 1), 3f);
+        Widgets.Text("Kicker", t, p.Kicker, 12f, Palette.Accent, TextAlign.Left, bold: true).At(Placement.Left, 122, 18, 170, 14);
+        Widgets.Text("Headline", t, p.Headline, 20f, Palette.Text, TextAlign.Left, bold: true).At(Placement.Left, 122, 1, 170, 22);
+        Widgets.Text("Line", t, p.Line, 11f, Palette.TextMuted, TextAlign.Left).At(Placement.Left, 122, -18, 170, 14);
+        Action(t, p, 14f).At(Placement.Right, -8, 0, 96, 36);
     }
 
     private static void Box(Transform t, AdvertPoster p)
