@@ -15,15 +15,22 @@ public sealed record GameOptions
 
     /// <summary>Seconds from the autoplayed level's end to quitting, or null to keep running.</summary>
     public float? AutoplayQuitSeconds { get; init; }
+
+    /// <summary>The ad manager uses the test identifier set.</summary>
+    public bool AdsTest { get; init; }
 }
 
 /// <summary>The game's one entry point, used by the desktop and the headless host alike.</summary>
 public static class Boot
 {
+    /// <summary>The options of the last start.</summary>
+    public static GameOptions Options { get; private set; } = new();
+
     /// <summary>Registers every scene on the host and loads the first one.</summary>
     public static void Start(Host host, GameOptions? options = null)
     {
         options ??= new GameOptions();
+        Options = options;
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
         if (options.AutoplayLevel is { } level)

@@ -21,6 +21,7 @@ public sealed class LaunchCommand
     private readonly Option<(int Width, int Height)?> _windowed = new("--windowed") { Description = "Window size, for example 1600x900 (default 1280x720)", HelpName = "WxH", CustomParser = ParseSize };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Fill the screen" };
     private readonly Option<bool> _offline = new("--offline") { Description = "Treat the network as unreachable" };
+    private readonly Option<bool> _adsTest = new("--ads-test") { Description = "Serve adverts from the test identifier set" };
     private readonly Option<string?> _scene = new("--scene") { Description = "Start in the named scene instead of the splash (for example Demo)", HelpName = "NAME" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the autopilot play a level from the main menu, print how it went, then quit" };
     private readonly Option<int?> _level = new("--level") { Description = "Level number of the first region for --autoplay (1 is the first; default 1)", HelpName = "N" };
@@ -29,7 +30,7 @@ public sealed class LaunchCommand
     public LaunchCommand()
     {
         Root = new RootCommand("Marrowfield: an offline third-person zombie shooter.");
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _scene, _autoplay, _level, _verbose })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _adsTest, _scene, _autoplay, _level, _verbose })
             Root.Options.Add(o);
         Root.Validators.Add(Check);
     }
@@ -60,6 +61,7 @@ public sealed class LaunchCommand
             Height = size?.Height ?? 720,
             Fullscreen = r.GetValue(_fullscreen),
             Offline = r.GetValue(_offline),
+            AdsTest = r.GetValue(_adsTest),
             Scene = r.GetValue(_scene),
             Verbose = r.GetValue(_verbose),
             Autoplay = r.GetValue(_autoplay),

@@ -37,6 +37,9 @@ public sealed record LaunchOptions
     /// <summary>The network reads as not reachable.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>The ad manager uses the test identifier set.</summary>
+    public bool AdsTest { get; init; }
+
     /// <summary>Scene to start in instead of the splash.</summary>
     public string? Scene { get; init; }
 

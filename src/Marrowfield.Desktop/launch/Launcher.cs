@@ -37,6 +37,7 @@ public static class Launcher
         var game = new GameOptions
         {
             StartScene = options.Scene,
+            AdsTest = options.AdsTest,
             AutoplayLevel = options.Autoplay ? (options.Level ?? 1) - 1 : null,
             AutoplayQuitSeconds = options.Autoplay ? (options.Headless ? AutoplayHeadlessLinger : AutoplayWindowLinger) : null,
         };

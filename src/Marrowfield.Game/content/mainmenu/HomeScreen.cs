@@ -32,7 +32,7 @@ public static class HomeScreen
         var coins = Widgets.CoinChip("Coins", t).At(Placement.TopRight, -110, -30, 210, 56);
         coinLabels.Add(Widgets.CoinText(coins));
         var free = Buttons.Make("FreeCoins", t, "Free Coins", ButtonStyle.Positive, IconKind.Video, TextSizes.Heading)
-            .At(Placement.TopRight, -336, -30, 220, 56);
+            .At(Placement.TopRight, -100, -98, 220, 52);
         var settings = Buttons.Round("Settings", t, IconKind.Gear).At(Placement.TopRight, -28, -26, 64, 64);
 
         var share = Buttons.Round("Share", t, IconKind.Share).At(Placement.BottomLeft, 36, 32, 64, 64);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Ads;
 using Marrowfield.Game.Content.Catalogue;
 using Marrowfield.Game.State;
 
@@ -29,6 +30,7 @@ public static class SplashScene
         save._WeaponData = WeaponCatalogue.Build();
         save._CharacterData = CharacterCatalogue.Build();
         save._LevelData = LevelCatalogue.Build();
+        AdManagerSetup.Create(Boot.Options.AdsTest);
 
         var canvas = new GameObject("SplashCanvas");
         canvas.AddComponent<UiRect>().Stretch();

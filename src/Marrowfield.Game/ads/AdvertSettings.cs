@@ -1,0 +1,65 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.State;
+
+namespace Marrowfield.Game.Ads;
+
+/// <summary>
+/// The advert settings shipped with the build: the test and the production identifier sets and the
+/// fallback video network's game identifier. The test set has no rectangle unit of its own: the
+/// rectangle uses the banner's.
+/// </summary>
+public sealed record AdvertSettings(AdIdentifiers Test, AdIdentifiers Production, string VideoGameId)
+{
+    /// <summary>The settings file, beside the game's assemblies.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "ads", "adverts.json");
+
+    private const long MaxFileBytes = 64 * 1024;
+    private const int MaxIdentifierLength = 200;
+
+    /// <summary>Reads the settings; a missing or damaged file is logged and gives null (adverts off).</summary>
+    public static AdvertSettings? Load(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                Log.Warning($"Advert settings not found at {path}; adverts are off");
+                return null;
+            }
+            if (file.Length > MaxFileBytes) throw new FormatException("file too large");
+            return Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Warning($"Advert settings at {path} cannot be used ({e.Message}); adverts are off");
+            return null;
+        }
+    }
+
+    /// <summary>Reads the settings from a JSON text; anything missing or malformed is a <see cref="FormatException"/>.</summary>
+    public static AdvertSettings Parse(string text)
+    {
+        if (JsonParser.Parse(text) is not JsonObject root) throw new FormatException("the settings are not an object");
+        var test = Section(root, "test");
+        var production = Section(root, "production");
+        var banner = Id(test, "banner");
+        return new AdvertSettings(
+            new AdIdentifiers(Id(test, "app"), banner, banner, Id(test, "interstitial"), Id(test, "rewarded")),
+            new AdIdentifiers(Id(production, "app"), Id(production, "banner"), Id(production, "rectangle"),
+                Id(production, "interstitial"), Id(production, "rewarded")),
+            Id(root, "videoGameId"));
+    }
+
+    private static JsonObject Section(JsonObject root, string key) =>
+        root[key] as JsonObject ?? throw new FormatException($"no '{key}' set");
+
+    private static string Id(JsonObject obj, string key)
+    {
+        var text = (obj[key] as JsonValue)?.Text ?? throw new FormatException($"no '{key}' identifier");
+        if (text.Length == 0 || text.Length > MaxIdentifierLength) throw new FormatException($"'{key}' has a bad length");
+        foreach (char c in text)
+            if (c <= ' ' || c > '~') throw new FormatException($"'{key}' holds a character outside printable ASCII");
+        return text;
+    }
+}
