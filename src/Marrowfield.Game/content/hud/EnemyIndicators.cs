@@ -36,19 +36,23 @@ public static class EnemyIndicators
     /// <summary>A bar whose pivot is its bottom centre, so it floats above the point it is placed at.</summary>
     public static GameObject BuildBar()
     {
-        var frame = Image("EnemyHealthBar", null, IndicatorStyle.BarFrame);
+        var root = new GameObject("EnemyHealthBar");
+        root.AddComponent<UiRect>();
+        var frame = root.AddComponent<ImageView>();
+        frame.Color = IndicatorStyle.BarFrame;
+        frame.RaycastTarget = false;
         frame.Rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(IndicatorStyle.BarWidth, IndicatorStyle.BarHeight), new Vector2(0.5f, 0f));
         frame.CornerRadius = 2f;
         frame.OutlineWidth = 1f;
         frame.OutlineColor = new Color(0f, 0f, 0f, 0.9f);
-        var fill = Image("Fill", frame.Transform, IndicatorStyle.BarFill[^1]);
+        var fill = Widgets.Image("Fill", root.Transform, IndicatorStyle.BarFill[^1]);
         fill.Rect.Stretch(IndicatorStyle.BarInset);
         fill.CornerRadius = 1f;
         fill.Fill = FillDirection.LeftToRight;
-        var bar = frame.GameObject.AddComponent<BattleHealthBar>();
+        var bar = root.AddComponent<BattleHealthBar>();
         bar.Fill = fill;
         bar.FillByHealth = IndicatorStyle.BarFill;
-        return frame.GameObject;
+        return root;
     }
 
     /// <summary>An arrow that turns about its place; its head is drawn behind that place, toward the screen's centre.</summary>
@@ -56,7 +60,7 @@ public static class EnemyIndicators
     {
         var root = new GameObject("EnemyArrow");
         root.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(IndicatorStyle.ArrowSize, IndicatorStyle.ArrowSize), Centre);
-        var head = Image("Head", root.Transform, Color.White);
+        var head = Widgets.Image("Head", root.Transform, Color.White);
         head.Sprite = ArrowSprite();
         head.Rect.Place(Centre, new Vector2(0f, -IndicatorStyle.ArrowLead), new Vector2(IndicatorStyle.ArrowSize, IndicatorStyle.ArrowSize));
         return root;
@@ -73,15 +77,5 @@ public static class EnemyIndicators
             new IconLayer(body, IndicatorStyle.Arrow),
         });
         return _arrowSprite = new Sprite(texture, "EnemyArrow");
-    }
-
-    private static ImageView Image(string name, Transform? parent, Color colour)
-    {
-        var obj = new GameObject(name, parent);
-        obj.AddComponent<UiRect>();
-        var image = obj.AddComponent<ImageView>();
-        image.Color = colour;
-        image.RaycastTarget = false;
-        return image;
     }
 }
