@@ -3,13 +3,14 @@ using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content.Arenas;
 using Marrowfield.Game.Content.Audio;
 using Marrowfield.Game.Content.Catalogue;
+using Marrowfield.Game.Content.Hud;
 using Marrowfield.Game.Content.Waves;
 using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.Battle;
 
 /// <summary>
-/// Makes a built arena a battle scene: the staged arena with its camera and HUD, the match
+/// Makes a built arena a battle scene: the staged arena with its camera, HUD and enemy indicators, the match
 /// controller with its music, panels and control layouts, and the wave spawner with the scene's wave table.
 /// </summary>
 public static class BattleScene
@@ -38,7 +39,8 @@ public static class BattleScene
         gm.MissionFailed = BattleMusic.Defeat;
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
-        hud.HealthBar.AddComponent<PlayerHealthBar>().Fill = hud.HealthFill;
+        hud.HealthBar.AddComponent<BattleHealthBar>().Fill = hud.HealthFill;
+        EnemyIndicators.Build();
         ControlLayouts.Build(gm, hud);
         BattlePanels.Build(gm);
     }
