@@ -18,12 +18,27 @@ public sealed class GameClock
         set => _scale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// How many holders stop game time while keeping <see cref="Scale"/> as the game set it
+    /// (a full-screen overlay that the game knows nothing of, for example).
+    /// </summary>
+    public int Holds { get; private set; }
+
+    /// <summary>Stops game time until a matching <see cref="Release"/>.</summary>
+    public void Hold() => Holds++;
+
+    public void Release()
+    {
+        if (Holds > 0) Holds--;
+    }
+
     internal void Advance(float realDelta)
     {
         Frame++;
         RealDelta = realDelta;
         RealNow += realDelta;
-        Delta = realDelta * _scale;
-        Now += (double)realDelta * _scale;
+        float scale = Holds > 0 ? 0f : _scale;
+        Delta = realDelta * scale;
+        Now += (double)realDelta * scale;
     }
 }

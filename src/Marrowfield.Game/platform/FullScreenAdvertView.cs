@@ -6,7 +6,8 @@ namespace Marrowfield.Game.Platform;
 /// <summary>
 /// A full-screen advert up on the screen. An interstitial offers its close button after a short wait;
 /// a video counts down, can be skipped, and once watched says so and offers its close button. Counts
-/// in real time, so a paused battle does not hold it up. It blocks every click below it while open.
+/// in real time, so a paused battle does not hold it up. It blocks every click below it while open,
+/// and game time stands still under it, as the game is out of the player's sight.
 /// </summary>
 public sealed class FullScreenAdvertView : Behaviour
 {
@@ -47,6 +48,10 @@ public sealed class FullScreenAdvertView : Behaviour
 
     /// <summary>True once a video has run to its end.</summary>
     public bool IsWatched => watched;
+
+    protected override void OnEnable() => Runtime.Current.Clock.Hold();
+
+    protected override void OnDisable() => Runtime.Current.Clock.Release();
 
     protected override void Start()
     {

@@ -37,6 +37,22 @@ public class BattleAdvertTests
     }
 
     [Fact]
+    public void The_battle_stands_still_under_a_full_screen_advert_and_goes_on_once_it_is_closed()
+    {
+        using var game = AdsHost.Boot();
+        game.Play();
+        Assert.True(game.Shown(InterstitialAdvert.CanvasName));
+        float before = GameTime.Now;
+        game.Host.RunSeconds(1f);
+        Assert.Equal(before, GameTime.Now);
+        Assert.Equal(1f, GameTime.Scale);
+
+        game.CloseInterstitial();
+        game.Host.RunSeconds(1f);
+        Assert.True(GameTime.Now > before + 0.9f);
+    }
+
+    [Fact]
     public void Offline_at_start_the_pause_has_no_banner_while_the_rectangle_view_is_still_created()
     {
         using var game = AdsHost.Boot(offline: true);
