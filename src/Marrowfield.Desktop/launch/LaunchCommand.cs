@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Marrowfield.Desktop.Probe;
 
 namespace Marrowfield.Desktop.Launch;
 
@@ -10,6 +11,7 @@ public sealed class LaunchCommand
 {
     private const int MinWindowSide = 320;
     private const int MaxWindowSide = 16384;
+    private const int MaxFrameRate = 1000;
 
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for preferences, saves and Player.log", HelpName = "DIR" };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on a fixed time step (with --quit-after, --frames or --script)" };
@@ -23,11 +25,13 @@ public sealed class LaunchCommand
     private readonly Option<bool> _offline = new("--offline") { Description = "Treat the network as unreachable" };
     private readonly Option<string?> _scene = new("--scene") { Description = "Start in the named scene instead of the splash (for example Demo)", HelpName = "NAME" };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages and frame timings" };
+    private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Most frames a second, 0 for no cap (default: the screen's rate, else 60)", HelpName = "N" };
+    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene), or boxes=N bare figures", HelpName = "WHAT=N", CustomParser = ParseProbe };
 
     public LaunchCommand()
     {
         Root = new RootCommand("Marrowfield: an offline third-person zombie shooter.");
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _scene, _verbose })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _scene, _verbose, _maxFps, _probe })
             Root.Options.Add(o);
         Root.Validators.Add(Check);
     }
@@ -60,6 +64,8 @@ public sealed class LaunchCommand
             Offline = r.GetValue(_offline),
             Scene = r.GetValue(_scene),
             Verbose = r.GetValue(_verbose),
+            MaxFps = r.GetValue(_maxFps),
+            Probe = r.GetValue(_probe),
         };
     }
 
@@ -67,10 +73,12 @@ public sealed class LaunchCommand
     {
         bool Has(Option o) => c.GetResult(o) is not null;
         if (c.GetValue(_frames) is <= 0) c.AddError("--frames must be at least 1.");
+        if (c.GetValue(_maxFps) is < 0 or > MaxFrameRate) c.AddError($"--max-fps must be from 0 (no cap) to {MaxFrameRate}.");
         if (Has(_fullscreen) && Has(_windowed)) c.AddError("--fullscreen and --windowed cannot be used together.");
         if (c.GetValue(_headless))
         {
             if (Has(_screenshot)) c.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            if (Has(_probe)) c.AddError("--probe times drawing and needs a window; it cannot be used with --headless.");
             if (!Has(_quitAfter) && !Has(_frames) && !Has(_script)) c.AddError("--headless needs --quit-after, --frames or --script, or it would never end.");
         }
     }
@@ -80,6 +88,14 @@ public sealed class LaunchCommand
         var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0) return s;
         a.AddError($"--quit-after needs a positive number of seconds, not '{text}'.");
+        return null;
+    }
+
+    private static ProbeRequest? ParseProbe(ArgumentResult a)
+    {
+        var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
+        if (ProbeRequest.TryParse(text, out var request, out var error)) return request;
+        a.AddError(error);
         return null;
     }
 
