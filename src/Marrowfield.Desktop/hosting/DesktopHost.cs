@@ -51,9 +51,19 @@ public sealed class DesktopHost : Host
         _startTimestamp = startTimestamp;
         _verbose = window.Verbose;
         Raylib.SetTraceLogLevel(window.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(window.Width, window.Height, WindowOptions.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        // Samples cannot be added to or dropped from an open window, and only the driver of an open
+        // one can be asked its name: open a hidden plain window first, and open it again with samples
+        // unless the pictures are drawn on the processor, where samples triple the cost of every pixel.
+        OpenWindow(window, ConfigFlags.HiddenWindow);
+        Renderer = GraphicsDriver.Renderer();
+        Multisampled = !GraphicsDriver.IsSoftware(Renderer);
+        if (Multisampled)
+        {
+            Raylib.CloseWindow();
+            OpenWindow(window, ConfigFlags.Msaa4xHint);
+        }
+        else Log.Info($"Software renderer ({Renderer}): the window has no anti-aliasing, which would triple the work of every pixel.");
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause menus), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -75,7 +85,7 @@ public sealed class DesktopHost : Host
             Services.Audio.Backend = _audio;
         }
         else Log.Warning("No sound device: the game runs silent.");
-        Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()}, quality {_quality.Name}, "
+        Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()} on {Renderer}, quality {_quality.Name}, "
             + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
     }
 
@@ -84,6 +94,20 @@ public sealed class DesktopHost : Host
     {
         int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         return rate >= MinScreenRate ? rate : DefaultFrameRate;
+    }
+
+    /// <summary>The OpenGL renderer's name.</summary>
+    public string Renderer { get; }
+
+    /// <summary>True when the window has multisampled anti-aliasing for the quality levels to switch.</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>Opens the window; the library adds flags to those of an earlier opening, never takes them away.</summary>
+    private static void OpenWindow(WindowOptions window, ConfigFlags extra)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | extra);
+        Raylib.InitWindow(window.Width, window.Height, WindowOptions.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
     }
 
     /// <summary>
@@ -187,7 +211,7 @@ public sealed class DesktopHost : Host
     private void OnQualityChanged(QualityLevel level)
     {
         _quality = level;
-        Multisampling.Set(level.Antialiasing > 0);
+        if (Multisampled) Multisampling.Set(level.Antialiasing > 0);
     }
 
     private void UpdateScreen()

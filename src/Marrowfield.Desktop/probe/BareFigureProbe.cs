@@ -40,7 +40,8 @@ public static class BareFigureProbe
     public static int Run(int figures, int frames, int width, int height, double maxFps)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The library's own defaults: no multisampling, as the game has none on a software renderer.
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Marrowfield box probe");
         if (!Raylib.IsWindowReady()) return 1;
         var cube = Raylib.GenMeshCube(1, 1, 1);

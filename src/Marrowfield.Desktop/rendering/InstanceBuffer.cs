@@ -12,13 +12,17 @@ namespace Marrowfield.Desktop.Rendering;
 public sealed class InstanceBuffer : IDisposable
 {
     private const int TransformFloats = 16, NormalFloats = 9, TintFloats = 4;
-    private const int FloatsPerInstance = TransformFloats + NormalFloats + TintFloats;
+    /// <summary>Floats one instance takes.</summary>
+    public const int FloatsPerInstance = TransformFloats + NormalFloats + TintFloats;
     private const int Stride = FloatsPerInstance * sizeof(float);
     private const int NormalOffset = TransformFloats * sizeof(float);
     private const int TintOffset = (TransformFloats + NormalFloats) * sizeof(float);
     private const int GlFloat = 0x1406;
 
-    private float[] _staging = new float[256 * FloatsPerInstance];
+    /// <summary>Room for a crowd from the start, so a filling scene seldom grows the buffer.</summary>
+    private const int StartInstances = 1024;
+
+    private float[] _staging = new float[StartInstances * FloatsPerInstance];
     private uint _vbo;
     private int _gpuCapacity;
 
@@ -31,19 +35,26 @@ public sealed class InstanceBuffer : IDisposable
     public int Add(in Matrix4x4 world, Vector4 tint)
     {
         if ((Count + 1) * FloatsPerInstance > _staging.Length) Array.Resize(ref _staging, _staging.Length * 2);
-        var s = _staging.AsSpan(Count * FloatsPerInstance, FloatsPerInstance);
-        // Row by row: the shader reads each row as a column, which is this row-vector placement.
+        Write(_staging.AsSpan(Count * FloatsPerInstance, FloatsPerInstance), world, tint);
+        return Count++;
+    }
+
+    /// <summary>
+    /// One instance as the instanced shader reads it: the placement row by row (each row a column of
+    /// the shader's matrix, which makes it this row-vector placement), the inverse transpose's upper
+    /// three rows the same way (so stretched objects keep their normals upright), then the tint.
+    /// </summary>
+    public static void Write(Span<float> s, in Matrix4x4 world, Vector4 tint)
+    {
         s[0] = world.M11; s[1] = world.M12; s[2] = world.M13; s[3] = world.M14;
         s[4] = world.M21; s[5] = world.M22; s[6] = world.M23; s[7] = world.M24;
         s[8] = world.M31; s[9] = world.M32; s[10] = world.M33; s[11] = world.M34;
         s[12] = world.M41; s[13] = world.M42; s[14] = world.M43; s[15] = world.M44;
-        // Normals go through the inverse transpose, so stretched objects keep them upright.
         if (!Matrix4x4.Invert(world, out var inv)) inv = Matrix4x4.Transpose(world);
         s[16] = inv.M11; s[17] = inv.M21; s[18] = inv.M31;
         s[19] = inv.M12; s[20] = inv.M22; s[21] = inv.M32;
         s[22] = inv.M13; s[23] = inv.M23; s[24] = inv.M33;
         s[25] = tint.X; s[26] = tint.Y; s[27] = tint.Z; s[28] = tint.W;
-        return Count++;
     }
 
     /// <summary>Sends the instances to the GPU; the buffer is made again only when it has grown.</summary>
