@@ -24,6 +24,10 @@ public sealed class DesktopHost : Host
     private const int SettleFrames = 30;
     /// <summary>Seconds between frame-time lines in verbose runs.</summary>
     private const double VerboseReportSeconds = 5;
+    /// <summary>Frame cap when the screen tells no rate of its own.</summary>
+    private const int DefaultFrameRate = 60;
+    /// <summary>A told refresh rate below this is taken as unknown.</summary>
+    private const int MinScreenRate = 30;
 
     private readonly long _startTimestamp;
     private readonly bool _verbose;
@@ -34,10 +38,12 @@ public sealed class DesktopHost : Host
     private readonly ScaledTarget _scaled = new();
     private readonly FrameStats _stats = new();
     private readonly RaylibAudioBackend? _audio;
+    private readonly FramePacer _pacer;
     private QualityLevel _quality;
     private long _frame;
     private string? _sceneJustLoaded;
     private bool _sceneShown;
+    private double _processorAtSettle;
 
     public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp)
         : base(options, new DesktopPlatform())
@@ -45,14 +51,25 @@ public sealed class DesktopHost : Host
         _startTimestamp = startTimestamp;
         _verbose = window.Verbose;
         Raylib.SetTraceLogLevel(window.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(window.Width, window.Height, WindowOptions.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        // Samples cannot be added to or dropped from an open window, and only the driver of an open
+        // one can be asked its name: open a hidden plain window first, and open it again with samples
+        // unless the pictures are drawn on the processor, where samples triple the cost of every pixel.
+        OpenWindow(window, ConfigFlags.HiddenWindow);
+        Renderer = GraphicsDriver.Renderer();
+        Multisampled = !GraphicsDriver.IsSoftware(Renderer);
+        if (Multisampled)
+        {
+            Raylib.CloseWindow();
+            OpenWindow(window, ConfigFlags.Msaa4xHint);
+        }
+        else Log.Info($"Software renderer ({Renderer}): the window has no anti-aliasing, which would triple the work of every pixel.");
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause menus), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         UpdateScreen();
+        _pacer = new FramePacer(window.MaxFps ?? ScreenRate());
 
         _scene = new SceneRenderer(_meshes, _textures);
         _ui = new UiRenderer(_textures);
@@ -68,7 +85,29 @@ public sealed class DesktopHost : Host
             Services.Audio.Backend = _audio;
         }
         else Log.Warning("No sound device: the game runs silent.");
-        Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()}, quality {_quality.Name}");
+        Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()} on {Renderer}, quality {_quality.Name}, "
+            + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
+    }
+
+    /// <summary>The screen's refresh rate, or 60 when it tells none (as a virtual display may).</summary>
+    private static int ScreenRate()
+    {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate >= MinScreenRate ? rate : DefaultFrameRate;
+    }
+
+    /// <summary>The OpenGL renderer's name.</summary>
+    public string Renderer { get; }
+
+    /// <summary>True when the window has multisampled anti-aliasing for the quality levels to switch.</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>Opens the window; the library adds flags to those of an earlier opening, never takes them away.</summary>
+    private static void OpenWindow(WindowOptions window, ConfigFlags extra)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | extra);
+        Raylib.InitWindow(window.Width, window.Height, WindowOptions.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
     }
 
     /// <summary>
@@ -112,15 +151,35 @@ public sealed class DesktopHost : Host
                 Log.Info($"First frame of scene '{scene}' drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
             }
             if (_frame % SweepEveryFrames == 0) Sweep();
-            _stats.Add(FrameStats.Seconds(begin, drawn), delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (_frame == SettleFrames) _processorAtSettle = ProcessorSeconds();
+            _stats.Add(FrameStats.Seconds(begin, drawn), delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, _scene.DrawCalls);
             if (_verbose && Runtime.Clock.RealNow >= nextReport)
             {
                 nextReport += VerboseReportSeconds;
-                Log.Info($"Frames so far: {_stats.Summary(SettleFrames)}; {_scene.DrawCalls} draws, {_scene.Visible} visible");
+                Log.Info($"Frames so far: {_stats.Summary(SettleFrames)}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible");
             }
             plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
+            _pacer.Wait(begin);
         }
-        Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} mesh draws");
+        Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible{ProcessorShare()}");
+    }
+
+    /// <summary>
+    /// Processor time a frame over every thread (the software renderer's included) since the scene
+    /// settled: a cost that other programs on the machine slow down less than the frame time.
+    /// </summary>
+    private string ProcessorShare()
+    {
+        long frames = _frame - SettleFrames;
+        if (frames <= 0) return "";
+        double ms = (ProcessorSeconds() - _processorAtSettle) * 1000 / frames;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"; {ms:0.0} ms of processor time a frame on all threads");
+    }
+
+    private static double ProcessorSeconds()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalSeconds;
     }
 
     private void Draw(RunPlan plan)
@@ -152,7 +211,7 @@ public sealed class DesktopHost : Host
     private void OnQualityChanged(QualityLevel level)
     {
         _quality = level;
-        Multisampling.Set(level.Antialiasing > 0);
+        if (Multisampled) Multisampling.Set(level.Antialiasing > 0);
     }
 
     private void UpdateScreen()

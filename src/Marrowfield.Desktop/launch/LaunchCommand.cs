@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Marrowfield.Desktop.Probe;
 
 namespace Marrowfield.Desktop.Launch;
 
@@ -10,6 +11,7 @@ public sealed class LaunchCommand
 {
     private const int MinWindowSide = 320;
     private const int MaxWindowSide = 16384;
+    private const int MaxFrameRate = 1000;
 
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for preferences, saves and Player.log", HelpName = "DIR" };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on a fixed time step (with --quit-after, --frames or --script)" };
@@ -26,11 +28,13 @@ public sealed class LaunchCommand
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the autopilot play a level from the main menu, print how it went, then quit" };
     private readonly Option<int?> _level = new("--level") { Description = "Level number of the first region for --autoplay (1 is the first; default 1)", HelpName = "N" };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages and frame timings" };
+    private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Most frames a second, 0 for no cap (default: the screen's rate, else 60)", HelpName = "N" };
+    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene), or boxes=N bare figures", HelpName = "WHAT=N", CustomParser = ParseProbe };
 
     public LaunchCommand()
     {
         Root = new RootCommand("Marrowfield: an offline third-person zombie shooter.");
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _adsTest, _scene, _autoplay, _level, _verbose })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _adsTest, _scene, _autoplay, _level, _verbose, _maxFps, _probe })
             Root.Options.Add(o);
         Root.Validators.Add(Check);
     }
@@ -66,6 +70,8 @@ public sealed class LaunchCommand
             Verbose = r.GetValue(_verbose),
             Autoplay = r.GetValue(_autoplay),
             Level = r.GetValue(_level),
+            MaxFps = r.GetValue(_maxFps),
+            Probe = r.GetValue(_probe),
         };
     }
 
@@ -76,10 +82,13 @@ public sealed class LaunchCommand
         if (c.GetValue(_level) is <= 0) c.AddError("--level must be at least 1.");
         if (Has(_level) && !c.GetValue(_autoplay)) c.AddError("--level goes with --autoplay.");
         if (c.GetValue(_autoplay) && Has(_scene)) c.AddError("--autoplay starts from the main menu; it cannot be used with --scene.");
+        if (c.GetValue(_autoplay) && Has(_probe)) c.AddError("--probe and --autoplay cannot be used together.");
+        if (c.GetValue(_maxFps) is < 0 or > MaxFrameRate) c.AddError($"--max-fps must be from 0 (no cap) to {MaxFrameRate}.");
         if (Has(_fullscreen) && Has(_windowed)) c.AddError("--fullscreen and --windowed cannot be used together.");
         if (c.GetValue(_headless))
         {
             if (Has(_screenshot)) c.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            if (Has(_probe)) c.AddError("--probe times drawing and needs a window; it cannot be used with --headless.");
             if (!Has(_quitAfter) && !Has(_frames) && !Has(_script) && !c.GetValue(_autoplay)) c.AddError("--headless needs --quit-after, --frames, --script or --autoplay, or it would never end.");
         }
     }
@@ -89,6 +98,14 @@ public sealed class LaunchCommand
         var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0) return s;
         a.AddError($"--quit-after needs a positive number of seconds, not '{text}'.");
+        return null;
+    }
+
+    private static ProbeRequest? ParseProbe(ArgumentResult a)
+    {
+        var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
+        if (ProbeRequest.TryParse(text, out var request, out var error)) return request;
+        a.AddError(error);
         return null;
     }
 

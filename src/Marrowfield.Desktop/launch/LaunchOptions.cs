@@ -1,3 +1,5 @@
+using Marrowfield.Desktop.Probe;
+
 namespace Marrowfield.Desktop.Launch;
 
 /// <summary>What the command line asked of this run.</summary>
@@ -51,6 +53,12 @@ public sealed record LaunchOptions
 
     /// <summary>More log lines: the graphics library's own, and frame timings.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Most frames a second, 0 for no cap; null leaves it to the host (the screen's rate).</summary>
+    public int? MaxFps { get; init; }
+
+    /// <summary>A frame-time probe to run instead of the game's own start.</summary>
+    public ProbeRequest? Probe { get; init; }
 
     /// <summary>The frame after which the screenshot is taken, or null when none was asked for.</summary>
     public int? ScreenshotFrame => Screenshot is null ? null : Frames ?? DefaultScreenshotFrames;

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
+using Marrowfield.Desktop.Probe;
 using Marrowfield.Engine;
 using System.Globalization;
 using Marrowfield.Game;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Content;
 
 namespace Marrowfield.Desktop.Launch;
 
@@ -14,6 +16,9 @@ public static class Launcher
     // Seconds the game runs on after an autoplayed level ends: long enough to see (or reach) its panel.
     private const float AutoplayHeadlessLinger = 5f;
     private const float AutoplayWindowLinger = 6f;
+
+    /// <summary>Frames a probe runs when neither --frames nor --quit-after says otherwise.</summary>
+    public const int ProbeFrames = 600;
 
     /// <summary>Runs the game; the result is the process exit code.</summary>
     public static int Run(LaunchOptions options, long startTimestamp)
@@ -63,12 +68,19 @@ public static class Launcher
 
     private static int RunDesktop(EngineOptions engine, GameOptions game, LaunchOptions options, QaScript? script, long startTimestamp)
     {
-        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose);
         if (!DesktopHost.HasDisplay(out var why))
         {
             Console.Error.WriteLine(why);
             return 1;
         }
+        if (options.Probe is { } probe)
+        {
+            // Probes time the work flat out unless a cap is asked for.
+            options = options with { Frames = options.Frames ?? (options.QuitAfter is null ? ProbeFrames : null), MaxFps = options.MaxFps ?? 0 };
+            if (probe.Kind == ProbeKind.Boxes) return BareFigureProbe.Run(probe.Count, options.Frames ?? ProbeFrames, options.Width, options.Height, options.MaxFps.Value);
+            game = game with { StartScene = options.Scene ?? SceneList.OutdoorZombie };
+        }
+        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose, options.MaxFps);
         DesktopHost host;
         try { host = new DesktopHost(engine, window, startTimestamp); }
         catch (InvalidOperationException e)
@@ -78,6 +90,7 @@ public static class Launcher
         }
         using var owned = host;
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
+        if (options.Probe is { Kind: ProbeKind.Zombies } zombies) host.Runtime.SceneManager.Loaded += new ZombieProbe(zombies.Count).OnSceneLoaded;
         Boot.Start(host, game);
         ReportAutoplay(host);
         host.Run(plan);

@@ -7,6 +7,7 @@ namespace Marrowfield.Desktop.Rendering;
 public struct DrawItem
 {
     public MeshRenderer Renderer;
+    public Mesh Mesh;
     public Material Material;
     public Matrix4x4 World;
     public Vector3 Centre;

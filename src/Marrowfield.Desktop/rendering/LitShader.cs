@@ -4,96 +4,27 @@ using Raylib_cs;
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
-/// Our lit shader: directional lights with a hemisphere ambient, linear fog by distance, and
-/// colour = vertex colour × material colour × texture, plus emission. Lighting is worked out in the
-/// engine's own world space, so light directions go in unchanged.
+/// One compiled variant of our lit shader (see <see cref="LitShaderSource"/>): for single draws, or for
+/// instanced draws with the placement in attributes. Lighting is worked out in the engine's own world
+/// space, so light directions go in unchanged.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    public const int MaxLights = 4;
-
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform float texScale;
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec2 fragUv;
-        out vec4 fragColor;
-        void main()
-        {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragUv = vertexTexCoord * texScale;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 fragWorld;
-        in vec3 fragNormal;
-        in vec2 fragUv;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 baseColor;
-        uniform vec3 emission;
-        uniform float unlit;
-        uniform float alphaCutoff;
-        uniform int lightCount;
-        uniform vec3 lightDir[4];
-        uniform vec3 lightColor[4];
-        uniform vec3 ambient;
-        uniform vec3 cameraPos;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 texel = texture(texture0, fragUv);
-            if (texel.a < alphaCutoff) discard;
-            vec4 c = texel * baseColor * fragColor;
-            vec3 rgb = c.rgb;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                // Sky above, a darker bounce below.
-                vec3 light = ambient * (0.8 + 0.35 * n.y);
-                for (int i = 0; i < lightCount; i++)
-                    light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
-                rgb *= light;
-            }
-            rgb += emission;
-            if (fogRange.y > fogRange.x)
-            {
-                float f = clamp((distance(cameraPos, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-                rgb = mix(rgb, fogColor, f);
-            }
-            finalColor = vec4(rgb, c.a);
-        }
-        """;
-
-    private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _texScale;
+    private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _texScale, _viewProjection;
     private readonly int _lightCount, _lightDir, _lightColor, _ambient, _cameraPos, _fogColor, _fogRange;
-    private readonly Vector3[] _dirs = new Vector3[MaxLights];
-    private readonly Vector3[] _colors = new Vector3[MaxLights];
 
     // Last values sent, so a run of draws with the same material sends nothing new.
     private Vector4 _lastColor = new(-1);
     private Vector3 _lastEmission = new(-1);
     private float _lastUnlit = -1, _lastCutoff = -1, _lastScale = -1;
 
-    public LitShader()
+    /// <summary>Compiles the variant; throws when the driver refuses it.</summary>
+    public LitShader(bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile.");
+        Instanced = instanced;
+        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.SingleVertex, LitShaderSource.Fragment);
+        // A shader that fails to build comes back as the library's default one.
+        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {(instanced ? "instanced " : "")}lit shader did not compile.");
         _baseColor = Loc("baseColor");
         _emission = Loc("emission");
         _unlit = Loc("unlit");
@@ -106,29 +37,50 @@ public sealed class LitShader : IDisposable
         _cameraPos = Loc("cameraPos");
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
+        _viewProjection = Loc("viewProjection");
+        TransformAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        NormalAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceNormal");
+        TintAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceTint");
+        if (instanced && (TransformAttribute < 0 || NormalAttribute < 0 || TintAttribute < 0))
+        {
+            Raylib.UnloadShader(Shader);
+            throw new InvalidOperationException("The instanced lit shader lost its instance attributes.");
+        }
     }
 
     public Shader Shader { get; }
 
+    /// <summary>True for the variant that takes placements per instance.</summary>
+    public bool Instanced { get; }
+
+    /// <summary>First of the four attribute slots of the instance placement (instanced variant).</summary>
+    public int TransformAttribute { get; }
+
+    /// <summary>First of the three attribute slots of the instance normal matrix (instanced variant).</summary>
+    public int NormalAttribute { get; }
+
+    /// <summary>Attribute slot of the instance tint (instanced variant).</summary>
+    public int TintAttribute { get; }
+
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Stages a light for <see cref="SetFrame"/>; index below <see cref="MaxLights"/>.</summary>
-    public void SetLight(int index, Vector3 direction, Vector3 color)
+    /// <summary>The uniforms that hold for the whole frame.</summary>
+    public unsafe void SetFrame(LitFrame frame)
     {
-        _dirs[index] = direction;
-        _colors[index] = color;
+        Raylib.SetShaderValue(Shader, _lightCount, frame.LightCount, ShaderUniformDataType.Int);
+        fixed (Vector3* d = frame.LightDirections) Raylib.SetShaderValueV(Shader, _lightDir, d, ShaderUniformDataType.Vec3, LitFrame.MaxLights);
+        fixed (Vector3* c = frame.LightColors) Raylib.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec3, LitFrame.MaxLights);
+        Raylib.SetShaderValue(Shader, _ambient, frame.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _cameraPos, frame.CameraPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>The uniforms that hold for the whole frame.</summary>
-    public unsafe void SetFrame(int lightCount, Vector3 ambient, Vector3 cameraPos, Vector3 fogColor, Vector2 fogRange)
+    /// <summary>The view and projection of the instanced variant, in the library's matrix order.</summary>
+    public void SetViewProjection(Matrix4x4 viewProjection)
     {
-        Raylib.SetShaderValue(Shader, _lightCount, lightCount, ShaderUniformDataType.Int);
-        fixed (Vector3* d = _dirs) Raylib.SetShaderValueV(Shader, _lightDir, d, ShaderUniformDataType.Vec3, MaxLights);
-        fixed (Vector3* c = _colors) Raylib.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec3, MaxLights);
-        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _cameraPos, cameraPos, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_viewProjection, viewProjection);
     }
 
     /// <summary>The uniforms of one draw; unchanged values are not sent again.</summary>

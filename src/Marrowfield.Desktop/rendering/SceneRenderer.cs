@@ -3,6 +3,7 @@ using Marrowfield.Engine;
 using Raylib_cs;
 using Color = Marrowfield.Engine.Color;
 using EngineMaterial = Marrowfield.Engine.Material;
+using GpuMesh = Raylib_cs.Mesh;
 using Mesh = Marrowfield.Engine.Mesh;
 using RlMaterial = Raylib_cs.Material;
 
@@ -10,16 +11,22 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through one camera: opaque surfaces, then blob shadows, then blended surfaces far to
-/// near. The engine's world is left-handed (+Z forward); the view mirrors Z for OpenGL, which also
-/// mirrors the winding, so the front faces are culled as "front" here.
+/// near. Opaque surfaces that share a mesh and equal material values, and the blob shadows, are drawn
+/// as one instanced draw each; a surface alone in its batch is drawn on its own. The engine's world is
+/// left-handed (+Z forward); the view mirrors Z for OpenGL, which also mirrors the winding, so the front
+/// faces are culled as "front" here.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Texels with less alpha than this are cut out of opaque surfaces.</summary>
     private const float OpaqueCutoff = 0.5f;
+    /// <summary>Blended surfaces only drop texels that are all but invisible.</summary>
+    private const float BlendedCutoff = 0.004f;
     private const float MinNearClip = 0.01f;
     /// <summary>Fog starts no later than this share of the draw distance, so far things fade rather than pop.</summary>
     private const float FogStartShare = 0.6f;
+    /// <summary>Fewest draws of one batch worth an instanced draw.</summary>
+    private const int MinInstances = 2;
 
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly Comparison<DrawItem> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -27,13 +34,19 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
-    private readonly LitShader _shader = new();
+    private readonly LitShader _shader = new(instanced: false);
+    private readonly LitShader? _instanced = TryInstancedShader();
+    private readonly LitFrame _litFrame = new();
     private readonly BlobShadows _blobs = new();
+    private readonly DrawBatches _batches = new();
+    private readonly InstanceBuffer _instances = new();
     private readonly List<DrawItem> _opaque = new(1024);
     private readonly List<DrawItem> _blended = new(128);
+    private readonly List<(Matrix4x4 World, float Alpha)> _shadows = new(256);
     private RlMaterial _material;
     private readonly Texture2D _white;
     private Vector3 _mainLightDir = new(0, -1, 0);
+    private int _shadowInstances = -1;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
@@ -50,6 +63,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Renderers inside the view in the last frame.</summary>
     public int Visible => _opaque.Count + _blended.Count;
 
+    /// <summary>False when the driver cannot draw instances, so every surface is drawn on its own.</summary>
+    public bool Instancing => _instanced is not null;
+
     /// <summary>Draws the scene through <paramref name="camera"/> into the current target of the given size.</summary>
     public void Draw(Runtime runtime, Camera camera, int width, int height, QualityLevel quality, long frame)
     {
@@ -62,6 +78,10 @@ public sealed class SceneRenderer : IDisposable
 
         Collect(runtime.Registry.Renderers, view, camPos, camera.FieldOfView, aspect, near, far);
         SetFrameUniforms(runtime, camPos, far);
+        _batches.Build(_opaque);
+        _shadows.Clear();
+        if (quality.Shadows) PlaceShadows();
+        FillInstances();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -75,14 +95,17 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
+        // The same product the library makes for single draws, less the model.
+        _instanced?.SetViewProjection(Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()));
 
-        for (int i = 0; i < _opaque.Count; i++) DrawSurface(_opaque[i], frame);
+        for (int i = 0; i < _batches.Count; i++) DrawBatch(_batches.NearToFar(i), frame);
         Rlgl.DisableDepthMask();
-        if (quality.Shadows) DrawShadows(frame);
+        DrawShadows(frame);
         _blended.Sort(FarToNear);
         for (int i = 0; i < _blended.Count; i++) DrawSurface(_blended[i], frame);
         Rlgl.EnableDepthMask();
 
+        Rlgl.DisableShader();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -90,10 +113,21 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        _batches.Clear();
     }
 
     /// <summary>Frees GPU copies and ground records nothing uses any more.</summary>
     public void Sweep() => _blobs.Sweep();
+
+    private static LitShader? TryInstancedShader()
+    {
+        try { return new LitShader(instanced: true); }
+        catch (InvalidOperationException e)
+        {
+            Log.Warning($"{e.Message} Every surface is drawn on its own.");
+            return null;
+        }
+    }
 
     private void Collect(List<MeshRenderer> renderers, Matrix4x4 view, Vector3 camPos, float fov, float aspect, float near, float far)
     {
@@ -106,17 +140,14 @@ public sealed class SceneRenderer : IDisposable
             var r = renderers[i];
             var mesh = r.Mesh;
             if (mesh is null || mesh.Vertices.Length == 0) continue;
-            var item = new DrawItem { Renderer = r, Material = r.SharedMaterial ?? FallbackMaterial, World = r.Transform.LocalToWorld };
+            var item = new DrawItem { Renderer = r, Mesh = mesh, Material = r.SharedMaterial ?? FallbackMaterial, World = r.Transform.LocalToWorld };
             Bounds(mesh, item.World, out item.Centre, out item.Extent);
             float radius = item.Extent.Length();
             var v = Vector3.Transform(item.Centre, view);
             if (v.Z + radius < near || v.Z - radius > far) continue;
             if ((MathF.Abs(v.X) - kx * v.Z) * nx > radius || (MathF.Abs(v.Y) - ky * v.Z) * ny > radius) continue;
-            if (item.Material.Transparent)
-            {
-                item.Distance = Vector3.Distance(camPos, item.Centre);
-                _blended.Add(item);
-            }
+            item.Distance = Vector3.Distance(camPos, item.Centre);
+            if (item.Material.Transparent) _blended.Add(item);
             else _opaque.Add(item);
         }
     }
@@ -136,49 +167,117 @@ public sealed class SceneRenderer : IDisposable
     private void SetFrameUniforms(Runtime runtime, Vector3 camPos, float far)
     {
         var lights = runtime.Registry.Lights;
-        int count = Math.Min(lights.Count, LitShader.MaxLights);
+        var f = _litFrame;
+        f.LightCount = Math.Min(lights.Count, LitFrame.MaxLights);
         _mainLightDir = new Vector3(0.3f, -1f, 0.4f);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < f.LightCount; i++)
         {
             var l = lights[i];
             var dir = Vector3.Normalize(l.Transform.Forward);
             if (i == 0) _mainLightDir = dir;
-            _shader.SetLight(i, dir, new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity);
+            f.LightDirections[i] = dir;
+            f.LightColors[i] = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
         }
         _mainLightDir = Vector3.Normalize(_mainLightDir);
         var s = runtime.Lighting;
-        var fog = Vector2.Zero;
+        f.FogRange = Vector2.Zero;
         if (s.Fog)
         {
             float end = MathF.Min(s.FogEnd, far);
-            fog = new Vector2(MathF.Min(s.FogStart, end * FogStartShare), end);
+            f.FogRange = new Vector2(MathF.Min(s.FogStart, end * FogStartShare), end);
         }
-        _shader.SetFrame(count, Rgb(s.Ambient), camPos, Rgb(s.FogColor), fog);
+        f.Ambient = Rgb(s.Ambient);
+        f.CameraPosition = camPos;
+        f.FogColor = Rgb(s.FogColor);
+        _shader.SetFrame(f);
+        _instanced?.SetFrame(f);
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
+    private void PlaceShadows()
+    {
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            var item = _opaque[i];
+            if (!item.Renderer.CastShadows || item.Material.Unlit) continue;
+            if (_blobs.TryPlace(item, _mainLightDir, out var world, out var alpha)) _shadows.Add((world, alpha));
+        }
+    }
+
+    /// <summary>Writes every instanced draw's placements, batches first and then the shadows, and sends them.</summary>
+    private void FillInstances()
+    {
+        _instances.Clear();
+        _shadowInstances = -1;
+        if (_instanced is null) return;
+        for (int b = 0; b < _batches.Count; b++)
+        {
+            var batch = _batches[b];
+            if (batch.Items.Count < MinInstances) continue;
+            batch.FirstInstance = _instances.Count;
+            for (int i = 0; i < batch.Items.Count; i++) _instances.Add(_opaque[batch.Items[i]].World, Vector4.One);
+        }
+        if (_shadows.Count >= MinInstances)
+        {
+            _shadowInstances = _instances.Count;
+            // The shadow's darkness rides on the tint, the one thing that differs between shadows.
+            for (int i = 0; i < _shadows.Count; i++) _instances.Add(_shadows[i].World, new Vector4(1, 1, 1, _shadows[i].Alpha));
+        }
+        _instances.Upload();
+    }
+
+    private void DrawBatch(DrawBatch batch, long frame)
+    {
+        if (_instanced is not null && batch.Items.Count >= MinInstances && _meshes.TryGet(batch.Mesh, frame, out var gpu))
+        {
+            var m = batch.Material;
+            BindTexture(m.MainTexture, frame);
+            _instanced.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
+            if (DrawInstances(gpu, batch.FirstInstance, batch.Items.Count)) return;
+        }
+        for (int i = 0; i < batch.Items.Count; i++) DrawSurface(_opaque[batch.Items[i]], frame);
+    }
+
+    private bool DrawInstances(in GpuMesh gpu, int first, int count)
+    {
+        Rlgl.EnableShader(_instanced!.Shader.Id);
+        if (!_instances.Draw(gpu, _instanced, first, count)) return false;
+        DrawCalls++;
+        return true;
+    }
+
+    private void BindTexture(Texture? texture, long frame)
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture is null ? _white.Id : _textures.Get(texture, frame).Id);
+    }
+
     private unsafe void DrawSurface(in DrawItem item, long frame)
     {
-        if (!_meshes.TryGet(item.Renderer.Mesh!, frame, out var gpu)) return;
+        if (!_meshes.TryGet(item.Mesh, frame, out var gpu)) return;
         var m = item.Material;
         _material.Maps[0].Texture = m.MainTexture is { } tex ? _textures.Get(tex, frame) : _white;
-        _shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, m.Transparent ? 0.004f : OpaqueCutoff, m.TextureScale);
+        _shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, m.Transparent ? BlendedCutoff : OpaqueCutoff, m.TextureScale);
         Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
         DrawCalls++;
     }
 
     private unsafe void DrawShadows(long frame)
     {
-        if (!_meshes.TryGet(Primitives.Quad, frame, out var quad)) return;
-        _material.Maps[0].Texture = _textures.Get(_blobs.Texture, frame);
-        for (int i = 0; i < _opaque.Count; i++)
+        if (_shadows.Count == 0 || !_meshes.TryGet(Primitives.Quad, frame, out var quad)) return;
+        var texture = _textures.Get(_blobs.Texture, frame);
+        if (_shadowInstances >= 0)
         {
-            var item = _opaque[i];
-            if (!item.Renderer.CastShadows || item.Material.Unlit) continue;
-            if (!_blobs.TryPlace(item, _mainLightDir, out var world, out var alpha)) continue;
-            _shader.SetSurface(new Vector4(0, 0, 0, alpha), Vector3.Zero, true, 0.004f, 1f);
-            Raylib.DrawMesh(quad, _material, Matrix4x4.Transpose(world));
+            BindTexture(_blobs.Texture, frame);
+            _instanced!.SetSurface(new Vector4(0, 0, 0, 1), Vector3.Zero, true, BlendedCutoff, 1f);
+            if (DrawInstances(quad, _shadowInstances, _shadows.Count)) return;
+        }
+        _material.Maps[0].Texture = texture;
+        for (int i = 0; i < _shadows.Count; i++)
+        {
+            _shader.SetSurface(new Vector4(0, 0, 0, _shadows[i].Alpha), Vector3.Zero, true, BlendedCutoff, 1f);
+            Raylib.DrawMesh(quad, _material, Matrix4x4.Transpose(_shadows[i].World));
             DrawCalls++;
         }
     }
@@ -186,6 +285,8 @@ public sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _shader.Dispose();
+        _instanced?.Dispose();
+        _instances.Dispose();
         // The material's maps are ours; its shader was freed above and its texture is the library's own.
         Raylib.MemFree(_material.Maps);
     }

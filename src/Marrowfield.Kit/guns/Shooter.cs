@@ -23,6 +23,8 @@ public class Shooter : Behaviour, IAnimatorSource
     private GunSoundPlayer? _sound;
     private Inventory? _inventory;
     private WeaponSlot? _lastSlot;
+    private GameObject? _muzzleItem;
+    private Transform? _muzzleTip;
     private float _cooldown;
     private float _reloadLeft;
 
@@ -190,12 +192,17 @@ public class Shooter : Behaviour, IAnimatorSource
         if (victim is not null) HitLanded?.Invoke(this, result);
     }
 
-    private static Vector3 MuzzleOf(WeaponSlot slot, Vector3 fallback)
+    private Vector3 MuzzleOf(WeaponSlot slot, Vector3 fallback)
     {
         var item = slot.RightHandItem;
         if (item is null || !item.ActiveInHierarchy) return fallback;
-        var tip = item.Transform.Find("Muzzle");
-        return (tip ?? item.Transform).Position;
+        // Found once per gun: a search by path allocates, and steady fire should allocate nothing.
+        if (item != _muzzleItem || (_muzzleTip is not null && _muzzleTip.IsDestroyed))
+        {
+            _muzzleItem = item;
+            _muzzleTip = item.Transform.Find("Muzzle");
+        }
+        return (_muzzleTip ?? item.Transform).Position;
     }
 
     /// <inheritdoc />

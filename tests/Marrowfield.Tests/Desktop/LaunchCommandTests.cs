@@ -12,12 +12,14 @@ public class LaunchCommandTests
         {
             "--data-dir", "/tmp/d", "--seed", "42", "--quit-after", "2.5", "--screenshot", "shot.png", "--frames", "60",
             "--script", "qa.txt", "--windowed", "1600x900", "--offline", "--scene", "Demo", "--verbose",
+            "--max-fps", "0", "--probe", "zombies=50",
         });
         Assert.Empty(parse.Errors);
         var o = command.Read(parse);
         Assert.Equal(("/tmp/d", 42, 2.5f, "shot.png", 60, "qa.txt"), (o.DataDir, o.Seed, o.QuitAfter, o.Screenshot, o.Frames, o.Script));
         Assert.Equal((1600, 900, false, true, "Demo", true, false), (o.Width, o.Height, o.Fullscreen, o.Offline, o.Scene, o.Verbose, o.Headless));
         Assert.Equal(60, o.ScreenshotFrame);
+        Assert.Equal((0, new Marrowfield.Desktop.Probe.ProbeRequest(Marrowfield.Desktop.Probe.ProbeKind.Zombies, 50)), (o.MaxFps, o.Probe));
     }
 
     [Fact]
@@ -42,6 +44,11 @@ public class LaunchCommandTests
     [InlineData("--headless", "never end")]
     [InlineData("--headless --frames 3 --screenshot a.png", "needs a window")]
     [InlineData("--no-such-option", "no-such-option")]
+    [InlineData("--max-fps -1", "--max-fps")]
+    [InlineData("--max-fps 5000", "--max-fps")]
+    [InlineData("--probe zombies=0", "count")]
+    [InlineData("--probe cats=3", "zombies=N")]
+    [InlineData("--headless --frames 3 --probe zombies=5", "needs a window")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var parse = new LaunchCommand().Parse(line.Split(' '));

@@ -1,0 +1,10 @@
+namespace Marrowfield.Desktop.Probe;
+
+/// <summary>What a frame-time probe puts on screen.</summary>
+public enum ProbeKind
+{
+    /// <summary>The game's zombie models standing in a real arena, drawn by the game's renderer.</summary>
+    Zombies,
+    /// <summary>Figures of ten plain boxes drawn by the bare library, one draw a box: the yardstick.</summary>
+    Boxes,
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Marrowfield.Desktop.Probe;
+
+/// <summary>A frame-time probe asked for on the command line, as "zombies=N" or "boxes=N".</summary>
+public readonly record struct ProbeRequest(ProbeKind Kind, int Count)
+{
+    /// <summary>Most figures a probe puts up.</summary>
+    public const int MaxCount = 5000;
+
+    /// <summary>Reads "zombies=N" or "boxes=N"; false with the reason otherwise.</summary>
+    public static bool TryParse(string text, out ProbeRequest request, out string error)
+    {
+        request = default;
+        error = "";
+        int eq = text.IndexOf('=');
+        var name = eq < 0 ? text : text[..eq];
+        ProbeKind kind;
+        if (name.Equals("zombies", StringComparison.OrdinalIgnoreCase)) kind = ProbeKind.Zombies;
+        else if (name.Equals("boxes", StringComparison.OrdinalIgnoreCase)) kind = ProbeKind.Boxes;
+        else
+        {
+            error = $"--probe needs zombies=N or boxes=N, not '{text}'.";
+            return false;
+        }
+        if (eq < 0 || !int.TryParse(text.AsSpan(eq + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1 || count > MaxCount)
+        {
+            error = $"--probe {name} needs a count from 1 to {MaxCount}, as in {name}=200.";
+            return false;
+        }
+        request = new ProbeRequest(kind, count);
+        return true;
+    }
+
+    public override string ToString() => $"{Kind.ToString().ToLowerInvariant()}={Count}";
+}

@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Marrowfield.Desktop.Rendering;
+
+/// <summary>The library's instancing calls that its C# binding leaves out, bound straight to the library.</summary>
+public static partial class InstancingCalls
+{
+    private const string Library = "raylib";
+
+    /// <summary>Makes an attribute advance once per instance (1) or once per vertex (0).</summary>
+    [LibraryImport(Library, EntryPoint = "rlSetVertexAttributeDivisor")]
+    public static partial void SetVertexAttributeDivisor(uint index, int divisor);
+
+    /// <summary>Draws the bound vertex array's 16-bit indexed triangles once per instance.</summary>
+    [LibraryImport(Library, EntryPoint = "rlDrawVertexArrayElementsInstanced")]
+    public static unsafe partial void DrawElementsInstanced(int offset, int count, void* buffer, int instances);
+
+    /// <summary>Draws the bound vertex array's triangles, unindexed, once per instance.</summary>
+    [LibraryImport(Library, EntryPoint = "rlDrawVertexArrayInstanced")]
+    public static partial void DrawInstanced(int offset, int count, int instances);
+
+    /// <summary>Frees a vertex buffer made with the library's loader.</summary>
+    [LibraryImport(Library, EntryPoint = "rlUnloadVertexBuffer")]
+    public static partial void UnloadVertexBuffer(uint id);
+}

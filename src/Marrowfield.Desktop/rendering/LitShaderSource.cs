@@ -1,0 +1,112 @@
+namespace Marrowfield.Desktop.Rendering;
+
+/// <summary>
+/// The GLSL of our lit shader. The single and the instanced vertex stages differ only in where the
+/// placement comes from (uniforms, or attributes per instance); both feed the one fragment stage, so a
+/// surface looks the same whichever way it is drawn.
+/// </summary>
+public static class LitShaderSource
+{
+    /// <summary>Vertex stage of one draw a surface: the library sends the matrices as uniforms.</summary>
+    public const string SingleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float texScale;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragUv = vertexTexCoord * texScale;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Vertex stage of instanced draws: each instance brings its placement, its normal matrix (the
+    /// inverse transpose, worked out once on the CPU) and a tint that multiplies the vertex colour.
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        in mat3 instanceNormal;
+        in vec4 instanceTint;
+        uniform mat4 viewProjection;
+        uniform float texScale;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = instanceNormal * vertexNormal;
+            fragUv = vertexTexCoord * texScale;
+            fragColor = vertexColor * instanceTint;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    /// <summary>
+    /// Fragment stage: directional lights over a hemisphere ambient, linear fog by distance, and
+    /// colour = vertex colour × material colour × texture, plus emission.
+    /// </summary>
+    public const string Fragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec2 fragUv;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform float alphaCutoff;
+        uniform int lightCount;
+        uniform vec3 lightDir[4];
+        uniform vec3 lightColor[4];
+        uniform vec3 ambient;
+        uniform vec3 cameraPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragUv);
+            if (texel.a < alphaCutoff) discard;
+            vec4 c = texel * baseColor * fragColor;
+            vec3 rgb = c.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                // Sky above, a darker bounce below.
+                vec3 light = ambient * (0.8 + 0.35 * n.y);
+                for (int i = 0; i < lightCount; i++)
+                    light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
+                rgb *= light;
+            }
+            rgb += emission;
+            if (fogRange.y > fogRange.x)
+            {
+                float f = clamp((distance(cameraPos, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                rgb = mix(rgb, fogColor, f);
+            }
+            finalColor = vec4(rgb, c.a);
+        }
+        """;
+}
