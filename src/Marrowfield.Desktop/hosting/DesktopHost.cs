@@ -129,6 +129,7 @@ public sealed class DesktopHost : Host
     {
         long last = Stopwatch.GetTimestamp();
         double nextReport = VerboseReportSeconds;
+        int reportedUpTo = SettleFrames;
         while (!plan.Done && !Raylib.WindowShouldClose())
         {
             long begin = Stopwatch.GetTimestamp();
@@ -156,7 +157,9 @@ public sealed class DesktopHost : Host
             if (_verbose && Runtime.Clock.RealNow >= nextReport)
             {
                 nextReport += VerboseReportSeconds;
-                Log.Info($"Frames so far: {_stats.Summary(SettleFrames)}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible");
+                // The last few seconds alone: a whole-run mean hides a steady state behind the start's one-off costs.
+                Log.Info($"Frames since the last report: {_stats.Summary(Math.Min(reportedUpTo, _stats.Count - 1))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible");
+                reportedUpTo = _stats.Count;
             }
             plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
             _pacer.Wait(begin);

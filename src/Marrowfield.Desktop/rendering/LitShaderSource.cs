@@ -7,21 +7,26 @@ namespace Marrowfield.Desktop.Rendering;
 /// </summary>
 public static class LitShaderSource
 {
-    /// <summary>Vertex stage of one draw a surface: the library sends the matrices as uniforms.</summary>
-    public const string SingleVertex = """
+    /// <summary>What both vertex stages take from the mesh and hand to the fragment stage.</summary>
+    private const string VertexCommon = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform float texScale;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
         out vec4 fragColor;
+
+        """;
+
+    /// <summary>Vertex stage of one draw a surface: the library sends the matrices as uniforms.</summary>
+    public const string SingleVertex = VertexCommon + """
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         void main()
         {
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
@@ -36,21 +41,11 @@ public static class LitShaderSource
     /// Vertex stage of instanced draws: each instance brings its placement, its normal matrix (the
     /// inverse transpose, worked out once on the CPU) and a tint that multiplies the vertex colour.
     /// </summary>
-    public const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    public const string InstancedVertex = VertexCommon + """
         in mat4 instanceTransform;
         in mat3 instanceNormal;
         in vec4 instanceTint;
         uniform mat4 viewProjection;
-        uniform float texScale;
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec2 fragUv;
-        out vec4 fragColor;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);

@@ -5,7 +5,8 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// Turns multisample anti-aliasing of the window on and off. The window asks for multisampling when it
-/// opens; quality levels without anti-aliasing switch it off with the OpenGL call the library lacks.
+/// opens on a GPU (never on a software renderer); quality levels without anti-aliasing switch it off with
+/// the OpenGL call the library lacks.
 /// </summary>
 public static partial class Multisampling
 {
