@@ -18,12 +18,13 @@ public static class HomeScreen
         Fades.Shade("Shade", t, Fades.LeftToRight, Palette.Background.WithAlpha(0.88f))
             .Spanning(new(0, 0), new(0.5f, 1));
 
-        Widgets.Icon("Skull", t, IconKind.Skull, 78f, Palette.Accent).At(Placement.TopLeft, 30, -36, 78, 78);
+        // The title block sits below the strip the top-centre banner advert takes.
+        Widgets.Icon("Skull", t, IconKind.Skull, 78f, Palette.Accent).At(Placement.TopLeft, 30, -74, 78, 78);
         var logo = Widgets.Text("Logo", t, "MARROWFIELD", TextSizes.Logo, Palette.Text, TextAlign.Left, bold: true)
-            .At(Placement.TopLeft, 122, -30, 560, 72);
+            .At(Placement.TopLeft, 122, -68, 560, 72);
         logo.Shadow = true;
         Widgets.Text("Tagline", t, "Hold the line. Keep the dead down.", TextSizes.Body, Palette.TextMuted, TextAlign.Left)
-            .At(Placement.TopLeft, 126, -100, 560, 30);
+            .At(Placement.TopLeft, 126, -138, 560, 30);
 
         var play = Buttons.Make("Play", t, "PLAY", ButtonStyle.Primary, IconKind.Play, 34f).At(Placement.Left, 36, 90, 340, 88);
         var store = Buttons.Make("Store", t, "Store", ButtonStyle.Secondary, IconKind.Store).At(Placement.Left, 36, -10, 340, 66);
