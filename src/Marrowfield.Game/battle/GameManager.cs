@@ -185,25 +185,8 @@ public sealed class GameManager : Behaviour
         var handler = SpawnedPlayer?.GetComponent<CharacterCustomizationHandler>();
         var custom = Save?._CharacterData?.Characters[SelectedCharacter].Custom;
         if (handler is null || custom is null) return;
-        foreach (var category in handler.Customization)
-        {
-            int t = handler.WornIndex(category.Type, custom.GetCustomization(category.Type));
-            if (category.isTexture)
-            {
-                Log.Info("____________________ Number of Mesh Renderer Length " + category.MeshRenderer.Length);
-                if (t == -1) continue;
-                foreach (var renderer in category.MeshRenderer) renderer.Material.MainTexture = category.TexturesInfo[t].Texture;
-                continue;
-            }
-            foreach (var item in category.MeshesInfo)
-            {
-                foreach (var part in item.Model) part.SetActive(false);
-                item.IsEquipped = false;
-            }
-            if (t == -1) continue;
-            foreach (var part in category.MeshesInfo[t].Model) part.SetActive(true);
-            category.MeshesInfo[t].IsEquipped = true;
-        }
+        // The same dressing rule as the wardrobe's preview model.
+        handler.Dress(custom);
     }
 
     /// <summary>The weapon type the played level demands.</summary>

@@ -43,12 +43,15 @@ public sealed class CharacterCustomizationHandler : Component
                 foreach (var renderer in category.MeshRenderer) renderer.Material.MainTexture = category.TexturesInfo[worn].Texture;
                 continue;
             }
-            for (int i = 0; i < category.MeshesInfo.Length; i++)
+            // Everything off first, then the worn item on, so parts shared between items stay shown.
+            foreach (var item in category.MeshesInfo)
             {
-                var item = category.MeshesInfo[i];
-                item.IsEquipped = i == worn;
-                foreach (var part in item.Model) part?.SetActive(item.IsEquipped);
+                item.IsEquipped = false;
+                foreach (var part in item.Model) part?.SetActive(false);
             }
+            if (worn == -1) continue;
+            category.MeshesInfo[worn].IsEquipped = true;
+            foreach (var part in category.MeshesInfo[worn].Model) part?.SetActive(true);
         }
     }
 }
