@@ -59,8 +59,9 @@ public sealed class BlobShadows
         int version = r.Transform.Version;
         if (_ground.TryGetValue(r, out var known) && known.TransformVersion == version) return known.Height;
         var origin = new Vector3(item.Centre.X, bottom + 0.05f, item.Centre.Z);
-        var own = r.GameObject.GetComponent<Collider>();
-        float height = Physics.Raycast(new Ray(origin, -Vector3.UnitY), out var hit, GroundSearch, Physics.AllLayers, own)
+        // Shadows land on scenery only: the static grid answers without walking every collider,
+        // and a zombie's shadow never lands on another zombie's head.
+        float height = StaticPhysics.Raycast(origin, -Vector3.UnitY, GroundSearch, out var hit)
             ? hit.Point.Y
             : MathF.Min(0f, bottom);
         _ground[r] = new Ground(version, height);

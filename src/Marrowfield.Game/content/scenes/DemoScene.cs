@@ -51,6 +51,7 @@ public static class DemoScene
         floor.Transform.LocalScale = new Vector3(12f, 1f, 12f);
         floor.GetComponent<MeshRenderer>()!.CastShadows = false;
         var ground = floor.AddComponent<BoxCollider>();
+        ground.IsStatic = true;
         ground.Size = new Vector3(10f, 0.02f, 10f);
         ground.Center = new Vector3(0f, -0.01f, 0f);
     }
