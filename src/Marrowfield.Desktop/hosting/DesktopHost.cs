@@ -28,6 +28,8 @@ public sealed class DesktopHost : Host
     private const int DefaultFrameRate = 60;
     /// <summary>A told refresh rate below this is taken as unknown.</summary>
     private const int MinScreenRate = 30;
+    /// <summary>On a software renderer a frame's drawing is handed over every this many triangles (see <see cref="SceneRenderer.FlushEveryTriangles"/>).</summary>
+    private const int SoftwareFlushTriangles = 4000;
 
     private readonly long _startTimestamp;
     private readonly bool _verbose;
@@ -56,13 +58,18 @@ public sealed class DesktopHost : Host
         // unless the pictures are drawn on the processor, where samples triple the cost of every pixel.
         OpenWindow(window, ConfigFlags.HiddenWindow);
         Renderer = GraphicsDriver.Renderer();
-        Multisampled = !GraphicsDriver.IsSoftware(Renderer);
+        bool software = GraphicsDriver.IsSoftware(Renderer);
+        Multisampled = !software;
         if (Multisampled)
         {
             Raylib.CloseWindow();
             OpenWindow(window, ConfigFlags.Msaa4xHint);
         }
-        else Log.Info($"Software renderer ({Renderer}): the window has no anti-aliasing, which would triple the work of every pixel.");
+        else
+        {
+            Log.Info($"Software renderer ({Renderer}): the window has no anti-aliasing, which would triple the work of every pixel.");
+            NativeHeap.KeepLargeBlocks();
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause menus), not to closing the window.
@@ -71,7 +78,7 @@ public sealed class DesktopHost : Host
         UpdateScreen();
         _pacer = new FramePacer(window.MaxFps ?? ScreenRate());
 
-        _scene = new SceneRenderer(_meshes, _textures);
+        _scene = new SceneRenderer(_meshes, _textures) { FlushEveryTriangles = software ? SoftwareFlushTriangles : 0 };
         _ui = new UiRenderer(_textures);
         _quality = Services.Quality.Current;
         Services.Quality.Changed += OnQualityChanged;

@@ -11,6 +11,9 @@ public sealed class DrawBatch
     /// <summary>The material of the first draw; the others' are equal to it.</summary>
     public EngineMaterial Material { get; private set; } = null!;
 
+    /// <summary>True for a batch of jointed draws.</summary>
+    public bool Jointed { get; private set; }
+
     /// <summary>Indices of the draws in the frame's opaque list.</summary>
     public List<int> Items { get; } = new();
 
@@ -18,10 +21,11 @@ public sealed class DrawBatch
     public int FirstInstance { get; set; }
 
     /// <summary>Starts the batch afresh for a new frame.</summary>
-    public void Reset(Mesh mesh, EngineMaterial material)
+    public void Reset(Mesh mesh, EngineMaterial material, bool jointed)
     {
         Mesh = mesh;
         Material = material;
+        Jointed = jointed;
         Items.Clear();
         FirstInstance = 0;
     }

@@ -30,12 +30,12 @@ public sealed class DrawBatches
         {
             var item = items[i];
             var mesh = item.Mesh;
-            var key = new SurfaceKey(mesh, item.Material);
+            var key = new SurfaceKey(mesh, item.Material, item.Jointed);
             if (!_byKey.TryGetValue(key, out int b))
             {
                 b = Count++;
                 if (b == _pool.Count) _pool.Add(new DrawBatch());
-                _pool[b].Reset(mesh, item.Material);
+                _pool[b].Reset(mesh, item.Material, item.Jointed);
                 _byKey.Add(key, b);
                 if (b == _order.Length)
                 {

@@ -15,4 +15,6 @@ public struct DrawItem
     public Vector3 Extent;
     /// <summary>Distance from the camera, for sorting blended surfaces.</summary>
     public float Distance;
+    /// <summary>True when the renderer is bound to joints and its mesh names them: drawn through the joint texture.</summary>
+    public bool Jointed;
 }

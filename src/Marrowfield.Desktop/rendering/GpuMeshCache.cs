@@ -41,6 +41,8 @@ public sealed class GpuMeshCache : GpuCopies<EngineMesh, GpuMesh>
         gpu.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
         gpu.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
         gpu.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        // A jointed mesh's vertices name their joints in the second texture coordinate.
+        if (mesh.IsJointed) gpu.TexCoords2 = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
         bool badIndex = false;
         for (int i = 0; i < count; i++)
         {
@@ -77,5 +79,10 @@ public sealed class GpuMeshCache : GpuCopies<EngineMesh, GpuMesh>
         gpu.Normals[dst * 3] = n.X; gpu.Normals[dst * 3 + 1] = n.Y; gpu.Normals[dst * 3 + 2] = n.Z;
         gpu.TexCoords[dst * 2] = uv.X; gpu.TexCoords[dst * 2 + 1] = uv.Y;
         gpu.Colors[dst * 4] = c.R; gpu.Colors[dst * 4 + 1] = c.G; gpu.Colors[dst * 4 + 2] = c.B; gpu.Colors[dst * 4 + 3] = c.A;
+        if (gpu.TexCoords2 != null)
+        {
+            gpu.TexCoords2[dst * 2] = mesh.VertexJoints[src];
+            gpu.TexCoords2[dst * 2 + 1] = 0;
+        }
     }
 }

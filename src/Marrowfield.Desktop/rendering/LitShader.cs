@@ -4,12 +4,15 @@ using Raylib_cs;
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
-/// One compiled variant of our lit shader (see <see cref="LitShaderSource"/>): for single draws, or for
-/// instanced draws with the placement in attributes. Lighting is worked out in the engine's own world
-/// space, so light directions go in unchanged.
+/// One compiled variant of our lit shader (see <see cref="LitShaderSource"/>): for single draws, for
+/// instanced draws with the placement in attributes, or for jointed instances. Lighting is worked out
+/// in the engine's own world space, so light directions go in unchanged.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    /// <summary>Texture slot of the jointed variant's joint texture (slot 0 is the surface's own).</summary>
+    public const int JointSlot = 1;
+
     private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _texScale, _viewProjection;
     private readonly int _lightCount, _lightDir, _lightColor, _ambient, _cameraPos, _fogColor, _fogRange;
 
@@ -19,12 +22,19 @@ public sealed class LitShader : IDisposable
     private float _lastUnlit = -1, _lastCutoff = -1, _lastScale = -1;
 
     /// <summary>Compiles the variant; throws when the driver refuses it.</summary>
-    public LitShader(bool instanced)
+    public LitShader(LitVariant variant)
     {
-        Instanced = instanced;
-        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.SingleVertex, LitShaderSource.Fragment);
+        Variant = variant;
+        var vertex = variant switch
+        {
+            LitVariant.Instanced => LitShaderSource.InstancedVertex,
+            LitVariant.Jointed => LitShaderSource.JointedVertex,
+            _ => LitShaderSource.SingleVertex,
+        };
+        Shader = Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment);
+        string name = variant.ToString().ToLowerInvariant();
         // A shader that fails to build comes back as the library's default one.
-        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {(instanced ? "instanced " : "")}lit shader did not compile.");
+        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {name} lit shader did not compile.");
         _baseColor = Loc("baseColor");
         _emission = Loc("emission");
         _unlit = Loc("unlit");
@@ -41,17 +51,24 @@ public sealed class LitShader : IDisposable
         TransformAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         NormalAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceNormal");
         TintAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceTint");
-        if (instanced && (TransformAttribute < 0 || NormalAttribute < 0 || TintAttribute < 0))
+        BlockAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceBlock");
+        bool lost = variant switch
+        {
+            LitVariant.Instanced => TransformAttribute < 0 || NormalAttribute < 0 || TintAttribute < 0,
+            LitVariant.Jointed => BlockAttribute < 0,
+            _ => false,
+        };
+        if (lost)
         {
             Raylib.UnloadShader(Shader);
-            throw new InvalidOperationException("The instanced lit shader lost its instance attributes.");
+            throw new InvalidOperationException($"The {name} lit shader lost its instance attributes.");
         }
+        if (variant == LitVariant.Jointed) Raylib.SetShaderValue(Shader, Loc("jointData"), JointSlot, ShaderUniformDataType.Int);
     }
 
     public Shader Shader { get; }
 
-    /// <summary>True for the variant that takes placements per instance.</summary>
-    public bool Instanced { get; }
+    public LitVariant Variant { get; }
 
     /// <summary>First of the four attribute slots of the instance placement (instanced variant).</summary>
     public int TransformAttribute { get; }
@@ -61,6 +78,9 @@ public sealed class LitShader : IDisposable
 
     /// <summary>Attribute slot of the instance tint (instanced variant).</summary>
     public int TintAttribute { get; }
+
+    /// <summary>Attribute slot of the instance's block in the joint texture (jointed variant).</summary>
+    public int BlockAttribute { get; }
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
@@ -76,7 +96,7 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>The view and projection of the instanced variant, in the library's matrix order.</summary>
+    /// <summary>The view and projection of the instanced variants, in the library's matrix order.</summary>
     public void SetViewProjection(Matrix4x4 viewProjection)
     {
         Rlgl.EnableShader(Shader.Id);

@@ -1,13 +1,13 @@
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
-/// The GLSL of our lit shader. The single and the instanced vertex stages differ only in where the
-/// placement comes from (uniforms, or attributes per instance); both feed the one fragment stage, so a
+/// The GLSL of our lit shader. The single, instanced and jointed vertex stages differ only in where the
+/// placement comes from (uniforms, attributes per instance, or a joint texture); all feed the one fragment stage, so a
 /// surface looks the same whichever way it is drawn.
 /// </summary>
 public static class LitShaderSource
 {
-    /// <summary>What both vertex stages take from the mesh and hand to the fragment stage.</summary>
+    /// <summary>What every vertex stage takes from the mesh and hands to the fragment stage.</summary>
     private const string VertexCommon = """
         #version 330
         in vec3 vertexPosition;
@@ -53,6 +53,35 @@ public static class LitShaderSource
             fragNormal = instanceNormal * vertexNormal;
             fragUv = vertexTexCoord * texScale;
             fragColor = vertexColor * instanceTint;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    /// <summary>
+    /// Vertex stage of jointed instances: each instance names its block in the joint texture — its
+    /// tint, then one placement (four texels) per joint — and each vertex names its joint in the
+    /// second texture coordinate. Joints turn and move but do not stretch, so the placement's own
+    /// upper part turns the normals.
+    /// </summary>
+    public const string JointedVertex = VertexCommon + """
+        in vec2 vertexTexCoord2;
+        in float instanceBlock;
+        uniform sampler2D jointData;
+        uniform mat4 viewProjection;
+        vec4 texelAt(int i)
+        {
+            return texelFetch(jointData, ivec2(i % 1024, i / 1024), 0);
+        }
+        void main()
+        {
+            int block = int(instanceBlock + 0.5);
+            int at = block + 1 + 4 * int(vertexTexCoord2.x + 0.5);
+            mat4 joint = mat4(texelAt(at), texelAt(at + 1), texelAt(at + 2), texelAt(at + 3));
+            vec4 world = joint * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = mat3(joint) * vertexNormal;
+            fragUv = vertexTexCoord * texScale;
+            fragColor = vertexColor * texelAt(block);
             gl_Position = viewProjection * world;
         }
         """;

@@ -12,7 +12,8 @@ namespace Marrowfield.Desktop.Rendering;
 /// <summary>
 /// Draws the world through one camera: opaque surfaces, then blob shadows, then blended surfaces far to
 /// near. Opaque surfaces that share a mesh and equal material values, and the blob shadows, are drawn
-/// as one instanced draw each; a surface alone in its batch is drawn on its own. The engine's world is
+/// as one instanced draw each; a surface alone in its batch is drawn on its own. Jointed figures are
+/// always drawn as instances, their joints' placements read from a texture. The engine's world is
 /// left-handed (+Z forward); the view mirrors Z for OpenGL, which also mirrors the winding, so the front
 /// faces are culled as "front" here.
 /// </summary>
@@ -27,6 +28,10 @@ public sealed class SceneRenderer : IDisposable
     private const float FogStartShare = 0.6f;
     /// <summary>Fewest draws of one batch worth an instanced draw.</summary>
     private const int MinInstances = 2;
+    /// <summary>Half the view a mesh's stand-in distances are given for (60°): a narrower view brings things nearer.</summary>
+    private static readonly float StandInHalfView = MathF.Tan(30f * Rotations.DegToRad);
+    /// <summary>How much further than its rest bounds a jointed figure may reach (arms up, fallen over).</summary>
+    private const float JointedReach = 1.6f;
 
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly Comparison<DrawItem> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -34,8 +39,10 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
-    private readonly LitShader _shader = new(instanced: false);
-    private readonly LitShader? _instanced = TryInstancedShader();
+    private readonly LitShader _shader = new(LitVariant.Single);
+    private readonly LitShader? _instanced = TryShader(LitVariant.Instanced, "Every surface is drawn on its own.");
+    private readonly LitShader? _jointed = TryShader(LitVariant.Jointed, "Jointed figures are not drawn.");
+    private readonly JointedInstances _jointedInstances = new();
     private readonly LitFrame _litFrame = new();
     private readonly BlobShadows _blobs = new();
     private readonly DrawBatches _batches = new();
@@ -56,6 +63,13 @@ public sealed class SceneRenderer : IDisposable
         _material.Shader = _shader.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    /// <summary>
+    /// Opaque triangles after which the drawing so far is handed over to be filled in, or 0 for never.
+    /// A software renderer otherwise sorts a whole frame before it fills any pixel; handing over as it
+    /// goes lets its drawing threads fill while the next triangles are still being sorted.
+    /// </summary>
+    public int FlushEveryTriangles { get; set; }
 
     /// <summary>Mesh draws issued in the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -96,9 +110,23 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
         // The same product the library makes for single draws, less the model.
-        _instanced?.SetViewProjection(Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()));
+        var viewProjection = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
+        _instanced?.SetViewProjection(viewProjection);
+        _jointed?.SetViewProjection(viewProjection);
 
-        for (int i = 0; i < _batches.Count; i++) DrawBatch(_batches.NearToFar(i), frame);
+        int sinceFlush = 0;
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            var batch = _batches.NearToFar(i);
+            DrawBatch(batch, frame);
+            sinceFlush += batch.Mesh.TriangleCount * batch.Items.Count;
+            if (FlushEveryTriangles > 0 && sinceFlush >= FlushEveryTriangles)
+            {
+                GlCalls.Flush();
+                sinceFlush = 0;
+            }
+        }
+        if (FlushEveryTriangles > 0) GlCalls.Flush();
         Rlgl.DisableDepthMask();
         DrawShadows(frame);
         _blended.Sort(FarToNear);
@@ -119,12 +147,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Frees GPU copies and ground records nothing uses any more.</summary>
     public void Sweep() => _blobs.Sweep();
 
-    private static LitShader? TryInstancedShader()
+    private static LitShader? TryShader(LitVariant variant, string without)
     {
-        try { return new LitShader(instanced: true); }
+        try { return new LitShader(variant); }
         catch (InvalidOperationException e)
         {
-            Log.Warning($"{e.Message} Every surface is drawn on its own.");
+            Log.Warning($"{e.Message} {without}");
             return null;
         }
     }
@@ -135,6 +163,7 @@ public sealed class SceneRenderer : IDisposable
         _blended.Clear();
         float ky = MathF.Tan(fov * 0.5f * Rotations.DegToRad), kx = ky * aspect;
         float nx = 1f / MathF.Sqrt(1f + kx * kx), ny = 1f / MathF.Sqrt(1f + ky * ky);
+        float standInScale = ky / StandInHalfView;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -143,11 +172,20 @@ public sealed class SceneRenderer : IDisposable
             var item = new DrawItem { Renderer = r, Mesh = mesh, Material = r.SharedMaterial ?? FallbackMaterial, World = r.Transform.LocalToWorld };
             Bounds(mesh, item.World, out item.Centre, out item.Extent);
             float radius = item.Extent.Length();
+            bool jointed = r.Joints is not null && mesh.IsJointed;
+            if (jointed) radius *= JointedReach;
             var v = Vector3.Transform(item.Centre, view);
             if (v.Z + radius < near || v.Z - radius > far) continue;
             if ((MathF.Abs(v.X) - kx * v.Z) * nx > radius || (MathF.Abs(v.Y) - ky * v.Z) * ny > radius) continue;
             item.Distance = Vector3.Distance(camPos, item.Centre);
-            if (item.Material.Transparent) _blended.Add(item);
+            if (mesh.Distant is not null)
+            {
+                item.Mesh = mesh.ForDistance(item.Distance * standInScale);
+                if (item.Mesh.Vertices.Length == 0) continue;
+            }
+            item.Jointed = jointed && item.Mesh.IsJointed;
+            // Jointed figures have only the instanced way in, which draws them as opaque.
+            if (item.Material.Transparent && !item.Jointed) _blended.Add(item);
             else _opaque.Add(item);
         }
     }
@@ -191,6 +229,7 @@ public sealed class SceneRenderer : IDisposable
         f.FogColor = Rgb(s.FogColor);
         _shader.SetFrame(f);
         _instanced?.SetFrame(f);
+        _jointed?.SetFrame(f);
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
@@ -209,12 +248,24 @@ public sealed class SceneRenderer : IDisposable
     private void FillInstances()
     {
         _instances.Clear();
+        _jointedInstances.Clear();
         _shadowInstances = -1;
+        if (_jointed is not null)
+        {
+            for (int b = 0; b < _batches.Count; b++)
+            {
+                var batch = _batches[b];
+                if (!batch.Jointed) continue;
+                batch.FirstInstance = _jointedInstances.Count;
+                for (int i = 0; i < batch.Items.Count; i++) _jointedInstances.Add(_opaque[batch.Items[i]].Renderer, Vector4.One);
+            }
+            _jointedInstances.Upload();
+        }
         if (_instanced is null) return;
         for (int b = 0; b < _batches.Count; b++)
         {
             var batch = _batches[b];
-            if (batch.Items.Count < MinInstances) continue;
+            if (batch.Jointed || batch.Items.Count < MinInstances) continue;
             batch.FirstInstance = _instances.Count;
             for (int i = 0; i < batch.Items.Count; i++) _instances.Add(_opaque[batch.Items[i]].World, Vector4.One);
         }
@@ -229,6 +280,11 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawBatch(DrawBatch batch, long frame)
     {
+        if (batch.Jointed)
+        {
+            DrawJointed(batch, frame);
+            return;
+        }
         if (_instanced is not null && batch.Items.Count >= MinInstances && _meshes.TryGet(batch.Mesh, frame, out var gpu))
         {
             var m = batch.Material;
@@ -237,6 +293,16 @@ public sealed class SceneRenderer : IDisposable
             if (DrawInstances(gpu, batch.FirstInstance, batch.Items.Count)) return;
         }
         for (int i = 0; i < batch.Items.Count; i++) DrawSurface(_opaque[batch.Items[i]], frame);
+    }
+
+    private void DrawJointed(DrawBatch batch, long frame)
+    {
+        if (_jointed is null || !_meshes.TryGet(batch.Mesh, frame, out var gpu)) return;
+        var m = batch.Material;
+        BindTexture(m.MainTexture, frame);
+        _jointed.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
+        Rlgl.EnableShader(_jointed.Shader.Id);
+        if (_jointedInstances.Draw(gpu, _jointed, batch.FirstInstance, batch.Items.Count)) DrawCalls++;
     }
 
     private bool DrawInstances(in GpuMesh gpu, int first, int count)
@@ -286,7 +352,9 @@ public sealed class SceneRenderer : IDisposable
     {
         _shader.Dispose();
         _instanced?.Dispose();
+        _jointed?.Dispose();
         _instances.Dispose();
+        _jointedInstances.Dispose();
         // The material's maps are ours; its shader was freed above and its texture is the library's own.
         Raylib.MemFree(_material.Maps);
     }

@@ -14,6 +14,15 @@ public sealed class Mesh
     public Color32[] Colors { get; set; } = Array.Empty<Color32>();
     public int[] Indices { get; set; } = Array.Empty<int>();
 
+    /// <summary>
+    /// Per vertex, the number of the joint it follows among its renderer's
+    /// <see cref="MeshRenderer.Joints"/>; empty for a mesh that moves as one with its object.
+    /// </summary>
+    public byte[] VertexJoints { get; set; } = Array.Empty<byte>();
+
+    /// <summary>True when every vertex names the joint it follows.</summary>
+    public bool IsJointed => VertexJoints.Length > 0 && VertexJoints.Length == _vertices.Length;
+
     public Vector3[] Vertices
     {
         get => _vertices;
@@ -31,6 +40,36 @@ public sealed class Mesh
     public Vector3 BoundsMax { get; private set; }
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// A coarser stand-in drawn in this mesh's place from <see cref="DistantFrom"/> on, or null. Only
+    /// drawing looks at it: bounds, colliders and picking keep to this mesh.
+    /// </summary>
+    public Mesh? Distant { get; private set; }
+
+    /// <summary>Metres from the eye, as seen through a 60° view, from which <see cref="Distant"/> is drawn instead.</summary>
+    public float DistantFrom { get; private set; }
+
+    /// <summary>Names the stand-in drawn from <paramref name="from"/> metres on; null takes it away.</summary>
+    public void SetDistant(Mesh? distant, float from)
+    {
+        if (distant is not null)
+        {
+            if (!float.IsFinite(from) || from <= 0) throw new ArgumentOutOfRangeException(nameof(from), from, "A stand-in needs a distance above zero.");
+            for (var m = distant; m is not null; m = m.Distant)
+                if (ReferenceEquals(m, this)) throw new ArgumentException($"Mesh '{Name}' would stand in for itself.", nameof(distant));
+        }
+        Distant = distant;
+        DistantFrom = distant is null ? 0 : from;
+    }
+
+    /// <summary>The mesh to draw <paramref name="distance"/> metres away: this one, or the stand-in whose range holds it.</summary>
+    public Mesh ForDistance(float distance)
+    {
+        var mesh = this;
+        while (mesh.Distant is { } distant && distance >= mesh.DistantFrom) mesh = distant;
+        return mesh;
+    }
 
     /// <summary>Call after changing the arrays in place.</summary>
     public void MarkChanged()

@@ -31,7 +31,7 @@ public static class ZombieTemplates
 
     private static GameObject Build(IFigureLook look, ZombieKind kind, ZombieTuning tuning)
     {
-        var root = FigureBuilder.Build(look);
+        var root = FigureBuilder.BuildJointed(look);
         root.Name = "Zombie " + tuning.Name;
         root.AddComponent<Actor>().Side = Actor.ZombieSide;
         root.AddComponent<BattleHealth>();

@@ -13,4 +13,11 @@ public sealed class FigureMeshes
         get => _meshes[(int)segment];
         internal set => _meshes[(int)segment] = value;
     }
+
+    /// <summary>Has each segment drawn as <paramref name="distant"/>'s from <paramref name="from"/> metres on (nothing where it draws none).</summary>
+    internal void StandIn(FigureMeshes distant, float from)
+    {
+        for (int i = 0; i < _meshes.Length; i++)
+            _meshes[i]?.SetDistant(distant._meshes[i] ?? new Mesh { Name = _meshes[i]!.Name + " (none)" }, from);
+    }
 }

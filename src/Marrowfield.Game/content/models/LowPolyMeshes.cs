@@ -15,11 +15,14 @@ public static class LowPolyMeshes
     private const int BallSides = 6;
     private const int BallRings = 4;
 
-    private static Mesh? _ball, _cylinder, _cone, _chunk;
-    private static readonly Dictionary<int, Mesh> Prisms = new();
+    private static Mesh? _ball, _roughBall, _cylinder, _cone, _chunk;
+    private static readonly Dictionary<(int Sides, int Taper), Mesh> Prisms = new();
 
     /// <summary>A faceted ball one unit across (35 vertices).</summary>
-    public static Mesh Ball => _ball ??= MakeBall();
+    public static Mesh Ball => _ball ??= MakeBall(BallSides, BallRings);
+
+    /// <summary>A ball for figures seen from afar: four sides and three rings, 16 triangles.</summary>
+    public static Mesh RoughBall => _roughBall ??= MakeBall(4, 3);
 
     /// <summary>A capped cylinder one unit across and one tall, with sharp rims (38 vertices).</summary>
     public static Mesh Cylinder => _cylinder ??= MakeCylinder(1f);
@@ -35,65 +38,68 @@ public static class LowPolyMeshes
     /// its bottom (kept to steps of 0.05), open at both ends: limbs overlap at the joints, which hide
     /// them (10 vertices, 10 triangles).
     /// </summary>
-    public static Mesh Prism(float topScale)
+    public static Mesh Prism(float topScale) => Prism(topScale, PrismSides);
+
+    /// <summary>A limb as <see cref="Prism(float)"/> with <paramref name="sides"/> sides (3 to 8), coarser for figures seen from afar.</summary>
+    public static Mesh Prism(float topScale, int sides)
     {
-        int key = Math.Clamp((int)MathF.Round(topScale * 20f), 1, 40);
+        var key = (Math.Clamp(sides, 3, 8), Math.Clamp((int)MathF.Round(topScale * 20f), 1, 40));
         if (!Prisms.TryGetValue(key, out var mesh))
         {
-            mesh = MakePrism(key / 20f);
+            mesh = MakePrism(key.Item2 / 20f, key.Item1);
             Prisms[key] = mesh;
         }
         return mesh;
     }
 
-    private static Mesh MakeBall()
+    private static Mesh MakeBall(int sides, int rings)
     {
         var v = new List<Vector3>();
         var uv = new List<Vector2>();
-        for (int r = 0; r <= BallRings; r++)
+        for (int r = 0; r <= rings; r++)
         {
-            float phi = MathF.PI * r / BallRings;
-            for (int s = 0; s <= BallSides; s++)
+            float phi = MathF.PI * r / rings;
+            for (int s = 0; s <= sides; s++)
             {
-                float theta = 2f * MathF.PI * s / BallSides;
+                float theta = 2f * MathF.PI * s / sides;
                 v.Add(new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta)) * 0.5f);
-                uv.Add(new Vector2(s / (float)BallSides, 1f - r / (float)BallRings));
+                uv.Add(new Vector2(s / (float)sides, 1f - r / (float)rings));
             }
         }
         var idx = new List<int>();
-        int row = BallSides + 1;
-        for (int r = 0; r < BallRings; r++)
-            for (int s = 0; s < BallSides; s++)
+        int row = sides + 1;
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < sides; s++)
             {
                 int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
                 if (r != 0) Triangle(v, idx, a, b, d, v[a] + v[d]);
-                if (r != BallRings - 1) Triangle(v, idx, a, d, c, v[a] + v[d]);
+                if (r != rings - 1) Triangle(v, idx, a, d, c, v[a] + v[d]);
             }
         var normals = new Vector3[v.Count];
         for (int i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(v[i]);
         return new Mesh { Name = "LowBall", Vertices = v.ToArray(), Normals = normals, Uvs = uv.ToArray(), Indices = idx.ToArray() };
     }
 
-    private static Mesh MakePrism(float topScale)
+    private static Mesh MakePrism(float topScale, int sides)
     {
         var v = new List<Vector3>();
         var n = new List<Vector3>();
         var uv = new List<Vector2>();
         float slope = 0.5f * (1f - topScale);
         for (int ring = 0; ring < 2; ring++)
-            for (int s = 0; s < PrismSides; s++)
+            for (int s = 0; s < sides; s++)
             {
-                float a = 2f * MathF.PI * s / PrismSides;
+                float a = 2f * MathF.PI * s / sides;
                 var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
                 float radius = ring == 0 ? 0.5f : 0.5f * topScale;
                 v.Add(dir * radius + new Vector3(0, ring == 0 ? -0.5f : 0.5f, 0));
                 n.Add(Vector3.Normalize(dir + new Vector3(0, slope, 0)));
-                uv.Add(new Vector2(s / (float)PrismSides, ring));
+                uv.Add(new Vector2(s / (float)sides, ring));
             }
         var idx = new List<int>();
-        for (int s = 0; s < PrismSides; s++)
+        for (int s = 0; s < sides; s++)
         {
-            int a = s, b = (s + 1) % PrismSides, c = a + PrismSides, d = b + PrismSides;
+            int a = s, b = (s + 1) % sides, c = a + sides, d = b + sides;
             var outward = new Vector3(v[a].X + v[b].X, 0, v[a].Z + v[b].Z);
             Triangle(v, idx, a, b, d, outward);
             Triangle(v, idx, a, d, c, outward);

@@ -17,13 +17,13 @@ public static class ZombieModels
     };
 
     /// <summary>Builds one zombie's object tree in the current scene.</summary>
-    public static GameObject Build(ZombieKind kind, int variant) => FigureBuilder.Build(Look(kind, variant));
+    public static GameObject Build(ZombieKind kind, int variant) => FigureBuilder.BuildJointed(Look(kind, variant));
 
     /// <summary>A template of one kind and variant, named like "Walker 2".</summary>
     public static Template Template(ZombieKind kind, int variant)
     {
         var look = Look(kind, variant);
-        return new Template($"{look.Name} {Wrap(variant)}", () => FigureBuilder.Build(look));
+        return new Template($"{look.Name} {Wrap(variant)}", () => FigureBuilder.BuildJointed(look));
     }
 
     /// <summary>Every variant of a kind as templates.</summary>
