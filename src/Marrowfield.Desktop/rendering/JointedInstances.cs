@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowfield.Engine;
 using Raylib_cs;
 using GpuMesh = Raylib_cs.Mesh;
@@ -6,8 +5,8 @@ using GpuMesh = Raylib_cs.Mesh;
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
-/// The frame's jointed instances. Each instance has a block of texels in a float texture — its tint,
-/// then each joint's placement as four texels — and one attribute naming where its block starts.
+/// The frame's jointed instances. Each instance has a block of texels in a float texture — each
+/// joint's placement as four texels — and one attribute naming where its block starts.
 /// Filled on the CPU and sent once a frame before any jointed draw; its arrays only ever grow, so a
 /// steady frame allocates nothing.
 /// </summary>
@@ -39,21 +38,20 @@ public sealed class JointedInstances : IDisposable
         _texelCount = 0;
     }
 
-    /// <summary>Adds the figure drawn by <paramref name="renderer"/> (bound to its joints) with a tint, and returns its index.</summary>
-    public int Add(MeshRenderer renderer, Vector4 tint)
+    /// <summary>Adds the figure drawn by <paramref name="renderer"/> (bound to its joints) and returns its index.</summary>
+    public int Add(MeshRenderer renderer)
     {
         var joints = renderer.Joints!;
-        int need = _texelCount + 1 + joints.Count * 4;
+        int need = _texelCount + joints.Count * 4;
         if (need * FloatsPerTexel > _texels.Length) Array.Resize(ref _texels, Math.Max(_texels.Length * 2, need * FloatsPerTexel));
         if (Count == _blocks.Length) Array.Resize(ref _blocks, _blocks.Length * 2);
         _blocks[Count] = _texelCount;
         var s = _texels.AsSpan(_texelCount * FloatsPerTexel);
-        s[0] = tint.X; s[1] = tint.Y; s[2] = tint.Z; s[3] = tint.W;
         for (int j = 0; j < joints.Count; j++)
         {
             var m = renderer.JointPlacement(j);
             // Row by row: each row becomes a column of the shader's matrix, which makes it this row-vector placement.
-            var t = s.Slice(FloatsPerTexel * (1 + j * 4), 16);
+            var t = s.Slice(FloatsPerTexel * j * 4, 16);
             t[0] = m.M11; t[1] = m.M12; t[2] = m.M13; t[3] = m.M14;
             t[4] = m.M21; t[5] = m.M22; t[6] = m.M23; t[7] = m.M24;
             t[8] = m.M31; t[9] = m.M32; t[10] = m.M33; t[11] = m.M34;

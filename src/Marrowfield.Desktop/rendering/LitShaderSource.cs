@@ -58,9 +58,9 @@ public static class LitShaderSource
         """;
 
     /// <summary>
-    /// Vertex stage of jointed instances: each instance names its block in the joint texture — its
-    /// tint, then one placement (four texels) per joint — and each vertex names its joint in the
-    /// second texture coordinate. Joints turn and move but do not stretch, so the placement's own
+    /// Vertex stage of jointed instances: each instance names its block in the joint texture — one
+    /// placement (four texels) per joint — and each vertex names its joint in the second texture
+    /// coordinate. Joints turn and move but do not stretch, so the placement's own
     /// upper part turns the normals.
     /// </summary>
     public const string JointedVertex = VertexCommon + """
@@ -75,13 +75,13 @@ public static class LitShaderSource
         void main()
         {
             int block = int(instanceBlock + 0.5);
-            int at = block + 1 + 4 * int(vertexTexCoord2.x + 0.5);
+            int at = block + 4 * int(vertexTexCoord2.x + 0.5);
             mat4 joint = mat4(texelAt(at), texelAt(at + 1), texelAt(at + 2), texelAt(at + 3));
             vec4 world = joint * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
             fragNormal = mat3(joint) * vertexNormal;
             fragUv = vertexTexCoord * texScale;
-            fragColor = vertexColor * texelAt(block);
+            fragColor = vertexColor;
             gl_Position = viewProjection * world;
         }
         """;

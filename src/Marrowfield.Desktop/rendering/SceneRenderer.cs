@@ -257,7 +257,7 @@ public sealed class SceneRenderer : IDisposable
                 var batch = _batches[b];
                 if (!batch.Jointed) continue;
                 batch.FirstInstance = _jointedInstances.Count;
-                for (int i = 0; i < batch.Items.Count; i++) _jointedInstances.Add(_opaque[batch.Items[i]].Renderer, Vector4.One);
+                for (int i = 0; i < batch.Items.Count; i++) _jointedInstances.Add(_opaque[batch.Items[i]].Renderer);
             }
             _jointedInstances.Upload();
         }

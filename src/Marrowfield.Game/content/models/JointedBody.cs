@@ -9,11 +9,31 @@ namespace Marrowfield.Game.Content.Models;
 /// </summary>
 public static class JointedBody
 {
-    /// <summary>The segments merged into the body, with the place of their joint in <see cref="Joints"/>.</summary>
-    private static readonly (FigureSegment Segment, int Joint)[] Parts = MakeParts(out JointNames);
+    /// <summary>The segments merged into the body, with the place of their joint in <see cref="JointNames"/>.</summary>
+    private static readonly (FigureSegment Segment, int Joint)[] Parts;
 
     /// <summary>Names of the joints the body follows, in the order its vertices number them.</summary>
     public static readonly IReadOnlyList<string> JointNames;
+
+    static JointedBody()
+    {
+        var names = new List<string>();
+        var parts = new List<(FigureSegment, int)>();
+        foreach (var segment in Enum.GetValues<FigureSegment>())
+        {
+            if (segment == FigureSegment.Eyes) continue;
+            var joint = FigureSketch.JointOf(segment);
+            int at = names.IndexOf(joint);
+            if (at < 0)
+            {
+                at = names.Count;
+                names.Add(joint);
+            }
+            parts.Add((segment, at));
+        }
+        JointNames = names;
+        Parts = parts.ToArray();
+    }
 
     /// <summary>Merges a level's segment meshes, given relative to their joints, into one body in figure space at rest.</summary>
     public static Mesh Merge(FigureMeshes segments, string name)
@@ -44,25 +64,5 @@ public static class JointedBody
             Name = name, Vertices = vertices.ToArray(), Normals = normals.ToArray(), Uvs = uvs.ToArray(),
             Colors = colors.ToArray(), VertexJoints = joints.ToArray(), Indices = indices.ToArray(),
         };
-    }
-
-    private static (FigureSegment, int)[] MakeParts(out IReadOnlyList<string> jointNames)
-    {
-        var names = new List<string>();
-        var parts = new List<(FigureSegment, int)>();
-        foreach (var segment in Enum.GetValues<FigureSegment>())
-        {
-            if (segment == FigureSegment.Eyes) continue;
-            var joint = FigureSketch.JointOf(segment);
-            int at = names.IndexOf(joint);
-            if (at < 0)
-            {
-                at = names.Count;
-                names.Add(joint);
-            }
-            parts.Add((segment, at));
-        }
-        jointNames = names;
-        return parts.ToArray();
     }
 }
