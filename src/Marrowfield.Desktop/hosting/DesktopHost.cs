@@ -30,6 +30,8 @@ public sealed class DesktopHost : Host
     private const int MinScreenRate = 30;
     /// <summary>On a software renderer a frame's drawing is handed over every this many triangles (see <see cref="SceneRenderer.FlushEveryTriangles"/>).</summary>
     private const int SoftwareFlushTriangles = 4000;
+    /// <summary>Frames whose mouse movement is dropped after the pointer is captured or freed.</summary>
+    private const int MotionSettleFrames = 2;
 
     private readonly long _startTimestamp;
     private readonly bool _verbose;
@@ -45,6 +47,8 @@ public sealed class DesktopHost : Host
     private long _frame;
     private string? _sceneJustLoaded;
     private bool _sceneShown;
+    private bool _cursorLocked;
+    private int _motionSettle;
     private double _processorAtSettle;
 
     public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp)
@@ -145,7 +149,12 @@ public sealed class DesktopHost : Host
             last = begin;
 
             UpdateScreen();
-            if (!plan.ScriptDrivesInput) DesktopInput.Poll(Runtime.Input.Incoming, Runtime.Screen.Width, Runtime.Screen.Height);
+            if (!plan.ScriptDrivesInput)
+            {
+                ApplyCursorLock();
+                DesktopInput.Poll(Runtime.Input.Incoming, Runtime.Screen.Width, Runtime.Screen.Height, _cursorLocked, keepMotion: _motionSettle == 0);
+                if (_motionSettle > 0) _motionSettle--;
+            }
             plan.BeforeFrame();
             RunFrame(delta);
             Draw(plan);
@@ -217,6 +226,18 @@ public sealed class DesktopHost : Host
     }
 
     private void OnSceneLoaded(Scene scene) => _sceneJustLoaded ??= scene.Name;
+
+    /// <summary>Captures or frees the real pointer as the game asks.</summary>
+    private void ApplyCursorLock()
+    {
+        bool wanted = Runtime.Input.CursorLocked;
+        if (wanted == _cursorLocked) return;
+        _cursorLocked = wanted;
+        if (wanted) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+        // Capturing or freeing moves the pointer to the middle; that jump is nobody's movement.
+        _motionSettle = MotionSettleFrames;
+    }
 
     private void OnQualityChanged(QualityLevel level)
     {

@@ -16,18 +16,26 @@ public static class DesktopInput
 {
     private const int Gamepad = 0;
 
-    public static void Poll(InputFrame incoming, int renderWidth, int renderHeight)
+    /// <summary>
+    /// Copies the devices in. With the pointer captured only its movement counts: its place is kept
+    /// at the middle of the screen, under the crosshair, so no press lands on a button by chance.
+    /// Without <paramref name="keepMotion"/> this frame's movement is dropped.
+    /// </summary>
+    public static void Poll(InputFrame incoming, int renderWidth, int renderHeight, bool cursorLocked, bool keepMotion)
     {
         var keys = KeyMap.Keys;
         for (int k = 1; k < keys.Length; k++) incoming.Keys[k] = keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(keys[k]);
+        // A key pressed and let go between two frames still counts for this one: the library queues presses.
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            if (KeyMap.EngineKey((KeyboardKey)pressed) is var key and not Key.None) incoming.Keys[(int)key] = true;
 
         // Window coordinates can differ from render pixels on scaled displays.
         float sx = renderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
         float sy = renderHeight / (float)Math.Max(1, Raylib.GetScreenHeight());
         var m = Raylib.GetMousePosition();
         var d = Raylib.GetMouseDelta();
-        incoming.MousePosition = new Vector2(m.X * sx, renderHeight - m.Y * sy);
-        incoming.MouseDelta += new Vector2(d.X * sx, -d.Y * sy);
+        incoming.MousePosition = cursorLocked ? new Vector2(renderWidth * 0.5f, renderHeight * 0.5f) : new Vector2(m.X * sx, renderHeight - m.Y * sy);
+        if (keepMotion) incoming.MouseDelta += new Vector2(d.X * sx, -d.Y * sy);
         incoming.Wheel += Raylib.GetMouseWheelMove();
         incoming.MouseButtons[(int)EngineMouseButton.Left] = Raylib.IsMouseButtonDown(RlMouseButton.Left);
         incoming.MouseButtons[(int)EngineMouseButton.Right] = Raylib.IsMouseButtonDown(RlMouseButton.Right);

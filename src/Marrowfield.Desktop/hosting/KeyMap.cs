@@ -10,6 +10,19 @@ public static class KeyMap
     /// <summary>Library key per engine key (index = (int)Key).</summary>
     public static readonly KeyboardKey[] Keys = BuildKeys();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByLibraryKey = BuildReverse();
+
+    /// <summary>The engine key of a library key, or <see cref="Key.None"/>.</summary>
+    public static Key EngineKey(KeyboardKey key) => ByLibraryKey.GetValueOrDefault(key, Key.None);
+
+    private static Dictionary<KeyboardKey, Key> BuildReverse()
+    {
+        var map = new Dictionary<KeyboardKey, Key>();
+        for (int k = 1; k < Keys.Length; k++)
+            if (Keys[k] != KeyboardKey.Null) map.TryAdd(Keys[k], (Key)k);
+        return map;
+    }
+
     /// <summary>Library button per engine gamepad button (index = (int)GamepadButton).</summary>
     public static readonly RlGamepadButton[] Buttons =
     {

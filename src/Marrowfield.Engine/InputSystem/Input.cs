@@ -24,6 +24,13 @@ public static class Input
     public static Vector2 MouseDelta => State.MouseDelta;
     public static float Wheel => State.Wheel;
 
+    /// <summary>Captures the pointer while true: for looking round with the mouse, where a visible pointer would only wander off.</summary>
+    public static bool CursorLocked
+    {
+        get => State.CursorLocked;
+        set => State.CursorLocked = value;
+    }
+
     /// <summary>A named axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y").</summary>
     public static float GetAxis(string axis) => State.GetAxis(axis);
 }

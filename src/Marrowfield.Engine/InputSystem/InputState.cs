@@ -24,6 +24,12 @@ public sealed class InputState
     /// <summary>This frame's state.</summary>
     public InputFrame Current { get; } = new();
 
+    /// <summary>
+    /// Asks the host to capture the pointer: hidden, kept in the window, only its movement counting.
+    /// Hosts without a pointer of their own ignore it.
+    /// </summary>
+    public bool CursorLocked { get; set; }
+
     internal void BeginFrame()
     {
         _previous.CopyFrom(Current);

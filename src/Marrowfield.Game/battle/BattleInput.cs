@@ -89,6 +89,9 @@ public sealed class BattleInput : PlayerInput
         }
     }
 
+    /// <summary>The mouse looks round only while the fight is on screen: panels and adverts get the pointer.</summary>
+    protected override bool Looking => GameManager.Instance is not { } manager || manager.Fighting;
+
     protected override void Update()
     {
         if (Pilot is not null && Controller is not null)

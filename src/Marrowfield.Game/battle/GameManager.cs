@@ -127,6 +127,11 @@ public sealed class GameManager : Behaviour
         else OnGamePause();
     }
 
+    /// <summary>True while the fight is on screen: no panel open and no advert over the game.</summary>
+    public bool Fighting =>
+        Runtime.Current.Clock.Holds == 0 && PausePanel?.ActiveSelf != true
+        && GameCompletePanel?.ActiveSelf != true && GameFailPanel?.ActiveSelf != true;
+
     /// <summary>Stops the music when the Music preference is off, else loops the background music.</summary>
     public void SetupBGMusic()
     {

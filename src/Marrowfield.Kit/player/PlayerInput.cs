@@ -49,6 +49,12 @@ public class PlayerInput : Behaviour
     /// </summary>
     protected virtual void AfterSetUp() { }
 
+    /// <summary>
+    /// True while the mouse looks round: the pointer is captured for it. While false the pointer is
+    /// free for panels and the view stays put. The kit looks whenever it runs.
+    /// </summary>
+    protected virtual bool Looking => true;
+
     /// <summary>The follow camera that looks at this player, if any.</summary>
     public FollowCamera? Camera
     {
@@ -59,15 +65,20 @@ public class PlayerInput : Behaviour
         }
     }
 
+    /// <summary>A player that stops reading the devices gives the pointer back.</summary>
+    protected override void OnDisable() => Input.CursorLocked = false;
+
     protected override void Update()
     {
         var controller = Controller;
         if (controller is null) return;
         var cam = Camera;
         float yaw = cam?.Yaw ?? Motor?.Yaw ?? 0f;
+        bool looking = Looking;
+        Input.CursorLocked = looking;
         if (cam is not null)
         {
-            cam.AddLook(Input.GetAxis("Mouse X") * HorizontalTurnSpeed, -Input.GetAxis("Mouse Y") * VerticalTurnSpeed);
+            if (looking) cam.AddLook(Input.GetAxis("Mouse X") * HorizontalTurnSpeed, -Input.GetAxis("Mouse Y") * VerticalTurnSpeed);
             yaw = cam.Yaw;
             controller.AimPitch = cam.Pitch;
         }

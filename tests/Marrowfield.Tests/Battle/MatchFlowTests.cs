@@ -1,7 +1,9 @@
+using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.State;
 using Marrowfield.Game.Frontend;
+using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Tests.Frontend;
 
@@ -160,6 +162,48 @@ public class MatchFlowTests
         Assert.Equal(("10", "1"), (game.Text("GameFailPanel/Window/Golds/Value"), game.Text("GameFailPanel/Window/XP/Value")));
         Assert.True(game.Levels[2].isSelected);
         Assert.True(game.Game.SpawnedPlayer.Exists());
+    }
+
+    [Fact]
+    public void The_pointer_is_captured_while_fighting_and_freed_by_every_panel_and_by_leaving()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(1);
+        game.Host.Step();
+        Assert.True(Input.CursorLocked);
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step();
+        game.Host.Step();
+        Assert.True(game.Shown("PausePanel"));
+        Assert.False(Input.CursorLocked);
+        // A free pointer on its way to a button leaves the view where it was.
+        float yaw = FollowCamera.Instance!.Yaw;
+        game.Host.MoveMouse(new Vector2(900, 500));
+        game.Host.Step();
+        Assert.Equal(yaw, FollowCamera.Instance.Yaw);
+        game.Host.Click("PausePanel/Window/Resume");
+        game.Host.Step();
+        Assert.True(Input.CursorLocked);
+        game.Host.MoveMouse(new Vector2(700, 500));
+        game.Host.Step();
+        Assert.NotEqual(yaw, FollowCamera.Instance.Yaw);
+
+        // An advert over the game holds its clock; the player needs the pointer to close it.
+        Runtime.Current.Clock.Hold();
+        game.Host.Step();
+        Assert.False(Input.CursorLocked);
+        Runtime.Current.Clock.Release();
+        game.Host.Step();
+        Assert.True(Input.CursorLocked);
+
+        game.Game.SpawnedPlayer!.GetComponent<Health>()!.TakeDamage(10000f);
+        game.Host.RunSeconds(1.2f);
+        Assert.True(game.Shown("GameFailPanel"));
+        Assert.False(Input.CursorLocked);
+        game.Host.Click("GameFailPanel/Window/Home");
+        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu", 10f));
+        Assert.False(Input.CursorLocked);
     }
 
     [Fact]

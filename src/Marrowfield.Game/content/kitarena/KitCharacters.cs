@@ -43,7 +43,7 @@ public static class KitCharacters
         inventory.Slots.Add(KitGuns.Pistol(hand));
         root.AddComponent<Shooter>();
         root.AddComponent<PlayerController>();
-        root.AddComponent<PlayerInput>();
+        root.AddComponent<KitArenaInput>();
         var voice = root.AddComponent<CharacterSoundPlayer>();
         voice.Hits.Clear();
         voice.Hits.Add(KitSounds.PlayerHurt);
