@@ -86,10 +86,8 @@ public sealed class FigureSketch
     }
 
     /// <summary>An ellipsoid of the given size.</summary>
-    public void Ball(FigureSegment segment, Vector3 center, Vector3 size, Color color, Vector3 angles = default)
-    {
+    public void Ball(FigureSegment segment, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
         Add(segment, Detail == FigureDetail.Full ? LowPolyMeshes.Ball : LowPolyMeshes.RoughBall, center, Rotations.Euler(angles), size, color);
-    }
 
     /// <summary>A tapered limb from <paramref name="from"/> (radius <paramref name="fromRadius"/>) to <paramref name="to"/>.</summary>
     public void Limb(FigureSegment segment, Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color)

@@ -43,10 +43,10 @@ public static class LowPolyMeshes
     /// <summary>A limb as <see cref="Prism(float)"/> with <paramref name="sides"/> sides (3 to 8), coarser for figures seen from afar.</summary>
     public static Mesh Prism(float topScale, int sides)
     {
-        var key = (Math.Clamp(sides, 3, 8), Math.Clamp((int)MathF.Round(topScale * 20f), 1, 40));
+        var key = (Sides: Math.Clamp(sides, 3, 8), Taper: Math.Clamp((int)MathF.Round(topScale * 20f), 1, 40));
         if (!Prisms.TryGetValue(key, out var mesh))
         {
-            mesh = MakePrism(key.Item2 / 20f, key.Item1);
+            mesh = MakePrism(key.Taper / 20f, key.Sides);
             Prisms[key] = mesh;
         }
         return mesh;
