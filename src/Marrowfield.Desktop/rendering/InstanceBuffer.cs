@@ -23,8 +23,7 @@ public sealed class InstanceBuffer : IDisposable
     private const int StartInstances = 1024;
 
     private float[] _staging = new float[StartInstances * FloatsPerInstance];
-    private uint _vbo;
-    private int _gpuCapacity;
+    private readonly StreamedVertexBuffer _vbo = new();
 
     /// <summary>Instances added since the last <see cref="Clear"/>.</summary>
     public int Count { get; private set; }
@@ -46,10 +45,7 @@ public sealed class InstanceBuffer : IDisposable
     /// </summary>
     public static void Write(Span<float> s, in Matrix4x4 world, Vector4 tint)
     {
-        s[0] = world.M11; s[1] = world.M12; s[2] = world.M13; s[3] = world.M14;
-        s[4] = world.M21; s[5] = world.M22; s[6] = world.M23; s[7] = world.M24;
-        s[8] = world.M31; s[9] = world.M32; s[10] = world.M33; s[11] = world.M34;
-        s[12] = world.M41; s[13] = world.M42; s[14] = world.M43; s[15] = world.M44;
+        WriteRows(s, world);
         if (!Matrix4x4.Invert(world, out var inv)) inv = Matrix4x4.Transpose(world);
         s[16] = inv.M11; s[17] = inv.M21; s[18] = inv.M31;
         s[19] = inv.M12; s[20] = inv.M22; s[21] = inv.M32;
@@ -57,21 +53,22 @@ public sealed class InstanceBuffer : IDisposable
         s[25] = tint.X; s[26] = tint.Y; s[27] = tint.Z; s[28] = tint.W;
     }
 
-    /// <summary>Sends the instances to the GPU; the buffer is made again only when it has grown.</summary>
-    public unsafe void Upload()
+    /// <summary>
+    /// Writes a placement row by row: each row becomes a column of the shader's matrix, which makes
+    /// it the engine's row-vector placement.
+    /// </summary>
+    public static void WriteRows(Span<float> s, in Matrix4x4 m)
     {
-        if (Count == 0) return;
-        fixed (float* data = _staging)
-        {
-            if (_vbo == 0 || Count > _gpuCapacity)
-            {
-                if (_vbo != 0) InstancingCalls.UnloadVertexBuffer(_vbo);
-                _gpuCapacity = _staging.Length / FloatsPerInstance;
-                _vbo = Rlgl.LoadVertexBuffer(data, _gpuCapacity * Stride, true);
-            }
-            else Rlgl.UpdateVertexBuffer(_vbo, data, Count * Stride, 0);
-        }
-        Rlgl.DisableVertexBuffer();
+        s[0] = m.M11; s[1] = m.M12; s[2] = m.M13; s[3] = m.M14;
+        s[4] = m.M21; s[5] = m.M22; s[6] = m.M23; s[7] = m.M24;
+        s[8] = m.M31; s[9] = m.M32; s[10] = m.M33; s[11] = m.M34;
+        s[12] = m.M41; s[13] = m.M42; s[14] = m.M43; s[15] = m.M44;
+    }
+
+    /// <summary>Sends the instances to the GPU; the buffer is made again only when it has grown.</summary>
+    public void Upload()
+    {
+        if (Count > 0) _vbo.Upload(_staging, Count * FloatsPerInstance);
     }
 
     /// <summary>
@@ -81,14 +78,13 @@ public sealed class InstanceBuffer : IDisposable
     /// </summary>
     public unsafe bool Draw(in GpuMesh mesh, LitShader shader, int first, int count)
     {
-        if (_vbo == 0 || mesh.VaoId == 0 || !Rlgl.EnableVertexArray(mesh.VaoId)) return false;
-        Rlgl.EnableVertexBuffer(_vbo);
+        if (_vbo.Id == 0 || mesh.VaoId == 0 || !Rlgl.EnableVertexArray(mesh.VaoId)) return false;
+        Rlgl.EnableVertexBuffer(_vbo.Id);
         int at = first * Stride;
         for (int c = 0; c < 4; c++) Attribute(shader.TransformAttribute + c, 4, at + c * 4 * sizeof(float));
         for (int c = 0; c < 3; c++) Attribute(shader.NormalAttribute + c, 3, at + NormalOffset + c * 3 * sizeof(float));
         Attribute(shader.TintAttribute, 4, at + TintOffset);
-        if (mesh.Indices != null) InstancingCalls.DrawElementsInstanced(0, mesh.TriangleCount * 3, null, count);
-        else InstancingCalls.DrawInstanced(0, mesh.VertexCount, count);
+        InstancingCalls.Draw(mesh, count);
         // The mesh's vertex array is shared with single draws: leave it as it was.
         for (int c = 0; c < 4; c++) Rlgl.DisableVertexAttribute((uint)(shader.TransformAttribute + c));
         for (int c = 0; c < 3; c++) Rlgl.DisableVertexAttribute((uint)(shader.NormalAttribute + c));
@@ -105,9 +101,5 @@ public sealed class InstanceBuffer : IDisposable
         InstancingCalls.SetVertexAttributeDivisor((uint)location, 1);
     }
 
-    public void Dispose()
-    {
-        if (_vbo != 0) InstancingCalls.UnloadVertexBuffer(_vbo);
-        _vbo = 0;
-    }
+    public void Dispose() => _vbo.Dispose();
 }

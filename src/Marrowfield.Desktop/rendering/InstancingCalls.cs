@@ -19,6 +19,13 @@ public static partial class InstancingCalls
     [LibraryImport(Library, EntryPoint = "rlDrawVertexArrayInstanced")]
     public static partial void DrawInstanced(int offset, int count, int instances);
 
+    /// <summary>Draws the bound vertex array's mesh once per instance, indexed or not as it was uploaded.</summary>
+    public static unsafe void Draw(in Raylib_cs.Mesh mesh, int instances)
+    {
+        if (mesh.Indices != null) DrawElementsInstanced(0, mesh.TriangleCount * 3, null, instances);
+        else DrawInstanced(0, mesh.VertexCount, instances);
+    }
+
     /// <summary>Frees a vertex buffer made with the library's loader.</summary>
     [LibraryImport(Library, EntryPoint = "rlUnloadVertexBuffer")]
     public static partial void UnloadVertexBuffer(uint id);

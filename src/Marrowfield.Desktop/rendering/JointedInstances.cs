@@ -23,11 +23,10 @@ public sealed class JointedInstances : IDisposable
 
     private float[] _texels = new float[StartTexels * FloatsPerTexel];
     private float[] _blocks = new float[StartInstances];
+    private readonly StreamedVertexBuffer _vbo = new();
     private int _texelCount;
     private uint _texture;
     private int _textureRows;
-    private uint _vbo;
-    private int _vboCapacity;
 
     /// <summary>Instances added since the last <see cref="Clear"/>.</summary>
     public int Count { get; private set; }
@@ -47,16 +46,7 @@ public sealed class JointedInstances : IDisposable
         if (Count == _blocks.Length) Array.Resize(ref _blocks, _blocks.Length * 2);
         _blocks[Count] = _texelCount;
         var s = _texels.AsSpan(_texelCount * FloatsPerTexel);
-        for (int j = 0; j < joints.Count; j++)
-        {
-            var m = renderer.JointPlacement(j);
-            // Row by row: each row becomes a column of the shader's matrix, which makes it this row-vector placement.
-            var t = s.Slice(FloatsPerTexel * j * 4, 16);
-            t[0] = m.M11; t[1] = m.M12; t[2] = m.M13; t[3] = m.M14;
-            t[4] = m.M21; t[5] = m.M22; t[6] = m.M23; t[7] = m.M24;
-            t[8] = m.M31; t[9] = m.M32; t[10] = m.M33; t[11] = m.M34;
-            t[12] = m.M41; t[13] = m.M42; t[14] = m.M43; t[15] = m.M44;
-        }
+        for (int j = 0; j < joints.Count; j++) InstanceBuffer.WriteRows(s.Slice(FloatsPerTexel * j * 4, 16), renderer.JointPlacement(j));
         _texelCount = need;
         return Count++;
     }
@@ -78,17 +68,7 @@ public sealed class JointedInstances : IDisposable
         {
             fixed (float* texels = _texels) Rlgl.UpdateTexture(_texture, 0, 0, TextureWidth, rows, TexelFormat, texels);
         }
-        fixed (float* blocks = _blocks)
-        {
-            if (_vbo == 0 || Count > _vboCapacity)
-            {
-                if (_vbo != 0) InstancingCalls.UnloadVertexBuffer(_vbo);
-                _vboCapacity = _blocks.Length;
-                _vbo = Rlgl.LoadVertexBuffer(blocks, _vboCapacity * sizeof(float), true);
-            }
-            else Rlgl.UpdateVertexBuffer(_vbo, blocks, Count * sizeof(float), 0);
-        }
-        Rlgl.DisableVertexBuffer();
+        _vbo.Upload(_blocks, Count);
     }
 
     /// <summary>
@@ -98,16 +78,15 @@ public sealed class JointedInstances : IDisposable
     /// </summary>
     public unsafe bool Draw(in GpuMesh mesh, LitShader shader, int first, int count)
     {
-        if (_vbo == 0 || _texture == 0 || mesh.VaoId == 0 || !Rlgl.EnableVertexArray(mesh.VaoId)) return false;
+        if (_vbo.Id == 0 || _texture == 0 || mesh.VaoId == 0 || !Rlgl.EnableVertexArray(mesh.VaoId)) return false;
         Rlgl.ActiveTextureSlot(LitShader.JointSlot);
         Rlgl.EnableTexture(_texture);
-        Rlgl.EnableVertexBuffer(_vbo);
+        Rlgl.EnableVertexBuffer(_vbo.Id);
         uint at = (uint)shader.BlockAttribute;
         Rlgl.EnableVertexAttribute(at);
         Rlgl.SetVertexAttribute(at, 1, GlFloat, false, sizeof(float), first * sizeof(float));
         InstancingCalls.SetVertexAttributeDivisor(at, 1);
-        if (mesh.Indices != null) InstancingCalls.DrawElementsInstanced(0, mesh.TriangleCount * 3, null, count);
-        else InstancingCalls.DrawInstanced(0, mesh.VertexCount, count);
+        InstancingCalls.Draw(mesh, count);
         // The mesh's vertex array is shared with other draws: leave it as it was.
         Rlgl.DisableVertexAttribute(at);
         Rlgl.DisableVertexBuffer();
@@ -119,9 +98,8 @@ public sealed class JointedInstances : IDisposable
 
     public void Dispose()
     {
-        if (_vbo != 0) InstancingCalls.UnloadVertexBuffer(_vbo);
+        _vbo.Dispose();
         if (_texture != 0) Rlgl.UnloadTexture(_texture);
-        _vbo = 0;
         _texture = 0;
     }
 }

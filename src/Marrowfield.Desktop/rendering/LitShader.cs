@@ -24,7 +24,6 @@ public sealed class LitShader : IDisposable
     /// <summary>Compiles the variant; throws when the driver refuses it.</summary>
     public LitShader(LitVariant variant)
     {
-        Variant = variant;
         var vertex = variant switch
         {
             LitVariant.Instanced => LitShaderSource.InstancedVertex,
@@ -67,8 +66,6 @@ public sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
-
-    public LitVariant Variant { get; }
 
     /// <summary>First of the four attribute slots of the instance placement (instanced variant).</summary>
     public int TransformAttribute { get; }

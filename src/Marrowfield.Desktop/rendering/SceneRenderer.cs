@@ -287,9 +287,7 @@ public sealed class SceneRenderer : IDisposable
         }
         if (_instanced is not null && batch.Items.Count >= MinInstances && _meshes.TryGet(batch.Mesh, frame, out var gpu))
         {
-            var m = batch.Material;
-            BindTexture(m.MainTexture, frame);
-            _instanced.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
+            BindOpaqueSurface(_instanced, batch.Material, frame);
             if (DrawInstances(gpu, batch.FirstInstance, batch.Items.Count)) return;
         }
         for (int i = 0; i < batch.Items.Count; i++) DrawSurface(_opaque[batch.Items[i]], frame);
@@ -298,11 +296,16 @@ public sealed class SceneRenderer : IDisposable
     private void DrawJointed(DrawBatch batch, long frame)
     {
         if (_jointed is null || !_meshes.TryGet(batch.Mesh, frame, out var gpu)) return;
-        var m = batch.Material;
-        BindTexture(m.MainTexture, frame);
-        _jointed.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
+        BindOpaqueSurface(_jointed, batch.Material, frame);
         Rlgl.EnableShader(_jointed.Shader.Id);
         if (_jointedInstances.Draw(gpu, _jointed, batch.FirstInstance, batch.Items.Count)) DrawCalls++;
+    }
+
+    /// <summary>An opaque batch's texture and surface uniforms, for one of the instanced variants.</summary>
+    private void BindOpaqueSurface(LitShader shader, EngineMaterial m, long frame)
+    {
+        BindTexture(m.MainTexture, frame);
+        shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
     }
 
     private bool DrawInstances(in GpuMesh gpu, int first, int count)
