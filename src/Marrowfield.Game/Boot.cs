@@ -13,8 +13,14 @@ public sealed record GameOptions
     /// <summary>Level index of region 0 that the autopilot plays from the main menu, or null for a normal run.</summary>
     public int? AutoplayLevel { get; init; }
 
-    /// <summary>Seconds from the autoplayed level's end to quitting, or null to keep running.</summary>
+    /// <summary>Seconds from the autoplayed level's end panel showing to quitting, or null to keep running.</summary>
     public float? AutoplayQuitSeconds { get; init; }
+
+    /// <summary>How the autopilot fights.</summary>
+    public PilotKind AutoplayPilot { get; init; } = PilotKind.Human;
+
+    /// <summary>The autoplayed level is played with what the paper economy has the player own by then, rather than a fresh save.</summary>
+    public bool AutoplayEconomyLoadout { get; init; }
 
     /// <summary>The ad manager uses the test identifier set.</summary>
     public bool AdsTest { get; init; }
@@ -38,6 +44,7 @@ public static class Boot
             var session = new GameObject("Autoplay").AddComponent<AutoplaySession>();
             session.Level = level;
             session.QuitAfterResult = options.AutoplayQuitSeconds;
+            session.Pilot = options.AutoplayPilot;
         }
         var first = options.StartScene;
         if (first is not null && host.Runtime.SceneManager.Has(first)) Scenes.LoadAsync(first);
