@@ -1,6 +1,8 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content;
+using Marrowfield.Game.Content.Catalogue;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game;
 
@@ -45,6 +47,7 @@ public static class Boot
             session.Level = level;
             session.QuitAfterResult = options.AutoplayQuitSeconds;
             session.Pilot = options.AutoplayPilot;
+            if (options.AutoplayEconomyLoadout) session.Loadout = EconomyLoadoutOf(level);
         }
         var first = options.StartScene;
         if (first is not null && host.Runtime.SceneManager.Has(first)) Scenes.LoadAsync(first);
@@ -54,6 +57,15 @@ public static class Boot
             Scenes.LoadAsync(0);
         }
     }
+
+    // Gives the save what the paper economy has the player own on reaching the level.
+    private static Action<SaveSystem> EconomyLoadoutOf(int level) => save =>
+    {
+        var wallet = EconomyLoadout.Apply(save._WeaponData.weapons, save._LevelData.Regions[0].Levels, level);
+        GlobalValue.Money = wallet.Money;
+        GlobalValue.XP = wallet.XP;
+        Log.Info($"Autoplay loadout: what the economy pays for by level {level + 1}, {wallet.Money:0} coins left");
+    };
 
     /// <summary>A started headless host on a data folder, for tests and the --headless command line.</summary>
     public static HeadlessHost Headless(string dataDir, int seed = 1, GameOptions? options = null, bool offline = false)

@@ -56,4 +56,25 @@ public class AutopilotTests
             IAdverts.Current = null;
         }
     }
+
+    [Fact]
+    public void An_economy_loadout_starts_a_late_level_with_the_gun_the_rewards_paid_for()
+    {
+        var dir = Directory.CreateTempSubdirectory("mf-loadout-").FullName;
+        IAdverts.Current = new Tests.Frontend.RecordingAdverts();
+        var host = Boot.Headless(dir, 3, new GameOptions { AutoplayLevel = 16, AutoplayEconomyLoadout = true });
+        try
+        {
+            Assert.True(host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is not null, 30f));
+            var slot = GameManager.Instance!.SpawnedPlayer!.GetComponent<BattleInput>()!.Inventory!.Current;
+            Assert.Equal("Vanguard AR", slot?.Name);
+            Assert.Equal(1275f, GlobalValue.Money);
+        }
+        finally
+        {
+            host.Dispose();
+            SaveSystem.Instance = null;
+            IAdverts.Current = null;
+        }
+    }
 }
