@@ -37,6 +37,9 @@ public class WindowShapeTests
         game.Click("MainMenuCanvas/Exit");
         Check("exit question", "ExitCanvas");
         game.Click("ExitCanvas/Window/No");
+        game.Menu.OnpenURL(Marrowfield.Game.Content.StoreLinks.PrivacyAddress);
+        Check("address notice", "AddressCanvas");
+        game.Click("AddressCanvas/Panel/Window/OK");
 
         game.Click("MainMenuCanvas/Play");
         Check("campaign map", "CampaignCanvas");
