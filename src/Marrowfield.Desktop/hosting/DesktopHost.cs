@@ -155,6 +155,7 @@ public sealed class DesktopHost : Host
                 DesktopInput.Poll(Runtime.Input.Incoming, Runtime.Screen.Width, Runtime.Screen.Height, _cursorLocked, keepMotion: _motionSettle == 0);
                 if (_motionSettle > 0) _motionSettle--;
             }
+            ((DesktopPlatform)Platform).Poll();
             plan.BeforeFrame();
             RunFrame(delta);
             Draw(plan);
