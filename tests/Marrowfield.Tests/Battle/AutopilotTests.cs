@@ -56,8 +56,8 @@ public class AutopilotTests
             Assert.True(host.RunUntil(() => host.QuitRequested, 300f), $"no end: {(session.Result is null ? "still fighting" : "the panel never showed")}");
             Assert.True(session.Result!.Won);
             Assert.True(GameManager.Instance!.GameCompletePanel!.ActiveInHierarchy);
-            // The start advert and the victory advert, each closed through its button.
-            Assert.True(session.Autopilot!.AdvertsClosed >= 2, $"{session.Autopilot.AdvertsClosed} adverts closed");
+            // The start advert, closed through its button; the victory one falls within the frequency cap.
+            Assert.Equal(1, session.Autopilot!.AdvertsClosed);
             Assert.Equal(0, host.Runtime.Clock.Holds);
         }
         finally
