@@ -89,6 +89,7 @@ public static class Launcher
             return 1;
         }
         using var owned = host;
+        if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         if (options.Probe is { Kind: ProbeKind.Zombies } zombies) host.Runtime.SceneManager.Loaded += new ZombieProbe(zombies.Count).OnSceneLoaded;
         Boot.Start(host, game);

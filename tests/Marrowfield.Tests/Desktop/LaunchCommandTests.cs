@@ -12,7 +12,7 @@ public class LaunchCommandTests
         {
             "--data-dir", "/tmp/d", "--seed", "42", "--quit-after", "2.5", "--screenshot", "shot.png", "--frames", "60",
             "--script", "qa.txt", "--windowed", "1600x900", "--offline", "--scene", "Demo", "--verbose",
-            "--max-fps", "0", "--probe", "zombies=50",
+            "--max-fps", "0", "--probe", "zombies=50", "--quality", "medium",
         });
         Assert.Empty(parse.Errors);
         var o = command.Read(parse);
@@ -20,6 +20,19 @@ public class LaunchCommandTests
         Assert.Equal((1600, 900, false, true, "Demo", true, false), (o.Width, o.Height, o.Fullscreen, o.Offline, o.Scene, o.Verbose, o.Headless));
         Assert.Equal(60, o.ScreenshotFrame);
         Assert.Equal((0, new Marrowfield.Desktop.Probe.ProbeRequest(Marrowfield.Desktop.Probe.ProbeKind.Zombies, 50)), (o.MaxFps, o.Probe));
+        Assert.Equal(1, o.Quality);
+    }
+
+    [Theory]
+    [InlineData("Low", 0)]
+    [InlineData("HIGH", 2)]
+    [InlineData("1", 1)]
+    public void Quality_is_read_by_name_or_number(string text, int level)
+    {
+        var command = new LaunchCommand();
+        var parse = command.Parse(new[] { "--probe", "zombies=5", "--quality", text });
+        Assert.Empty(parse.Errors);
+        Assert.Equal(level, command.Read(parse).Quality);
     }
 
     [Fact]
@@ -49,6 +62,10 @@ public class LaunchCommandTests
     [InlineData("--probe zombies=0", "count")]
     [InlineData("--probe cats=3", "zombies=N")]
     [InlineData("--headless --frames 3 --probe zombies=5", "needs a window")]
+    [InlineData("--probe zombies=5 --quality Ultra", "Low, Medium, High")]
+    [InlineData("--probe zombies=5 --quality 3", "from 0 to 2")]
+    [InlineData("--probe zombies=5 --quality -1", "not '-1'")]
+    [InlineData("--quality Low", "goes with --probe or --scene")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var parse = new LaunchCommand().Parse(line.Split(' '));
