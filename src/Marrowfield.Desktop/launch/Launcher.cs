@@ -23,6 +23,11 @@ public static class Launcher
     /// <summary>Runs the game; the result is the process exit code.</summary>
     public static int Run(LaunchOptions options, long startTimestamp)
     {
+        if (DataDirProblem(options.DataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
         QaScript? script = null;
         if (options.Script is not null)
         {
@@ -104,6 +109,13 @@ public static class Launcher
         if (session is null) return;
         session.Finished += r => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"autoplay level {r.Level + 1} ({r.Scene}): {(r.Won ? "won" : "lost")} in {r.Seconds:0.0} s, health {r.Health:0}/{r.MaxHealth:0}, {r.Kills} kills"));
+    }
+
+    /// <summary>Why the data folder asked for cannot be one (it names a file), or null.</summary>
+    public static string? DataDirProblem(string? dataDir)
+    {
+        if (string.IsNullOrEmpty(dataDir) || Directory.Exists(dataDir)) return null;
+        return File.Exists(dataDir) ? $"--data-dir {dataDir} names a file, not a folder." : null;
     }
 
     /// <summary>Seconds since the process started, as exactly as the system tells.</summary>

@@ -23,6 +23,22 @@ public class LaunchCommandTests
     }
 
     [Fact]
+    public void A_data_dir_that_names_a_file_ends_the_run_with_one_line_and_code_2()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("mf-launch-").FullName, "not-a-folder");
+        File.WriteAllText(file, "x");
+        var before = Console.Error;
+        var errors = new StringWriter();
+        Console.SetError(errors);
+        int code;
+        try { code = Launcher.Run(new LaunchOptions { DataDir = file, Headless = true, Frames = 1 }, 0); }
+        finally { Console.SetError(before); }
+        Assert.Equal(2, code);
+        Assert.Equal($"--data-dir {file} names a file, not a folder.{Environment.NewLine}", errors.ToString());
+        Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void Defaults_open_a_1280_by_720_window_and_a_screenshot_waits_a_few_frames()
     {
         var command = new LaunchCommand();
