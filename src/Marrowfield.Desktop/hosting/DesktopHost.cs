@@ -153,12 +153,13 @@ public sealed class DesktopHost : Host
             last = begin;
 
             UpdateScreen();
-            if (!plan.ScriptDrivesInput)
+            if (!plan.ScriptDrivesInput && Runtime.Input.Source is null)
             {
                 ApplyCursorLock();
                 DesktopInput.Poll(Runtime.Input.Incoming, Runtime.Screen.Width, Runtime.Screen.Height, _cursorLocked, keepMotion: _motionSettle == 0);
                 if (_motionSettle > 0) _motionSettle--;
             }
+            ((DesktopPlatform)Platform).Poll();
             plan.BeforeFrame();
             RunFrame(delta);
             Draw(plan);
