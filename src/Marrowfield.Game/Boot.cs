@@ -41,6 +41,7 @@ public static class Boot
         Options = options;
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
+        host.Runtime.Navigator.RingColor = Content.Ui.Palette.Accent;
         if (options.AutoplayLevel is { } level)
         {
             var session = new GameObject("Autoplay").AddComponent<AutoplaySession>();

@@ -67,6 +67,9 @@ public sealed record LaunchOptions
     /// <summary>A frame-time probe to run instead of the game's own start.</summary>
     public ProbeRequest? Probe { get; init; }
 
+    /// <summary>Index of the quality level for this run; null keeps the engine's default.</summary>
+    public int? Quality { get; init; }
+
     /// <summary>The frame after which the screenshot is taken, or null when none was asked for.</summary>
     public int? ScreenshotFrame => Screenshot is null ? null : Frames ?? DefaultScreenshotFrames;
 }

@@ -23,6 +23,11 @@ public static class Launcher
     /// <summary>Runs the game; the result is the process exit code.</summary>
     public static int Run(LaunchOptions options, long startTimestamp)
     {
+        if (DataDirProblem(options.DataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
         QaScript? script = null;
         if (options.Script is not null)
         {
@@ -117,6 +122,7 @@ public static class Launcher
             return 1;
         }
         using var owned = host;
+        if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         if (options.Probe is { Kind: ProbeKind.Zombies } zombies) host.Runtime.SceneManager.Loaded += new ZombieProbe(zombies.Count).OnSceneLoaded;
         Boot.Start(host, game);
@@ -133,6 +139,13 @@ public static class Launcher
         if (throwaway is { } dir)
             Log.Info($"Autoplay without --data-dir: playing in the throwaway folder {dir} (removed at the end), never in the player's own save");
         session.Finished += r => Console.WriteLine(r.Summary());
+    }
+
+    /// <summary>Why the data folder asked for cannot be one (it names a file), or null.</summary>
+    public static string? DataDirProblem(string? dataDir)
+    {
+        if (string.IsNullOrEmpty(dataDir) || Directory.Exists(dataDir)) return null;
+        return File.Exists(dataDir) ? $"--data-dir {dataDir} names a file, not a folder." : null;
     }
 
     /// <summary>Seconds since the process started, as exactly as the system tells.</summary>
