@@ -33,6 +33,7 @@ public static class Boot
         Options = options;
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
+        Scenes.KeepAcrossLoads(new GameObject("DisplayKeeper").AddComponent<Frontend.DisplayKeeper>().GameObject);
         if (options.AutoplayLevel is { } level)
         {
             var session = new GameObject("Autoplay").AddComponent<AutoplaySession>();

@@ -82,7 +82,7 @@ public static class Launcher
         }
         var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose, options.MaxFps);
         DesktopHost host;
-        try { host = new DesktopHost(engine, window, startTimestamp); }
+        try { host = new DesktopHost(engine, window, startTimestamp, w => StoredWindow.Apply(w, options.WindowGiven)); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);

@@ -25,6 +25,15 @@ public class PlayerInput : Behaviour
     /// <summary>Degrees of vertical turn per unit of the "Mouse Y" axis.</summary>
     public float VerticalTurnSpeed { get; set; } = 1.5f;
 
+    /// <summary>Degrees of horizontal turn per unit of the pad's right stick share of "Mouse X".</summary>
+    public float PadHorizontalTurnSpeed { get; set; } = 3f;
+
+    /// <summary>Degrees of vertical turn per unit of the pad's right stick share of "Mouse Y".</summary>
+    public float PadVerticalTurnSpeed { get; set; } = 1.5f;
+
+    /// <summary>Pushing the mouse or stick up looks down.</summary>
+    public bool InvertVertical { get; set; }
+
     /// <summary>The player's motor.</summary>
     public CharacterMotor? Motor { get; private set; }
 
@@ -78,7 +87,7 @@ public class PlayerInput : Behaviour
         Input.CursorLocked = looking;
         if (cam is not null)
         {
-            if (looking) cam.AddLook(Input.GetAxis("Mouse X") * HorizontalTurnSpeed, -Input.GetAxis("Mouse Y") * VerticalTurnSpeed);
+            if (looking) Look(cam);
             yaw = cam.Yaw;
             controller.AimPitch = cam.Pitch;
         }
@@ -97,5 +106,15 @@ public class PlayerInput : Behaviour
         if (wheel > 0f || Input.GetGamepadButtonDown(GamepadButton.RightBumper)) controller.CycleWeapon(1);
         else if (wheel < 0f || Input.GetGamepadButtonDown(GamepadButton.LeftBumper)) controller.CycleWeapon(-1);
         controller.Tick(GameTime.Delta);
+    }
+
+    // The look axes carry the mouse and the right stick together; each share turns at its own speed.
+    private void Look(FollowCamera cam)
+    {
+        float padX = Input.GetGamepadAxis(GamepadAxis.RightX) * InputState.StickLookScale;
+        float padY = Input.GetGamepadAxis(GamepadAxis.RightY) * InputState.StickLookScale;
+        float mouseX = Input.GetAxis("Mouse X") - padX, mouseY = Input.GetAxis("Mouse Y") - padY;
+        float up = mouseY * VerticalTurnSpeed + padY * PadVerticalTurnSpeed;
+        cam.AddLook(mouseX * HorizontalTurnSpeed + padX * PadHorizontalTurnSpeed, InvertVertical ? up : -up);
     }
 }
