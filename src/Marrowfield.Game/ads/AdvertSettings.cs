@@ -1,3 +1,4 @@
+using System.Text;
 using Marrowfield.Engine;
 using Marrowfield.Game.State;
 
@@ -15,24 +16,25 @@ public sealed record AdvertSettings(AdIdentifiers Test, AdIdentifiers Production
 
     private const long MaxFileBytes = 64 * 1024;
     private const int MaxIdentifierLength = 200;
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Reads the settings; a missing or damaged file is logged and gives null (adverts off).</summary>
     public static AdvertSettings? Load(string path)
     {
+        var file = GuardedFile.Read(path, MaxFileBytes);
+        if (file.Status == FileReadStatus.Missing)
+        {
+            Log.Warning($"Advert settings not found at {path}; adverts are off");
+            return null;
+        }
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                Log.Warning($"Advert settings not found at {path}; adverts are off");
-                return null;
-            }
-            if (file.Length > MaxFileBytes) throw new FormatException("file too large");
-            return Parse(File.ReadAllText(path));
+            if (file.Status != FileReadStatus.Read) throw new FormatException(file.Problem);
+            return Parse(StrictUtf8.GetString(Utf8Text(file.Bytes)));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is FormatException or DecoderFallbackException)
         {
-            Log.Warning($"Advert settings at {path} cannot be used ({e.Message}); adverts are off");
+            Log.Warning($"Advert settings at {path} cannot be used ({(e is DecoderFallbackException ? "not UTF-8 text" : e.Message)}); adverts are off");
             return null;
         }
     }
@@ -50,6 +52,9 @@ public sealed record AdvertSettings(AdIdentifiers Test, AdIdentifiers Production
                 Id(production, "interstitial"), Id(production, "rewarded")),
             Id(root, "videoGameId"));
     }
+
+    // A byte-order mark is allowed before the text.
+    private static ReadOnlySpan<byte> Utf8Text(byte[] bytes) => bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
 
     private static JsonObject Section(JsonObject root, string key) =>
         root[key] as JsonObject ?? throw new FormatException($"no '{key}' set");

@@ -160,12 +160,13 @@ public class SettingsPanelTests
         Assert.Equal(0, GameSettings.Fullscreen.Value);
         Assert.True(game.Shown($"{Panel}/Fullscreen/FullscreenOff"));
 
+        // Alt+Enter switches fullscreen and presses nothing else: the panel stays as it was.
         game.Host.HoldKey(Key.LeftAlt);
         game.Host.PressKey(Key.Enter);
         game.Host.ReleaseKey(Key.LeftAlt);
         Assert.True(display.Fullscreen);
-        game.Host.PressKey(Key.Enter);
-        Assert.True(display.Fullscreen);
+        Assert.True(game.Shown($"{Panel}/Fullscreen/FullscreenOn"));
+        Assert.True(game.Shown(Panel));
     }
 
     [Theory]
