@@ -36,10 +36,11 @@ public sealed class DesktopHost : Host
     private readonly long _startTimestamp;
     private readonly bool _verbose;
     private readonly GpuMeshCache _meshes = new();
-    private readonly GpuTextureCache _textures = new();
+    private readonly GpuTextureCache _textures;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly ScaledTarget _scaled = new();
+    private readonly AdaptiveResolution _adaptive = new();
     private readonly FrameStats _stats = new();
     private readonly RaylibAudioBackend? _audio;
     private readonly FramePacer _pacer;
@@ -50,6 +51,8 @@ public sealed class DesktopHost : Host
     private bool _cursorLocked;
     private int _motionSettle;
     private double _processorAtSettle;
+    private double _scaleSum;
+    private long _scaleFrames;
 
     public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp)
         : base(options, new DesktopPlatform())
@@ -82,6 +85,7 @@ public sealed class DesktopHost : Host
         UpdateScreen();
         _pacer = new FramePacer(window.MaxFps ?? ScreenRate());
 
+        _textures = new GpuTextureCache { NearestMipmap = software };
         _scene = new SceneRenderer(_meshes, _textures) { FlushEveryTriangles = software ? SoftwareFlushTriangles : 0 };
         _ui = new UiRenderer(_textures);
         _quality = Services.Quality.Current;
@@ -149,12 +153,13 @@ public sealed class DesktopHost : Host
             last = begin;
 
             UpdateScreen();
-            if (!plan.ScriptDrivesInput)
+            if (!plan.ScriptDrivesInput && Runtime.Input.Source is null)
             {
                 ApplyCursorLock();
                 DesktopInput.Poll(Runtime.Input.Incoming, Runtime.Screen.Width, Runtime.Screen.Height, _cursorLocked, keepMotion: _motionSettle == 0);
                 if (_motionSettle > 0) _motionSettle--;
             }
+            ((DesktopPlatform)Platform).Poll();
             plan.BeforeFrame();
             RunFrame(delta);
             Draw(plan);
@@ -169,7 +174,14 @@ public sealed class DesktopHost : Host
             }
             if (_frame % SweepEveryFrames == 0) Sweep();
             if (_frame == SettleFrames) _processorAtSettle = ProcessorSeconds();
-            _stats.Add(FrameStats.Seconds(begin, drawn), delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, _scene.DrawCalls);
+            double work = FrameStats.Seconds(begin, drawn);
+            if (_quality.AdaptiveResolution) _adaptive.Next(work, FrameBudgetSeconds, _quality.ResolutionScale);
+            if (_frame > SettleFrames)
+            {
+                _scaleSum += WorldScale;
+                _scaleFrames++;
+            }
+            _stats.Add(work, delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, _scene.DrawCalls);
             if (_verbose && Runtime.Clock.RealNow >= nextReport)
             {
                 nextReport += VerboseReportSeconds;
@@ -180,7 +192,21 @@ public sealed class DesktopHost : Host
             plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
             _pacer.Wait(begin);
         }
-        Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible{ProcessorShare()}");
+        Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible{ProcessorShare()}; {QualityShare()}");
+    }
+
+    /// <summary>The work a frame may take: the frame cap's period, or a 60th of a second without one.</summary>
+    private double FrameBudgetSeconds => 1.0 / (_pacer.MaxFps > 0 ? _pacer.MaxFps : DefaultFrameRate);
+
+    /// <summary>The share of the window's width and height the world is drawn at this frame.</summary>
+    private float WorldScale => _quality.AdaptiveResolution ? _adaptive.Scale : _quality.ResolutionScale;
+
+    /// <summary>The quality level and the mean share of the window the world was drawn at since the scene settled or the level changed.</summary>
+    private string QualityShare()
+    {
+        double scale = _scaleFrames > 0 ? _scaleSum / _scaleFrames : WorldScale;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"quality {_quality.Name}, world drawn at {scale:0.00} of the window{(_quality.AdaptiveResolution ? " (adapting)" : "")}");
     }
 
     /// <summary>
@@ -206,11 +232,12 @@ public sealed class DesktopHost : Host
         int w = Runtime.Screen.Width, h = Runtime.Screen.Height;
         Raylib.BeginDrawing();
         var camera = EngineCamera.Main;
+        float scale = WorldScale;
         if (camera is null) Raylib.ClearBackground(Color.Black);
-        else if (_quality.ResolutionScale < 0.999f)
+        else if (scale < 0.999f)
         {
-            Raylib.ClearBackground(Color.Black);
-            _scaled.Begin(w, h, _quality.ResolutionScale);
+            // The stretched picture covers the whole window, so the window itself needs no clearing.
+            _scaled.Begin(w, h, scale);
             Raylib.ClearBackground(ToColor(camera.ClearColor));
             _scene.Draw(Runtime, camera, _scaled.Width, _scaled.Height, _quality, _frame);
             _scaled.EndAndPresent(w, h);
@@ -242,6 +269,9 @@ public sealed class DesktopHost : Host
     private void OnQualityChanged(QualityLevel level)
     {
         _quality = level;
+        _adaptive.Reset(level.ResolutionScale);
+        _scaleSum = 0;
+        _scaleFrames = 0;
         if (Multisampled) Multisampling.Set(level.Antialiasing > 0);
     }
 

@@ -30,8 +30,12 @@ public sealed class InputState
     /// </summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>Plays in place of the devices while set; hosts then leave the incoming frame to it.</summary>
+    public IInputSource? Source { get; set; }
+
     internal void BeginFrame()
     {
+        Source?.Fill(Incoming);
         _previous.CopyFrom(Current);
         Current.CopyFrom(Incoming);
         // Movement and wheel are per frame: consumed once.

@@ -17,8 +17,8 @@ public sealed class ServiceSet : IDisposable
     public ServiceSet(EngineOptions options, IPlatform platform)
     {
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
-        Directory.CreateDirectory(dataDir);
         Logger = new Logger(dataDir, options.EchoLog);
+        AtomicFile.RemoveStale(dataDir, Logger);
         Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
         Random = new RandomSource(options.Seed);
@@ -31,5 +31,9 @@ public sealed class ServiceSet : IDisposable
     public RandomSource Random { get; }
     public AudioSystem Audio { get; } = new();
 
-    public void Dispose() => Logger.Dispose();
+    public void Dispose()
+    {
+        Preferences.Flush();
+        Logger.Dispose();
+    }
 }

@@ -23,9 +23,6 @@ public sealed class BattleInput : PlayerInput
     /// <summary>1-based slot number equipped at spawn, −1 when none matched.</summary>
     public int SpawnSlot => WeaponIndex;
 
-    /// <summary>Steers the player instead of the devices when set (the autopilot).</summary>
-    public IPilot? Pilot { get; set; }
-
     protected override void AfterSetUp()
     {
         WeaponIndex = GetIndexAgainstWeaponID();
@@ -94,12 +91,6 @@ public sealed class BattleInput : PlayerInput
 
     protected override void Update()
     {
-        if (Pilot is not null && Controller is not null)
-        {
-            Pilot.Steer(this, Controller);
-            Controller.Tick(GameTime.Delta);
-            return;
-        }
         if (Input.GetKeyDown(CycleKey)) ChangeWeapon();
         base.Update();
     }

@@ -122,7 +122,8 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || GameCompletePanel?.ActiveSelf == true || GameFailPanel?.ActiveSelf == true) return;
+        // A back key that closed a panel this frame does not pause again.
+        if (!Input.GetKeyDown(Key.Escape) || Runtime.Current.Navigator.BackHandled || GameCompletePanel?.ActiveSelf == true || GameFailPanel?.ActiveSelf == true) return;
         if (PausePanel?.ActiveSelf == true) OnGameResume();
         else OnGamePause();
     }

@@ -110,7 +110,7 @@ public class KitHookTests
         game.Play(0);
         var audio = game.Host.Services.Audio;
         audio.History.Clear();
-        game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!.Pilot = new Autopilot();
+        game.Fly(new PerfectPilot());
         game.WaitForWave();
         game.Host.RunSeconds(8f);
         Assert.Equal(bgPlays, game.Game.Music_AudioSource!.IsPlaying);

@@ -28,7 +28,9 @@ public static class BattlePanels
         pause.Close.OnClick.AddListener(gm.OnGameResume);
         gm.PausePanel = pause.Root;
         gm.KillsPause = Row(pause.Window, "Kills", "Kills this wave", 0, Palette.Text);
-        Buttons.Make("Resume", pause.Window, "Resume", ButtonStyle.Primary, IconKind.Play).At(Placement.Center, 0, -20, RowWidth, Metrics.ButtonHeight).OnClick.AddListener(gm.OnGameResume);
+        var resume = Buttons.Make("Resume", pause.Window, "Resume", ButtonStyle.Primary, IconKind.Play).At(Placement.Center, 0, -20, RowWidth, Metrics.ButtonHeight);
+        resume.OnClick.AddListener(gm.OnGameResume);
+        resume.FocusFirst = true;
         LeaveButtons(pause.Window, gm, restartStyle: ButtonStyle.Secondary);
 
         var won = Dialog.Build("GameCompletePanel", "Level Cleared", PanelSize, SortOrder);
@@ -39,6 +41,7 @@ public static class BattlePanels
         gm.Golds = Row(won.Window, "Golds", "Coins", 1, Palette.Gold);
         gm.XP = Row(won.Window, "XP", "Experience", 2, Palette.Accent);
         LeaveButtons(won.Window, gm, restartStyle: ButtonStyle.Secondary, campaignStyle: ButtonStyle.Primary);
+        won.Window.Find("Campaign")!.GetComponent<Button>()!.FocusFirst = true;
 
         var lost = Dialog.Build("GameFailPanel", "You Died", PanelSize, SortOrder);
         lost.Close.GameObject.SetActive(false);
@@ -50,6 +53,7 @@ public static class BattlePanels
         gm.KillsFail = Row(lost.Window, "Kills", "Zombies killed", 2, Palette.Text);
         lost.Window.Find("Kills")!.GameObject.SetActive(false);
         LeaveButtons(lost.Window, gm, restartStyle: ButtonStyle.Primary);
+        lost.Window.Find("Restart")!.GetComponent<Button>()!.FocusFirst = true;
     }
 
     // A label and its value on one line; returns the value's label.

@@ -34,6 +34,7 @@ public static class MainMenuScene
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
         menu.ShareNotice = NoticeToast.Build();
+        menu.Addresses = AddressDialog.Build();
 
         menu.MainMenuCanvas = home.Canvas;
         menu.StoreCanvas = store.Canvas;
