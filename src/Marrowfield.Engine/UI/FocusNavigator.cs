@@ -135,7 +135,9 @@ public sealed class FocusNavigator
         else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !IsInReach(_focused))) Refocus();
 
         if (Pressed(input, Key.Escape, GamepadButton.East)) Perform(NavCommand.Back);
-        if (Pressed(input, Key.Enter, GamepadButton.South) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
+        // Alt+Enter switches fullscreen; it presses nothing.
+        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if ((!alt && Pressed(input, Key.Enter, GamepadButton.South)) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
 
         var held = HeldDirection(input);
         double now = _runtime.Clock.RealNow;

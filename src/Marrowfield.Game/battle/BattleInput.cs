@@ -6,7 +6,8 @@ namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// The player's input with the battle's hooks: at wake it equips the slot of the level's weapon,
-/// paints its stored skin and takes the turn speeds from the sensitivity setting; Q cycles the slots.
+/// paints its stored skin and takes the turn speeds from the mouse and pad sensitivity settings and the
+/// vertical look from the invert setting; Q cycles the slots.
 /// </summary>
 public sealed class BattleInput : PlayerInput
 {
@@ -30,6 +31,10 @@ public sealed class BattleInput : PlayerInput
         float sensitivity = GlobalValue.Sensitivity;
         HorizontalTurnSpeed = sensitivity * TurnPerSensitivity;
         VerticalTurnSpeed = sensitivity * TurnPerSensitivity * VerticalShare;
+        float pad = GameSettings.PadSensitivity.Value;
+        PadHorizontalTurnSpeed = pad * TurnPerSensitivity;
+        PadVerticalTurnSpeed = pad * TurnPerSensitivity * VerticalShare;
+        InvertVertical = GameSettings.InvertLook.Value == 1;
     }
 
     /// <summary>The 1-based number of the first slot holding the level's weapon, or −1.</summary>

@@ -301,7 +301,7 @@ public sealed class GameManager : Behaviour
         GlobalValue.XP = GlobalValue.XP + paid.XP;
         foreach (var wave in Spawner._Levels[SelectedLevel]._Waves) totalKills += wave.MaxKillEnemy;
         SetText(Kills, totalKills.ToString(CultureInfo.CurrentCulture));
-        SetText(Golds, paid.Money.ToString(CultureInfo.CurrentCulture));
+        SetText(Golds, paid.Money.ToString("G7", CultureInfo.CurrentCulture));
         SetText(XP, paid.XP.ToString(CultureInfo.CurrentCulture));
         Save!.SaveLevelData();
     }

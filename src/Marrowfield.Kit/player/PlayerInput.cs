@@ -24,6 +24,15 @@ public class PlayerInput : Behaviour
     /// <summary>Which control does which action.</summary>
     public PlayerBindings Bindings { get; set; } = new();
 
+    /// <summary>Degrees of horizontal turn per unit of the pad's right stick share of "Mouse X".</summary>
+    public float PadHorizontalTurnSpeed { get; set; } = 3f;
+
+    /// <summary>Degrees of vertical turn per unit of the pad's right stick share of "Mouse Y".</summary>
+    public float PadVerticalTurnSpeed { get; set; } = 1.5f;
+
+    /// <summary>Pushing the mouse or stick up looks down.</summary>
+    public bool InvertVertical { get; set; }
+
     /// <summary>The player's motor.</summary>
     public CharacterMotor? Motor { get; private set; }
 
@@ -77,7 +86,7 @@ public class PlayerInput : Behaviour
         Input.CursorLocked = looking;
         if (cam is not null)
         {
-            if (looking) cam.AddLook(Input.GetAxis("Mouse X") * HorizontalTurnSpeed, -Input.GetAxis("Mouse Y") * VerticalTurnSpeed);
+            if (looking) Look(cam);
             yaw = cam.Yaw;
             controller.AimPitch = cam.Pitch;
         }
@@ -118,5 +127,15 @@ public class PlayerInput : Behaviour
             if (binding.Held(input) && !(binding.Kind == BindingKind.Mouse && pressOnUi)) return true;
         }
         return false;
+    }
+
+    // The look axes carry the mouse and the right stick together; each share turns at its own speed.
+    private void Look(FollowCamera cam)
+    {
+        float padX = Input.GetGamepadAxis(GamepadAxis.RightX) * InputState.StickLookScale;
+        float padY = Input.GetGamepadAxis(GamepadAxis.RightY) * InputState.StickLookScale;
+        float mouseX = Input.GetAxis("Mouse X") - padX, mouseY = Input.GetAxis("Mouse Y") - padY;
+        float up = mouseY * VerticalTurnSpeed + padY * PadVerticalTurnSpeed;
+        cam.AddLook(mouseX * HorizontalTurnSpeed + padX * PadHorizontalTurnSpeed, InvertVertical ? up : -up);
     }
 }
