@@ -41,6 +41,7 @@ public static class Boot
         Options = options;
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
+        Scenes.KeepAcrossLoads(new GameObject("DisplayKeeper").AddComponent<Frontend.DisplayKeeper>().GameObject);
         host.Runtime.Navigator.RingColor = Content.Ui.Palette.Accent;
         if (options.AutoplayLevel is { } level)
         {

@@ -43,7 +43,9 @@ public sealed class DesktopHost : Host
     private readonly AdaptiveResolution _adaptive = new();
     private readonly FrameStats _stats = new();
     private RaylibAudioBackend? _audio;
-    private readonly FramePacer _pacer;
+    private FramePacer _pacer;
+    private readonly int? _commandLineFps;
+    private int _displayVersion;
     private QualityLevel _quality;
     private long _frame;
     private string? _sceneJustLoaded;
@@ -54,10 +56,16 @@ public sealed class DesktopHost : Host
     private double _scaleSum;
     private long _scaleFrames;
 
-    public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp)
+    /// <summary>
+    /// Opens the window. <paramref name="stored"/> may change the window's options from the player's
+    /// stored settings, which can be read by then, before the window opens.
+    /// </summary>
+    public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp, Func<WindowOptions, WindowOptions>? stored = null)
         : base(options, new DesktopPlatform())
     {
+        if (stored is not null) window = stored(window);
         _startTimestamp = startTimestamp;
+        _commandLineFps = window.MaxFps;
         _verbose = window.Verbose;
         Raylib.SetTraceLogLevel(window.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Samples cannot be added to or dropped from an open window, and only the driver of an open
@@ -79,11 +87,19 @@ public sealed class DesktopHost : Host
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (!window.VSync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         // Escape belongs to the game (pause menus), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         UpdateScreen();
-        _pacer = new FramePacer(window.MaxFps ?? ScreenRate());
+        var display = Services.Display;
+        display.Fullscreen = window.Fullscreen;
+        display.WindowWidth = window.Width;
+        display.WindowHeight = window.Height;
+        display.FrameCap = window.FrameCap;
+        display.VSync = window.VSync;
+        _displayVersion = display.Version;
+        _pacer = new FramePacer(PaceRate(display));
 
         _textures = new GpuTextureCache { NearestMipmap = software };
         _scene = new SceneRenderer(_meshes, _textures) { FlushEveryTriangles = software ? SoftwareFlushTriangles : 0 };
@@ -95,6 +111,33 @@ public sealed class DesktopHost : Host
 
         Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()} on {Renderer}, quality {_quality.Name}, "
             + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
+    }
+
+    /// <summary>
+    /// Frames a second to hold to: the command line's cap, else the player's, else the screen's rate while
+    /// vertical sync is on (a virtual display ignores it), else none.
+    /// </summary>
+    private int PaceRate(DisplaySettings display) =>
+        _commandLineFps ?? (display.FrameCap > 0 ? display.FrameCap : display.VSync ? ScreenRate() : 0);
+
+    /// <summary>Carries out what the game changed of the window, and tells it the size a player dragged the window to.</summary>
+    private void ApplyDisplay()
+    {
+        var display = Services.Display;
+        if (display.Version != _displayVersion)
+        {
+            _displayVersion = display.Version;
+            if (display.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+            if (!display.Fullscreen && (Raylib.GetScreenWidth() != display.WindowWidth || Raylib.GetScreenHeight() != display.WindowHeight))
+                Raylib.SetWindowSize(display.WindowWidth, display.WindowHeight);
+            if (display.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            _pacer = new FramePacer(PaceRate(display));
+            Log.Info($"Display: {(display.Fullscreen ? "fullscreen" : $"window {display.WindowWidth}x{display.WindowHeight}")}, "
+                + $"vertical sync {(display.VSync ? "on" : "off")}, " + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
+        }
+        else if (Raylib.IsWindowResized() && !display.Fullscreen)
+            display.ReportWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>The screen's refresh rate, or 60 when it tells none (as a virtual display may).</summary>
@@ -145,6 +188,7 @@ public sealed class DesktopHost : Host
             float delta = _frame == 0 ? 1f / 60f : (float)Math.Min(FrameStats.Seconds(last, begin), MaxFrameSeconds);
             last = begin;
 
+            ApplyDisplay();
             UpdateScreen();
             if (!plan.ScriptDrivesInput && Runtime.Input.Source is null)
             {

@@ -71,6 +71,7 @@ public sealed class LaunchCommand
             Width = size?.Width ?? 1280,
             Height = size?.Height ?? 720,
             Fullscreen = r.GetValue(_fullscreen),
+            WindowGiven = size is not null || r.GetValue(_fullscreen),
             Offline = r.GetValue(_offline),
             AdsTest = r.GetValue(_adsTest),
             Scene = r.GetValue(_scene),

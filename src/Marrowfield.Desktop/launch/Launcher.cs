@@ -3,7 +3,6 @@ using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Desktop.Probe;
 using Marrowfield.Engine;
-using System.Globalization;
 using Marrowfield.Game;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content;
@@ -115,7 +114,7 @@ public static class Launcher
         }
         var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose, options.MaxFps);
         DesktopHost host;
-        try { host = new DesktopHost(engine, window, startTimestamp); }
+        try { host = new DesktopHost(engine, window, startTimestamp, w => StoredWindow.Apply(w, options.WindowGiven)); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
@@ -138,8 +137,7 @@ public static class Launcher
         if (session is null) return;
         if (throwaway is { } dir)
             Log.Info($"Autoplay without --data-dir: playing in the throwaway folder {dir} (removed at the end), never in the player's own save");
-        session.Finished += r => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"autoplay level {r.Level + 1} ({r.Scene}): {(r.Won ? "won" : "lost")} in {r.Seconds:0.0} s, health {r.Health:0}/{r.MaxHealth:0}, {r.Kills} kills"));
+        session.Finished += r => Console.WriteLine(r.Summary());
     }
 
     /// <summary>Why the data folder asked for cannot be one (it names a file), or null.</summary>
