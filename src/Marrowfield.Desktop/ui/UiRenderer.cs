@@ -134,7 +134,8 @@ public sealed class UiRenderer : IDisposable
         }
         var filled = Filled(px, ref uv, image.Fill, image.FillAmount);
         float radius = image.CornerRadius * scale;
-        UiShapes.Fill(filled, radius, texture, uv, color);
+        // An invisible layer (a flash at rest over the whole screen) would still cost a blended pass over its pixels.
+        if (color.A > 0) UiShapes.Fill(filled, radius, texture, uv, color);
         if (image.OutlineWidth > 0) UiShapes.Outline(px, radius, image.OutlineWidth * scale, ToColor(image.OutlineColor * image.Tint));
     }
 
