@@ -16,6 +16,7 @@ public static class MainMenuScene
         var stage = ShowroomStage.Build();
         var music = MenuAudio.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
+        menu.GameObject.AddComponent<StickTurner>();
         menu.WeaponSpawnPoint = stage.WeaponSpawnPoint;
         menu.CharacterSpawnPoint = stage.CharacterSpawnPoint;
 
