@@ -1,6 +1,8 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content;
+using Marrowfield.Game.Content.Catalogue;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game;
 
@@ -13,8 +15,14 @@ public sealed record GameOptions
     /// <summary>Level index of region 0 that the autopilot plays from the main menu, or null for a normal run.</summary>
     public int? AutoplayLevel { get; init; }
 
-    /// <summary>Seconds from the autoplayed level's end to quitting, or null to keep running.</summary>
+    /// <summary>Seconds from the autoplayed level's end panel showing to quitting, or null to keep running.</summary>
     public float? AutoplayQuitSeconds { get; init; }
+
+    /// <summary>How the autopilot fights.</summary>
+    public PilotKind AutoplayPilot { get; init; } = PilotKind.Human;
+
+    /// <summary>The autoplayed level is played with what the paper economy has the player own by then, rather than a fresh save.</summary>
+    public bool AutoplayEconomyLoadout { get; init; }
 
     /// <summary>The ad manager uses the test identifier set.</summary>
     public bool AdsTest { get; init; }
@@ -33,20 +41,38 @@ public static class Boot
         Options = options;
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
+        Scenes.KeepAcrossLoads(new GameObject("DisplayKeeper").AddComponent<Frontend.DisplayKeeper>().GameObject);
+        host.Runtime.Navigator.RingColor = Content.Ui.Palette.Accent;
         if (options.AutoplayLevel is { } level)
         {
             var session = new GameObject("Autoplay").AddComponent<AutoplaySession>();
             session.Level = level;
             session.QuitAfterResult = options.AutoplayQuitSeconds;
+            session.Pilot = options.AutoplayPilot;
+            if (options.AutoplayEconomyLoadout) session.Loadout = EconomyLoadoutOf(level);
         }
         var first = options.StartScene;
-        if (first is not null && host.Runtime.SceneManager.Has(first)) Scenes.LoadAsync(first);
+        var scenes = host.Runtime.SceneManager;
+        // Nothing comes before the first scene to show while it loads: it is built in the first frame.
+        int loadFrames = scenes.LoadFrames;
+        scenes.LoadFrames = 1;
+        if (first is not null && scenes.Has(first)) Scenes.LoadAsync(first);
         else
         {
             if (first is not null) Log.Warning($"No scene named '{first}'; starting at the splash.");
             Scenes.LoadAsync(0);
         }
+        scenes.LoadFrames = loadFrames;
     }
+
+    // Gives the save what the paper economy has the player own on reaching the level.
+    private static Action<SaveSystem> EconomyLoadoutOf(int level) => save =>
+    {
+        var wallet = EconomyLoadout.Apply(save._WeaponData.weapons, save._LevelData.Regions[0].Levels, level);
+        GlobalValue.Money = wallet.Money;
+        GlobalValue.XP = wallet.XP;
+        Log.Info($"Autoplay loadout: what the economy pays for by level {level + 1}, {wallet.Money:0} coins left");
+    };
 
     /// <summary>A started headless host on a data folder, for tests and the --headless command line.</summary>
     public static HeadlessHost Headless(string dataDir, int seed = 1, GameOptions? options = null, bool offline = false)

@@ -1,4 +1,5 @@
 using Marrowfield.Desktop.Probe;
+using Marrowfield.Game.Battle;
 
 namespace Marrowfield.Desktop.Launch;
 
@@ -36,6 +37,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The command line named the window's size or fullscreen, which then wins over the stored settings.</summary>
+    public bool WindowGiven { get; init; }
+
     /// <summary>The network reads as not reachable.</summary>
     public bool Offline { get; init; }
 
@@ -51,6 +55,12 @@ public sealed record LaunchOptions
     /// <summary>1-based level number of region 0 for the autopilot; null for the first.</summary>
     public int? Level { get; init; }
 
+    /// <summary>How the autopilot fights.</summary>
+    public PilotKind Pilot { get; init; } = PilotKind.Human;
+
+    /// <summary>The autoplayed level is played with what the paper economy has the player own by then.</summary>
+    public bool EconomyLoadout { get; init; }
+
     /// <summary>More log lines: the graphics library's own, and frame timings.</summary>
     public bool Verbose { get; init; }
 
@@ -59,6 +69,9 @@ public sealed record LaunchOptions
 
     /// <summary>A frame-time probe to run instead of the game's own start.</summary>
     public ProbeRequest? Probe { get; init; }
+
+    /// <summary>Index of the quality level for this run; null keeps the engine's default.</summary>
+    public int? Quality { get; init; }
 
     /// <summary>The frame after which the screenshot is taken, or null when none was asked for.</summary>
     public int? ScreenshotFrame => Screenshot is null ? null : Frames ?? DefaultScreenshotFrames;

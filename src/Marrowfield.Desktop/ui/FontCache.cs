@@ -4,13 +4,16 @@ using Raylib_cs;
 namespace Marrowfield.Desktop.Ui;
 
 /// <summary>
-/// DejaVu Sans (regular and bold) loaded at a few pixel sizes on first use; text is drawn from the
-/// nearest size at or above the one asked for. Without the font files, the library's built-in font.
+/// DejaVu Sans (regular and bold), shipped in the game's own fonts folder, loaded at a few pixel sizes
+/// on first use; text is drawn from the nearest size at or above the one asked for. Without the font
+/// files (a damaged install), the library's built-in font.
 /// </summary>
 public sealed class FontCache : IDisposable
 {
-    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    /// <summary>The folder beside the executable that holds the fonts and their licence.</summary>
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "fonts");
+    public static readonly string RegularPath = Path.Combine(Folder, "DejaVuSans.ttf");
+    public static readonly string BoldPath = Path.Combine(Folder, "DejaVuSans-Bold.ttf");
 
     /// <summary>Pixel sizes the font is rasterised at.</summary>
     private static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96, 128 };

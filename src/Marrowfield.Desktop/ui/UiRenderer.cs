@@ -17,6 +17,8 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Shadow offset of text, in pixels per 24 pixels of text.</summary>
     private const float ShadowOffset = 1.6f;
     private const float ShadowAlpha = 0.55f;
+    /// <summary>Width of the focus ring and its gap outside the focused element, in canvas units.</summary>
+    private const float RingWidth = 3f, RingGap = 4f;
 
     private readonly GpuTextureCache _textures;
     private readonly FontCache _fonts = new();
@@ -26,6 +28,8 @@ public sealed class UiRenderer : IDisposable
     private readonly List<Rectangle> _clips = new();
     private readonly Texture2D _white;
     private int _screenHeight;
+    private GameObject? _ringTarget;
+    private EngineColor _ringColor;
     private long _frame;
 
     public UiRenderer(GpuTextureCache textures)
@@ -39,6 +43,8 @@ public sealed class UiRenderer : IDisposable
     {
         _frame = frame;
         _screenHeight = runtime.Screen.Height;
+        _ringTarget = runtime.Navigator.RingTarget;
+        _ringColor = runtime.Navigator.RingColor;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         UiHitTest.CanvasesInDrawOrder(runtime.Registry, _canvases);
@@ -86,6 +92,7 @@ public sealed class UiRenderer : IDisposable
             DrawNode(child, childRect is null ? box : childRect.Within(box), scale, isCanvas: false);
         }
         if (clips) PopClip();
+        if (go == _ringTarget) DrawRing(go, px, scale);
         if (turned) Rlgl.PopMatrix();
     }
 
@@ -129,6 +136,15 @@ public sealed class UiRenderer : IDisposable
         float radius = image.CornerRadius * scale;
         UiShapes.Fill(filled, radius, texture, uv, color);
         if (image.OutlineWidth > 0) UiShapes.Outline(px, radius, image.OutlineWidth * scale, ToColor(image.OutlineColor * image.Tint));
+    }
+
+    // Drawn after the element's children, so it lies over the element and inside the lists that clip it.
+    private void DrawRing(GameObject go, Rectangle px, float scale)
+    {
+        float gap = RingGap * scale;
+        var ring = new Rectangle(px.X - gap, px.Y - gap, px.Width + 2 * gap, px.Height + 2 * gap);
+        float radius = (go.GetComponent<ImageView>()?.CornerRadius ?? 0f) * scale + gap;
+        UiShapes.Outline(ring, radius, RingWidth * scale, ToColor(_ringColor));
     }
 
     private static Rectangle Fit(Rectangle px, float aspect)

@@ -45,7 +45,11 @@ public sealed class Runtime
         Services = services;
         SceneManager = new SceneManager(this);
         Pointer = new PointerDispatcher(this);
+        Navigator = new FocusNavigator(this);
     }
+
+    /// <summary>Keyboard and gamepad focus over the interface.</summary>
+    public FocusNavigator Navigator { get; }
 
     /// <summary>Routes pointer presses, drags and clicks.</summary>
     public PointerDispatcher Pointer { get; }

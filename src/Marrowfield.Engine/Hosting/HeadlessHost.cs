@@ -86,6 +86,24 @@ public class HeadlessHost : Host
         Incoming.GamepadAxes[(int)axis] = value;
     }
 
+    /// <summary>Holds a gamepad button down until <see cref="ReleaseGamepadButton"/>.</summary>
+    public void HoldGamepadButton(GamepadButton button)
+    {
+        Incoming.GamepadConnected = true;
+        Incoming.GamepadButtons[(int)button] = true;
+    }
+
+    public void ReleaseGamepadButton(GamepadButton button) => Incoming.GamepadButtons[(int)button] = false;
+
+    /// <summary>Presses a gamepad button for one frame and lets it go on the next.</summary>
+    public void PressGamepadButton(GamepadButton button)
+    {
+        HoldGamepadButton(button);
+        Step();
+        ReleaseGamepadButton(button);
+        Step();
+    }
+
     public void ScrollWheel(float amount) => Incoming.Wheel += amount;
 
     /// <summary>

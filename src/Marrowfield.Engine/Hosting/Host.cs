@@ -31,6 +31,7 @@ public abstract class Host : IDisposable
         Runtime.MakeCurrent();
         Runtime.Frame(realDelta);
         Services.Audio.Update(Runtime.Clock.RealNow);
+        Services.Preferences.Tick(Runtime.Clock.RealNow);
         FrameDone?.Invoke();
     }
 

@@ -30,8 +30,12 @@ public sealed class InputState
     /// </summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>Plays in place of the devices while set; hosts then leave the incoming frame to it.</summary>
+    public IInputSource? Source { get; set; }
+
     internal void BeginFrame()
     {
+        Source?.Fill(Incoming);
         _previous.CopyFrom(Current);
         Current.CopyFrom(Incoming);
         // Movement and wheel are per frame: consumed once.
@@ -68,6 +72,9 @@ public sealed class InputState
     public void SetAxisOverride(string axis, float value) => _axisOverrides[axis] = value;
 
     public void ClearAxisOverride(string axis) => _axisOverrides.Remove(axis);
+
+    /// <summary>The fixed value a named axis has been set to, if any.</summary>
+    public bool TryGetAxisOverride(string axis, out float value) => _axisOverrides.TryGetValue(axis, out value);
 
     /// <summary>
     /// A named axis: "Horizontal" and "Vertical" from WASD, arrows and the left stick (-1..1);

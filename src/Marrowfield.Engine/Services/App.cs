@@ -14,5 +14,12 @@ public static class App
     /// <summary>Opens an http or https address without a shell; false when refused.</summary>
     public static bool OpenAddress(string address) => Services.OpenAddress(address);
 
+    /// <summary>Raised with an address the system could not open; listeners remove themselves when they go.</summary>
+    public static event Action<string>? AddressNotOpened
+    {
+        add => Services.AddressNotOpened += value;
+        remove => Services.AddressNotOpened -= value;
+    }
+
     public static void SetClipboard(string text) => Services.Platform.SetClipboard(text);
 }

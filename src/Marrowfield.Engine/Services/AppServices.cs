@@ -9,7 +9,11 @@ public sealed class AppServices
         Identifier = identifier;
         Platform = platform;
         Offline = offline;
+        platform.OpenFailed += uri => AddressNotOpened?.Invoke(uri.AbsoluteUri);
     }
+
+    /// <summary>Raised with an address the system could not open, at once or later, so the game can show it instead.</summary>
+    public event Action<string>? AddressNotOpened;
 
     public string PersistentDataPath { get; }
     public string Identifier { get; }
@@ -28,7 +32,10 @@ public sealed class AppServices
         QuitRequested = true;
     }
 
-    /// <summary>Opens an http or https address; anything else is refused and logged.</summary>
+    /// <summary>
+    /// Opens an http or https address; anything else is refused and logged. False too when the system
+    /// has nothing to open it with, which <see cref="AddressNotOpened"/> also reports.
+    /// </summary>
     public bool OpenAddress(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -36,8 +43,9 @@ public sealed class AppServices
             Log.Warning($"Address refused (only http and https open): {address}");
             return false;
         }
-        Platform.OpenAddress(uri);
-        return true;
+        if (Platform.OpenAddress(uri)) return true;
+        AddressNotOpened?.Invoke(uri.AbsoluteUri);
+        return false;
     }
 
     /// <summary>The default data folder: $XDG_DATA_HOME/Marrowfield, else ~/.local/share/Marrowfield.</summary>

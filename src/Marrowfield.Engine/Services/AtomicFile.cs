@@ -3,15 +3,24 @@ namespace Marrowfield.Engine;
 /// <summary>Writes a whole file so that a crash leaves either the old or the new contents, never a mix.</summary>
 public static class AtomicFile
 {
-    /// <summary>Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to disk, then renames it over the target.</summary>
+    private const string TemporaryPrefix = ".";
+    private const string TemporarySuffix = ".tmp";
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to disk,
+    /// renames it over the target and flushes the folder, so the new name survives a power loss too.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, "." + Path.GetFileName(path) + ".tmp");
+        var temp = TemporaryPath(folder, path);
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Whatever sits at the temporary name (a link planted there above all) goes, and the file is
+            // made afresh: creating a new file never follows a link.
+            File.Delete(temp);
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
@@ -24,5 +33,36 @@ public static class AtomicFile
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             throw;
         }
+        NativeFiles.FlushFolder(folder);
     }
+
+    /// <summary>Removes temporary files that a run stopped mid-write left in <paramref name="folder"/>; returns how many.</summary>
+    public static int RemoveStale(string folder, Logger? log = null)
+    {
+        int removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder)) return 0;
+            foreach (var file in Directory.EnumerateFiles(folder, TemporaryPrefix + "*" + TemporarySuffix, new EnumerationOptions { AttributesToSkip = 0 }))
+            {
+                try
+                {
+                    File.Delete(file);
+                    removed++;
+                    Log.Write(log, LogLevel.Info, $"Removed {file}, left by a write that never finished.");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Write(log, LogLevel.Warning, $"Cannot remove {file}, left by a write that never finished: {e.Message}");
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write(log, LogLevel.Warning, $"Cannot look for unfinished writes in {folder}: {e.Message}");
+        }
+        return removed;
+    }
+
+    private static string TemporaryPath(string folder, string path) => Path.Combine(folder, TemporaryPrefix + Path.GetFileName(path) + TemporarySuffix);
 }

@@ -7,9 +7,16 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes to <paramref name="log"/>, or to the current runtime's log when none is given (services log before their runtime is current).</summary>
+    internal static void Write(Logger? log, LogLevel level, string message)
+    {
+        if (log is not null) log.Write(level, message);
+        else Write(level, message);
+    }
+
     private static void Write(LogLevel level, string message)
     {
         if (Runtime.HasCurrent) Runtime.Current.Services.Logger.Write(level, message);
-        else Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
+        else Logger.WriteStandardError($"[{level.ToString().ToLowerInvariant()}] {message}");
     }
 }

@@ -1,11 +1,22 @@
+using System.Text;
+
 namespace Marrowfield.Engine;
 
 /// <summary>Levels of a log line.</summary>
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>Writes log lines to Player.log in the data folder and to standard error.</summary>
+/// <summary>
+/// Writes log lines to Player.log in the data folder and to standard error. Logging never stops the
+/// game: text UTF-8 cannot hold is replaced, and a log file that fails is reported once and dropped.
+/// </summary>
 public sealed class Logger : IDisposable
 {
+    private const string FileName = "Player.log";
+    private const string PreviousFileName = "Player-prev.log";
+
+    // A lone surrogate (half an emoji quoted from a damaged file) becomes U+FFFD instead of an exception.
+    private static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
+
     private StreamWriter? _file;
     private readonly bool _echo;
 
@@ -14,18 +25,27 @@ public sealed class Logger : IDisposable
     {
         _echo = echoToStandardError;
         if (folder is null) return;
+        var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, "Player.log");
-            if (File.Exists(path)) File.Copy(path, Path.Combine(folder, "Player-prev.log"), overwrite: true);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            KeepPrevious(path, Path.Combine(folder, PreviousFileName));
+            // Whatever is left at the name goes and the file is made afresh: creating never follows a link.
+            File.Delete(path);
+            _file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite), LenientUtf8) { AutoFlush = true };
             FilePath = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"[warning] Cannot open the log file in {folder}: {e.Message}");
+            WriteStandardError($"[warning] Cannot open the log file {path}: {e.Message}");
         }
+    }
+
+    /// <summary>Writes the lines to <paramref name="file"/> instead of a file in a folder.</summary>
+    public Logger(Stream file, bool echoToStandardError = true)
+    {
+        _echo = echoToStandardError;
+        _file = new StreamWriter(file, LenientUtf8) { AutoFlush = true };
     }
 
     /// <summary>The log file, or null when it could not be opened.</summary>
@@ -43,15 +63,50 @@ public sealed class Logger : IDisposable
         else if (level == LogLevel.Warning) WarningCount++;
         string tag = level switch { LogLevel.Warning => "warning", LogLevel.Error => "error", _ => "info" };
         string line = $"[{tag}] {message}";
-        try { _file?.WriteLine(line); }
-        catch (IOException) { _file = null; }
-        if (_echo) Console.Error.WriteLine(line);
+        if (_file is not null)
+        {
+            try { _file.WriteLine(line); }
+            catch (Exception e) when (IsWriteFailure(e))
+            {
+                DropFile();
+                WriteStandardError($"[warning] The log file {FilePath} cannot be written ({e.Message}); later lines go to standard error only.");
+            }
+        }
+        if (_echo) WriteStandardError(line);
         Line?.Invoke(level, message);
     }
 
-    public void Dispose()
+    public void Dispose() => DropFile();
+
+    /// <summary>A line on standard error; a closed or broken standard error is ignored.</summary>
+    internal static void WriteStandardError(string line)
     {
-        _file?.Dispose();
-        _file = null;
+        try { Console.Error.WriteLine(line); }
+        catch (Exception e) when (IsWriteFailure(e)) { }
     }
+
+    private void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        try { file?.Dispose(); }
+        catch (Exception e) when (IsWriteFailure(e)) { }
+    }
+
+    // Only a real log is kept: renaming moves the entry itself, never what a planted link points at.
+    private static void KeepPrevious(string path, string previous)
+    {
+        try
+        {
+            var current = new FileInfo(path);
+            if (current.Exists && current.LinkTarget is null) File.Move(path, previous, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WriteStandardError($"[warning] Cannot keep the previous log as {previous}: {e.Message}");
+        }
+    }
+
+    private static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException or EncoderFallbackException;
 }

@@ -10,6 +10,9 @@ public static class Preferences
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    /// <summary>Stores a float that a control is dragging: written to disk at most a few times a second, the last value always.</summary>
+    public static void SetFloatCoalesced(string key, float value) => Store.SetFloat(key, value, coalesce: true);
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);

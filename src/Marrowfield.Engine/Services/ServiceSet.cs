@@ -11,14 +11,14 @@ public sealed record EngineOptions
     public bool EchoLog { get; init; } = true;
 }
 
-/// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio.</summary>
+/// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio, display.</summary>
 public sealed class ServiceSet : IDisposable
 {
     public ServiceSet(EngineOptions options, IPlatform platform)
     {
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
-        Directory.CreateDirectory(dataDir);
         Logger = new Logger(dataDir, options.EchoLog);
+        AtomicFile.RemoveStale(dataDir, Logger);
         Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
         Random = new RandomSource(options.Seed);
@@ -30,6 +30,11 @@ public sealed class ServiceSet : IDisposable
     public QualitySettings Quality { get; } = new();
     public RandomSource Random { get; }
     public AudioSystem Audio { get; } = new();
+    public DisplaySettings Display { get; } = new();
 
-    public void Dispose() => Logger.Dispose();
+    public void Dispose()
+    {
+        Preferences.Flush();
+        Logger.Dispose();
+    }
 }

@@ -28,6 +28,12 @@ public sealed class Button : Behaviour
         }
     }
 
+    /// <summary>Pressed by the back key (Escape, the pad's east button) when it is the top-most such button in reach.</summary>
+    public bool GoesBack { get; set; }
+
+    /// <summary>Where keyboard and pad focus lands when its screen or panel appears.</summary>
+    public bool FocusFirst { get; set; }
+
     public bool IsHovered => _hovered;
     public bool IsPressed => _pressed;
 

@@ -5,7 +5,10 @@ namespace Marrowfield.Engine;
 /// <summary>How a canvas turns its units into pixels.</summary>
 public enum CanvasScaling
 {
-    /// <summary>Units scale with the screen from the reference size (1280 by 720).</summary>
+    /// <summary>
+    /// Units scale with the screen from the reference size (1280 by 720) by the smaller of the two
+    /// ratios, so the whole reference area always fits and a wider or taller window adds room at the edges.
+    /// </summary>
     ScaleWithScreen,
     /// <summary>One unit is one screen pixel.</summary>
     ConstantPixels,
@@ -39,8 +42,7 @@ public sealed class Canvas : Behaviour
         get
         {
             if (Scaling == CanvasScaling.ConstantPixels) return 1f;
-            // Halfway (in log terms) between matching the width and matching the height.
-            return MathF.Sqrt(Screen.Width / ReferenceSize.X * (Screen.Height / ReferenceSize.Y));
+            return MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
         }
     }
 

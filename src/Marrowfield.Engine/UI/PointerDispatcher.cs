@@ -30,6 +30,9 @@ public sealed class PointerDispatcher
     /// <summary>True when the pointer is over a UI element this frame (so the game should not shoot).</summary>
     public bool OverUi { get; private set; }
 
+    /// <summary>The button under the pointer, if any.</summary>
+    public Button? Hovered => _hovered;
+
     /// <summary>True while a press that began on the UI is held.</summary>
     public bool PressOnUi { get; private set; }
 
@@ -48,7 +51,7 @@ public sealed class PointerDispatcher
         }
         _hovered?.SetPointerState(true, _hovered == _pressedButton);
 
-        if (input.Wheel != 0 && hit is not null) FindUp<ScrollView>(hit)?.OnWheel(input.Wheel);
+        if (input.Wheel != 0 && hit is not null) FindUp<IWheelHandler>(hit)?.OnWheel(input.Wheel);
 
         if (input.GetMouseButtonDown(MouseButton.Left)) Press(hit, p);
         else if (input.GetMouseButton(MouseButton.Left) && _pressTarget is not null) Hold(p);

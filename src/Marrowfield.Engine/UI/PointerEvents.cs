@@ -13,3 +13,6 @@ public interface IPointerDragHandler { void OnPointerDrag(PointerEvent e); }
 
 /// <summary>Receives the release of a press that began on it.</summary>
 public interface IPointerReleaseHandler { void OnPointerRelease(PointerEvent e); }
+
+/// <summary>Receives the mouse wheel while the pointer is over it; positive notches turn away from the player.</summary>
+public interface IWheelHandler { void OnWheel(float notches); }

@@ -6,7 +6,7 @@ namespace Marrowfield.Engine;
 /// A clipped window onto a larger content rectangle, scrolled by drag, wheel or a linked scroll bar.
 /// Positions are 0..1: horizontal 0 shows the left end, vertical 1 shows the top.
 /// </summary>
-public sealed class ScrollView : Behaviour, IPointerDragHandler
+public sealed class ScrollView : Behaviour, IPointerDragHandler, IWheelHandler
 {
     private Scrollbar? _bar;
     private Action<float>? _follow;
@@ -93,6 +93,26 @@ public sealed class ScrollView : Behaviour, IPointerDragHandler
     public void OnPointerDrag(PointerEvent e) => ScrollBy(e.Delta / Viewport.CanvasScale);
 
     public void OnWheel(float notches) => ScrollBy(Vertical ? new Vector2(0, -notches * WheelStep) : new Vector2(notches * WheelStep, 0));
+
+    /// <summary>Scrolls the least distance that brings a box (canvas units) inside the view.</summary>
+    public void Reveal(UiBox item)
+    {
+        if (Content is null) return;
+        var view = Viewport.Box;
+        float dx = 0, dy = 0;
+        if (Horizontal)
+        {
+            if (item.Width > view.Width || item.X < view.X) dx = view.X - item.X;
+            else if (item.X + item.Width > view.X + view.Width) dx = view.X + view.Width - (item.X + item.Width);
+        }
+        if (Vertical)
+        {
+            // Content moves up (positive) to show what lies below.
+            if (item.Height > view.Height || item.Y + item.Height > view.Y + view.Height) dy = view.Y + view.Height - (item.Y + item.Height);
+            else if (item.Y < view.Y) dy = view.Y - item.Y;
+        }
+        if (dx != 0 || dy != 0) ScrollBy(new Vector2(dx, dy));
+    }
 
     private void SyncBar()
     {

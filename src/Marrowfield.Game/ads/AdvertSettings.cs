@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text;
 using Marrowfield.Engine;
+using Marrowfield.Game.Platform;
 using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Ads;
@@ -10,29 +13,39 @@ namespace Marrowfield.Game.Ads;
 /// </summary>
 public sealed record AdvertSettings(AdIdentifiers Test, AdIdentifiers Production, string VideoGameId)
 {
+    /// <summary>Key of the frequency cap's section; every value in it is optional.</summary>
+    public const string CapSection = "frequencyCap";
+
+    /// <summary>Longest wait a cap value may ask for (seconds): a day.</summary>
+    public const float MostCapSeconds = 86400f;
+
+    /// <summary>The house networks' frequency cap for interstitials.</summary>
+    public FrequencyCapRules Cap { get; init; } = FrequencyCapRules.Default;
+
     /// <summary>The settings file, beside the game's assemblies.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "ads", "adverts.json");
 
     private const long MaxFileBytes = 64 * 1024;
     private const int MaxIdentifierLength = 200;
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Reads the settings; a missing or damaged file is logged and gives null (adverts off).</summary>
     public static AdvertSettings? Load(string path)
     {
+        var file = GuardedFile.Read(path, MaxFileBytes);
+        if (file.Status == FileReadStatus.Missing)
+        {
+            Log.Warning($"Advert settings not found at {path}; adverts are off");
+            return null;
+        }
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                Log.Warning($"Advert settings not found at {path}; adverts are off");
-                return null;
-            }
-            if (file.Length > MaxFileBytes) throw new FormatException("file too large");
-            return Parse(File.ReadAllText(path));
+            if (file.Status != FileReadStatus.Read) throw new FormatException(file.Problem);
+            return Parse(StrictUtf8.GetString(Utf8Text(file.Bytes)));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is FormatException or DecoderFallbackException)
         {
-            Log.Warning($"Advert settings at {path} cannot be used ({e.Message}); adverts are off");
+            Log.Warning($"Advert settings at {path} cannot be used ({(e is DecoderFallbackException ? "not UTF-8 text" : e.Message)}); adverts are off");
             return null;
         }
     }
@@ -48,8 +61,48 @@ public sealed record AdvertSettings(AdIdentifiers Test, AdIdentifiers Production
             new AdIdentifiers(Id(test, "app"), banner, banner, Id(test, "interstitial"), Id(test, "rewarded")),
             new AdIdentifiers(Id(production, "app"), Id(production, "banner"), Id(production, "rectangle"),
                 Id(production, "interstitial"), Id(production, "rewarded")),
-            Id(root, "videoGameId"));
+            Id(root, "videoGameId"))
+        {
+            Cap = CapOf(root[CapSection]),
+        };
     }
+
+    // The cap's values; one that is missing keeps its default, one that is bad keeps it and is logged.
+    private static FrequencyCapRules CapOf(JsonNode? node)
+    {
+        var d = FrequencyCapRules.Default;
+        if (node is null) return d;
+        if (node is not JsonObject cap)
+        {
+            Log.Warning($"Advert settings: {CapSection} is not an object; the default frequency cap applies");
+            return d;
+        }
+        return new FrequencyCapRules(
+            Seconds(cap, "interstitialSeconds", d.InterstitialSeconds),
+            Seconds(cap, "afterRewardedSeconds", d.AfterRewardedSeconds),
+            Flag(cap, "beforeFirstVictory", d.BeforeFirstVictory));
+    }
+
+    private static float Seconds(JsonObject cap, string key, float fallback)
+    {
+        if (cap[key] is not { } node) return fallback;
+        var text = (node as JsonValue)?.Text;
+        if (text is not null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0f && v <= MostCapSeconds) return v;
+        Log.Warning($"Advert settings: {CapSection}.{key} must be a number of seconds from 0 to {MostCapSeconds:0}; {fallback:0} applies");
+        return fallback;
+    }
+
+    private static bool Flag(JsonObject cap, string key, bool fallback)
+    {
+        if (cap[key] is not { } node) return fallback;
+        var text = (node as JsonValue)?.Text;
+        if (text is "true" or "false") return text == "true";
+        Log.Warning($"Advert settings: {CapSection}.{key} must be true or false; {(fallback ? "true" : "false")} applies");
+        return fallback;
+    }
+
+    // A byte-order mark is allowed before the text.
+    private static ReadOnlySpan<byte> Utf8Text(byte[] bytes) => bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
 
     private static JsonObject Section(JsonObject root, string key) =>
         root[key] as JsonObject ?? throw new FormatException($"no '{key}' set");

@@ -1,67 +1,99 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Kit.Cameras;
-using Marrowfield.Kit.Characters;
-using Marrowfield.Kit.Player;
+using Marrowfield.Game.Platform;
 
 namespace Marrowfield.Game.Battle;
 
 /// <summary>
-/// A small bot for tests and balancing: it turns the view onto the nearest zombie it can see, holds
-/// the trigger while the crosshair is on it, backs off from zombies that come too close, and waits
-/// facing the nearest zombie while none is in sight (zombies find their own way round walls).
+/// The autopilot as a player, in place of the devices: it closes a full-screen advert with the
+/// pointer once its skip or close button shows, and while the fight is on screen lets its pilot press
+/// the keys and buttons and move the mouse. Everything it does reaches the game as a person's input.
 /// </summary>
-public sealed class Autopilot : IPilot
+public sealed class Autopilot : IInputSource
 {
-    /// <summary>Farthest zombie the bot looks for (metres).</summary>
-    public const float SightRange = 60f;
-    /// <summary>Closer than this the bot steps back while firing (metres).</summary>
-    public const float BackOffRange = 2.5f;
-    /// <summary>Degrees off target within which the bot fires.</summary>
-    public const float FireCone = 2.5f;
-    /// <summary>Degrees a second the bot can turn its view.</summary>
-    public const float TurnSpeed = 540f;
+    /// <summary>Real seconds from an advert's button showing to the click on it.</summary>
+    public const float ClickReactionSeconds = 0.4f;
 
-    /// <summary>Steers one frame.</summary>
-    public void Steer(BattleInput input, PlayerController controller)
+    private static readonly string[] AdvertCanvases = { InterstitialAdvert.CanvasName, VideoNetwork.CanvasName, RewardedAdvert.CanvasName };
+    private static readonly string[] AdvertButtons = { "Skip", "Close" };
+
+    private Button? _seenButton;
+    private double _seenAt;
+    private bool _pressing;
+
+    /// <summary>An autopilot that fights with <paramref name="pilot"/>.</summary>
+    public Autopilot(IPilot pilot) => Pilot = pilot;
+
+    /// <summary>How it fights.</summary>
+    public IPilot Pilot { get; }
+
+    /// <summary>Adverts it has closed.</summary>
+    public int AdvertsClosed { get; private set; }
+
+    /// <summary>True while a full-screen advert is open.</summary>
+    public static bool AdvertOpen => Runtime.Current.Clock.Holds > 0;
+
+    /// <inheritdoc />
+    public void Fill(InputFrame incoming)
     {
-        var motor = input.Motor;
-        var cam = input.Camera;
-        if (motor is null || cam is null) return;
-        var me = motor.ChestPosition;
-        var target = LivingCharacters.NearestEnemy(motor.Position, Actor.PlayerSide, SightRange);
-        bool seen = target is not null && StaticPhysics.LineIsClear(cam.Transform.Position, target.ChestPosition)
-            && StaticPhysics.LineIsClear(me, target.ChestPosition);
-        controller.Fire = false;
-        controller.MoveDirection = Vector3.Zero;
-        controller.Sprint = false;
-        if (target is not null && seen)
+        Array.Clear(incoming.Keys);
+        Array.Clear(incoming.MouseButtons);
+        incoming.MouseDelta = Vector2.Zero;
+        incoming.Wheel = 0f;
+        if (_pressing)
         {
-            bool onTarget = TurnTowards(cam, target.ChestPosition);
-            controller.Fire = onTarget;
-            var away = motor.Position - target.Position;
-            away.Y = 0f;
-            if (away.LengthSquared() < BackOffRange * BackOffRange && away.LengthSquared() > 1e-4f) controller.MoveDirection = Vector3.Normalize(away);
+            // The press of last frame is let go now: the button hears a whole click.
+            _pressing = false;
+            AdvertsClosed++;
+            return;
         }
-        else if (target is not null)
-        {
-            // Zombies find their own way round walls; the bot waits for them, facing the nearest.
-            TurnTowards(cam, target.ChestPosition);
-        }
-        controller.AimYaw = cam.Yaw;
-        controller.AimPitch = cam.Pitch;
+        if (CloseAdvert(incoming)) return;
+        if (GameManager.Instance is not { Fighting: true } game || game.SpawnedPlayer is not { } player || !player.Exists()) return;
+        if (player.GetComponent<BattleInput>() is not { Motor: not null } input) return;
+        incoming.MousePosition = PilotAim.CrosshairPoint;
+        Pilot.Steer(input, incoming);
     }
 
-    // Turns the view toward a point at the bot's turn speed; true once the view is on it.
-    private static bool TurnTowards(FollowCamera cam, Vector3 point)
+    // Clicks an advert's skip or close button a moment after it shows, as a person finds it.
+    private bool CloseAdvert(InputFrame incoming)
     {
-        var d = point - cam.Transform.Position;
-        float yaw = MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg;
-        float pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Rotations.RadToDeg;
-        float step = TurnSpeed * GameTime.Delta;
-        float dy = Rotations.DeltaAngle(cam.Yaw, yaw);
-        float dp = pitch - cam.Pitch;
-        cam.AddLook(Math.Clamp(dy, -step, step), Math.Clamp(dp, -step, step));
-        return MathF.Abs(dy) < FireCone && MathF.Abs(dp) < FireCone;
+        var button = ShownAdvertButton(out var centre);
+        if (button is null)
+        {
+            _seenButton = null;
+            return AdvertOpen;
+        }
+        double now = Runtime.Current.Clock.RealNow;
+        if (button != _seenButton)
+        {
+            _seenButton = button;
+            _seenAt = now;
+        }
+        if (now - _seenAt < ClickReactionSeconds) return true;
+        incoming.MousePosition = centre;
+        incoming.MouseButtons[(int)MouseButton.Left] = true;
+        _pressing = true;
+        _seenButton = null;
+        return true;
+    }
+
+    // The skip or close button of an open full-screen advert that a click at its centre would reach.
+    private static Button? ShownAdvertButton(out Vector2 centre)
+    {
+        centre = default;
+        var scenes = Runtime.Current.SceneManager;
+        foreach (var canvas in AdvertCanvases)
+        {
+            var root = scenes.Find(canvas);
+            if (root is null || !root.ActiveInHierarchy) continue;
+            foreach (var name in AdvertButtons)
+            {
+                var obj = root.Transform.Find(name)?.GameObject;
+                if (obj is null || !obj.ActiveInHierarchy || obj.GetComponent<Button>() is not { } button || obj.GetComponent<UiRect>() is not { } rect) continue;
+                centre = rect.ScreenBox.Center;
+                if (UiHitTest.Pick(centre) is { } top && PointerDispatcher.FindUp<Button>(top) == button) return button;
+            }
+        }
+        return null;
     }
 }

@@ -6,12 +6,11 @@ namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// The player's input with the battle's hooks: at wake it equips the slot of the level's weapon,
-/// paints its stored skin and takes the turn speeds from the sensitivity setting; Q cycles the slots.
+/// paints its stored skin and takes the turn speeds from the mouse and pad sensitivity settings and the
+/// vertical look from the invert setting; Q cycles the slots.
 /// </summary>
 public sealed class BattleInput : PlayerInput
 {
-    /// <summary>Key of the weapon cycle action.</summary>
-    public const Key CycleKey = Key.Q;
     /// <summary>Degrees of turn per unit of the look axes at sensitivity 1.</summary>
     public const float TurnPerSensitivity = 10f;
     /// <summary>The vertical turn speed against the horizontal.</summary>
@@ -23,17 +22,19 @@ public sealed class BattleInput : PlayerInput
     /// <summary>1-based slot number equipped at spawn, −1 when none matched.</summary>
     public int SpawnSlot => WeaponIndex;
 
-    /// <summary>Steers the player instead of the devices when set (the autopilot).</summary>
-    public IPilot? Pilot { get; set; }
-
     protected override void AfterSetUp()
     {
         WeaponIndex = GetIndexAgainstWeaponID();
         ChangeWeapon(WeaponIndex);
         if (WeaponIndex != -1 && GameManager.Instance is { } manager) LoadCustWeapon(WeaponIndex - 1, manager.WeaponIndex);
+        Bindings = KeyBindings.Load();
         float sensitivity = GlobalValue.Sensitivity;
         HorizontalTurnSpeed = sensitivity * TurnPerSensitivity;
         VerticalTurnSpeed = sensitivity * TurnPerSensitivity * VerticalShare;
+        float pad = GameSettings.PadSensitivity.Value;
+        PadHorizontalTurnSpeed = pad * TurnPerSensitivity;
+        PadVerticalTurnSpeed = pad * TurnPerSensitivity * VerticalShare;
+        InvertVertical = GameSettings.InvertLook.Value == 1;
     }
 
     /// <summary>The 1-based number of the first slot holding the level's weapon, or −1.</summary>
@@ -94,13 +95,7 @@ public sealed class BattleInput : PlayerInput
 
     protected override void Update()
     {
-        if (Pilot is not null && Controller is not null)
-        {
-            Pilot.Steer(this, Controller);
-            Controller.Tick(GameTime.Delta);
-            return;
-        }
-        if (Input.GetKeyDown(CycleKey)) ChangeWeapon();
+        if (Bindings.Pressed(Runtime.Current.Input, PlayerAction.CycleWeapon)) ChangeWeapon();
         base.Update();
     }
 }

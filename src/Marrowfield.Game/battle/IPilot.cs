@@ -1,10 +1,10 @@
-using Marrowfield.Kit.Player;
+using Marrowfield.Engine;
 
 namespace Marrowfield.Game.Battle;
 
-/// <summary>Something that steers the player in place of the devices, once a frame before the controller acts.</summary>
+/// <summary>A way of playing the fight: from what the player sees, this frame's keys, buttons and mouse movement.</summary>
 public interface IPilot
 {
-    /// <summary>Sets this frame's movement, aim and trigger on the controller.</summary>
-    void Steer(BattleInput input, PlayerController controller);
+    /// <summary>Writes this frame's device state for the player; everything it does goes through the input a person makes.</summary>
+    void Steer(BattleInput player, InputFrame input);
 }

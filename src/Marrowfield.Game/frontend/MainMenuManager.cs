@@ -58,6 +58,9 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Where the share button says "Link copied".</summary>
     public Notice? ShareNotice;
 
+    /// <summary>Shows an address that cannot be opened, and opens the others.</summary>
+    public AddressNotice? Addresses;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -139,11 +142,15 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Quits the game.</summary>
     public void OnExitYes() => App.Quit();
 
-    /// <summary>Opens a web address (http or https) in the browser.</summary>
-    public void OnpenURL(string url) => App.OpenAddress(url);
+    /// <summary>Opens a web address (http or https) in the browser; one that cannot be opened is shown instead.</summary>
+    public void OnpenURL(string url)
+    {
+        if (Addresses is not null) Addresses.Open(url);
+        else App.OpenAddress(url);
+    }
 
     /// <summary>Opens the store's rating page of the game.</summary>
-    public void OnRateUs() => App.OpenAddress(StoreLinks.Rating(App.Identifier));
+    public void OnRateUs() => OnpenURL(StoreLinks.Rating(App.Identifier));
 
     /// <summary>Shares the game's store page.</summary>
     public void OnAndroidTextSharingClick() => StartRoutine(ShareRoutine());

@@ -3,17 +3,34 @@ namespace Marrowfield.Game.State;
 /// <summary>A JSON object whose members keep the order in which they were added.</summary>
 public sealed class JsonObject : JsonNode
 {
+    // Past this many members a key index keeps adding and looking up constant-time; below it a scan is cheaper.
+    private const int IndexFrom = 8;
+
     private readonly List<KeyValuePair<string, JsonNode>> _members = new();
+    private Dictionary<string, int>? _index;
 
     /// <summary>The members in order.</summary>
     public IReadOnlyList<KeyValuePair<string, JsonNode>> Members => _members;
 
+    /// <summary>Number of members.</summary>
+    public int Count => _members.Count;
+
     /// <summary>Adds a member; a key seen before is replaced in place.</summary>
     public JsonObject Add(string key, JsonNode value)
     {
-        for (int i = 0; i < _members.Count; i++)
-            if (_members[i].Key == key) { _members[i] = new(key, value); return this; }
+        int at = IndexOf(key);
+        if (at >= 0)
+        {
+            _members[at] = new(key, value);
+            return this;
+        }
         _members.Add(new(key, value));
+        if (_index is not null) _index[key] = _members.Count - 1;
+        else if (_members.Count > IndexFrom)
+        {
+            _index = new Dictionary<string, int>(_members.Count * 2, StringComparer.Ordinal);
+            for (int i = 0; i < _members.Count; i++) _index[_members[i].Key] = i;
+        }
         return this;
     }
 
@@ -25,8 +42,15 @@ public sealed class JsonObject : JsonNode
     {
         get
         {
-            for (int i = 0; i < _members.Count; i++) if (_members[i].Key == key) return _members[i].Value;
-            return null;
+            int at = IndexOf(key);
+            return at >= 0 ? _members[at].Value : null;
         }
+    }
+
+    private int IndexOf(string key)
+    {
+        if (_index is not null) return _index.TryGetValue(key, out int at) ? at : -1;
+        for (int i = 0; i < _members.Count; i++) if (_members[i].Key == key) return i;
+        return -1;
     }
 }

@@ -6,12 +6,16 @@ namespace Marrowfield.Game.State;
 /// <summary>
 /// Reads a JSON text back into the tree the save files are written from. Standard JSON, plus the raw
 /// control characters the writer leaves unescaped; bare numbers and literals read as their text.
-/// Anything else is a <see cref="FormatException"/>.
+/// Anything else, including text no UTF-16 string can hold (a lone surrogate, raw or escaped), is a
+/// <see cref="FormatException"/>.
 /// </summary>
 public static class JsonParser
 {
     /// <summary>Deeper nesting is refused rather than risking the stack; the files nest five deep.</summary>
     public const int MaxDepth = 64;
+
+    /// <summary>More members in one object is refused; the files hold at most a few dozen.</summary>
+    public const int MaxMembers = 10_000;
 
     /// <summary>The tree of a whole text.</summary>
     public static JsonNode Parse(string text)
@@ -66,6 +70,7 @@ public static class JsonParser
                 Expect(':');
                 SkipSpace();
                 obj.Add(key, Node(depth + 1));
+                if (obj.Count > MaxMembers) throw Fail($"object with more than {MaxMembers} members");
                 SkipSpace();
                 if (Peek(',')) { _at++; continue; }
                 Expect('}');
@@ -95,13 +100,13 @@ public static class JsonParser
             _at++;
             int start = _at;
             while (_at < _text.Length && _text[_at] != '"' && _text[_at] != '\\') _at++;
-            if (_at < _text.Length && _text[_at] == '"') return _text.Substring(start, _at++ - start);
+            if (_at < _text.Length && _text[_at] == '"') return Whole(_text.Substring(start, _at++ - start));
             var s = new StringBuilder(_text, start, _at - start, _at - start + 16);
             while (true)
             {
                 if (AtEnd) throw Fail("text without its closing quote");
                 char c = _text[_at++];
-                if (c == '"') return s.ToString();
+                if (c == '"') return Whole(s.ToString());
                 if (c != '\\') { s.Append(c); continue; }
                 if (AtEnd) throw Fail("escape cut off");
                 char e = _text[_at++];
@@ -121,7 +126,7 @@ public static class JsonParser
                         s.Append((char)code);
                         _at += 4;
                         break;
-                    default: throw Fail($"unknown escape \\{e}");
+                    default: throw Fail($"unknown escape \\{Shown(e)}");
                 }
             }
         }
@@ -131,7 +136,7 @@ public static class JsonParser
         {
             int start = _at;
             while (_at < _text.Length && (char.IsAsciiLetterOrDigit(_text[_at]) || _text[_at] is '-' or '+' or '.')) _at++;
-            if (_at == start) throw Fail($"unexpected '{_text[_at]}'");
+            if (_at == start) throw Fail($"unexpected {Shown(_at)}");
             var word = _text.AsSpan(start, _at - start);
             if (word.SequenceEqual("null")) return new JsonValue("");
             if (word.SequenceEqual("true") || word.SequenceEqual("false") || IsNumber(word)) return new JsonValue(word.ToString());
@@ -143,11 +148,34 @@ public static class JsonParser
             (word[0] == '-' || char.IsAsciiDigit(word[0])) &&
             double.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out _);
 
+        // A text whose surrogates do not pair cannot be written back as UTF-8.
+        private readonly string Whole(string value)
+        {
+            for (int i = 0; i < value.Length; i++)
+            {
+                if (!char.IsSurrogate(value[i])) continue;
+                if (char.IsHighSurrogate(value[i]) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1])) i++;
+                else throw Fail("text with a lone surrogate");
+            }
+            return value;
+        }
+
+        // The character at a position for a message: printable ASCII as itself, anything else by its code point.
+        private readonly string Shown(int at)
+        {
+            char c = _text[at];
+            if (char.IsHighSurrogate(c) && at + 1 < _text.Length && char.IsLowSurrogate(_text[at + 1]))
+                return $"U+{char.ConvertToUtf32(c, _text[at + 1]):X4}";
+            return Shown(c);
+        }
+
+        private static string Shown(char c) => c is >= ' ' and <= '~' ? $"'{c}'" : $"U+{(int)c:X4}";
+
         private readonly bool Peek(char c) => _at < _text.Length && _text[_at] == c;
 
         private void Expect(char c)
         {
-            if (!Peek(c)) throw Fail(AtEnd ? $"ends where '{c}' was expected" : $"'{_text[_at]}' where '{c}' was expected");
+            if (!Peek(c)) throw Fail(AtEnd ? $"ends where '{c}' was expected" : $"{Shown(_at)} where '{c}' was expected");
             _at++;
         }
     }

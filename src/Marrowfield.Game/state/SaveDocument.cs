@@ -7,11 +7,11 @@ namespace Marrowfield.Game.State;
 /// </summary>
 public static class SaveDocument
 {
-    /// <summary>The root's array of entry objects; an absent member is an empty array.</summary>
+    /// <summary>The root's array of entry objects; a root without that member is not one of the files.</summary>
     public static JsonArray Entries(JsonNode root, string key)
     {
         if (root is not JsonObject obj) throw new FormatException("the document is not a JSON object");
-        return Objects(obj[key], key);
+        return Objects(obj[key] ?? throw new FormatException($"the document has no \"{key}\" member"), key);
     }
 
     /// <summary>An array whose elements are all objects; absent (null) is an empty array.</summary>

@@ -12,9 +12,6 @@ public static class SaveFile
     /// <summary>The files are a few kilobytes; anything this large is not one of them.</summary>
     public const long MaxBytes = 8 * 1024 * 1024;
 
-    /// <summary>Suffix of a damaged file kept aside.</summary>
-    public const string CorruptSuffix = ".corrupt";
-
     /// <summary>Writes <paramref name="text"/> as one NRBF string; false (and an error line) when storage fails.</summary>
     public static bool Write(string path, string text, string folder, bool folderExists)
     {
@@ -36,22 +33,23 @@ public static class SaveFile
     {
         entries = new JsonArray();
         tree = entries;
-        if (!File.Exists(path)) return SaveFileState.Missing;
-        byte[] bytes;
+        var file = GuardedFile.Read(path, MaxBytes);
+        switch (file.Status)
+        {
+            case FileReadStatus.Missing:
+                return SaveFileState.Missing;
+            case FileReadStatus.Unreadable:
+                Log.Error($"Save file {path} cannot be read ({file.Problem}); it is left as it is.");
+                return SaveFileState.Unreadable;
+            case FileReadStatus.NotRegular:
+            case FileReadStatus.TooLarge:
+                return SetAside(path, file.Problem);
+        }
         try
         {
-            if (new FileInfo(path).Length > MaxBytes) return SetAside(path, "far too large for a save file");
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Save file {path} cannot be read ({e.Message}); it is left as it is.");
-            return SaveFileState.Unreadable;
-        }
-        try
-        {
-            string text = NrbfString.Decode(bytes);
-            if (text.Length == 0) return SaveFileState.Empty;
+            string text = NrbfString.Decode(file.Bytes);
+            // Every saver writes a document; an empty string is what a damaged file holds, not a save.
+            if (text.Length == 0) throw new FormatException("the string is empty");
             tree = JsonParser.Parse(text);
             entries = shape(tree);
             return SaveFileState.Loaded;
@@ -64,18 +62,13 @@ public static class SaveFile
 
     private static SaveFileState SetAside(string path, string reason)
     {
-        string aside = path + CorruptSuffix;
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.{n}{CorruptSuffix}";
-        try
+        string? aside = DamagedFile.MoveAside(path, out string problem);
+        if (aside is not null)
         {
-            File.Move(path, aside);
             Log.Error($"Save file {path} cannot be decoded ({reason}); kept aside as {aside}.");
             return SaveFileState.Missing;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Save file {path} cannot be decoded ({reason}) nor kept aside ({e.Message}); it is left as it is.");
-            return SaveFileState.Unreadable;
-        }
+        Log.Error($"Save file {path} cannot be decoded ({reason}) nor kept aside ({problem}); it is left as it is.");
+        return SaveFileState.Unreadable;
     }
 }

@@ -5,8 +5,6 @@ public enum SaveFileState
 {
     /// <summary>No file (or a damaged one now kept aside): the current values are to be saved.</summary>
     Missing,
-    /// <summary>The file holds an empty string: nothing changes.</summary>
-    Empty,
     /// <summary>The file was decoded and its entries can be applied.</summary>
     Loaded,
     /// <summary>The file could not be read or kept aside: it is left alone and nothing changes.</summary>

@@ -34,7 +34,7 @@ public static class SaveScalar
     public static int ReadInt(string? text) =>
         int.TryParse(text, NumberStyles.Integer, FileCulture, out int value) ? value : 0;
 
-    /// <summary>A decimal number, group separators allowed; anything else, or absent, is 0.</summary>
+    /// <summary>A decimal number, group separators allowed; anything else (NaN, an infinity, beyond the float range), or absent, is 0.</summary>
     public static float ReadFloat(string? text) =>
-        float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, FileCulture, out float value) ? value : 0f;
+        float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, FileCulture, out float value) && float.IsFinite(value) ? value : 0f;
 }

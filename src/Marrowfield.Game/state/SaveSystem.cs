@@ -17,6 +17,7 @@ public sealed class SaveSystem : Behaviour
     private const string WardrobeFolder = "/SaveSystemData/CharactersData/";
     private const string WeaponModelFolder = "/SaveSystemData/WeaponData/";
     private const string ModelExtension = ".data";
+    private static readonly string[] Folders = { CharacterFolder, WeaponFolder, LevelFolder, WardrobeFolder };
 
     /// <summary>The one save system.</summary>
     public static SaveSystem? Instance;
@@ -41,7 +42,12 @@ public sealed class SaveSystem : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is null || Instance.IsDestroyed) Instance = this;
+        if (Instance is null || Instance.IsDestroyed)
+        {
+            Instance = this;
+            // A run that stopped mid-save leaves its temporary file; the save file itself is whole.
+            foreach (var folder in Folders) AtomicFile.RemoveStale(Data(folder));
+        }
         else if (Instance != this) Destroy(this);
         Scenes.KeepAcrossLoads(GameObject);
     }

@@ -42,6 +42,29 @@ public class AdManagerSetupTests
     }
 
     [Theory]
+    [InlineData("byte-order mark", true)]
+    [InlineData("escaped lone surrogate", false)]
+    [InlineData("not UTF-8", false)]
+    [InlineData("pipe", false)]
+    [InlineData("directory", false)]
+    [InlineData("link to /dev/zero", false)]
+    public void The_settings_are_read_only_from_a_regular_file_of_whole_text(string kind, bool usable)
+    {
+        var shipped = File.ReadAllBytes(AdvertSettings.DefaultPath);
+        var path = Path.Combine(Directory.CreateTempSubdirectory("mf-ads-set-").FullName, "adverts.json");
+        switch (kind)
+        {
+            case "byte-order mark": File.WriteAllBytes(path, new byte[] { 0xEF, 0xBB, 0xBF }.Concat(shipped).ToArray()); break;
+            case "escaped lone surrogate": File.WriteAllText(path, System.Text.Encoding.UTF8.GetString(shipped).Replace("marrowfield-video", "\\uD800video")); break;
+            case "not UTF-8": File.WriteAllBytes(path, shipped.Select(b => b == (byte)'~' ? (byte)0xC3 : b).ToArray()); break;
+            default: State.NotRegular.Make(path, kind); break;
+        }
+        var settings = AdvertSettings.Load(path);
+        Assert.Equal(usable, settings is not null);
+        if (usable) Assert.Equal(AdvertSettings.Load(AdvertSettings.DefaultPath), settings);
+    }
+
+    [Theory]
     [InlineData(1, AdViewPosition.TopLeft)]
     [InlineData(2, AdViewPosition.BottomLeft)]
     [InlineData(3, AdViewPosition.Top)]

@@ -1,5 +1,9 @@
 using Marrowfield.Engine;
+using Marrowfield.Game;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Platform;
+using Marrowfield.Game.State;
+using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -9,15 +13,79 @@ public class AutopilotTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_autopilot_wins_the_first_levels_with_the_starting_weapon(int level)
+    public void The_perfect_pilot_wins_the_first_levels_with_the_starting_weapon(int level)
     {
         using var game = BattleHost.Boot(seed: 5);
         game.Play(level);
-        var input = game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
-        input.Pilot = new Autopilot();
-        float start = GameTime.Now;
+        game.Fly(new PerfectPilot());
         Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
-        Console.WriteLine($"level {level + 1}: {game.Game.WonAt - start:0.0} s, health {input.GetComponent<Marrowfield.Kit.Characters.Health>()!.Value:0}");
+    }
+
+    [Theory]
+    [InlineData(true, 34.27f, 150f, "autoplay level 1 (Hospital): won in 34.3 s, health 150/150, 7 kills")]
+    [InlineData(false, 61f, 0f, "autoplay level 1 (Hospital): lost after 61.0 s, health 0/150, 7 kills")]
+    public void The_result_line_keeps_its_form_in_any_culture(bool won, float seconds, float health, string line)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try { Assert.Equal(line, new AutoplayResult(0, "Hospital", won, seconds, health, 150f, 7).Summary()); }
+        finally { System.Globalization.CultureInfo.CurrentCulture = before; }
+    }
+
+    [Fact]
+    public void A_newcomer_paced_pilot_wins_the_first_level()
+    {
+        using var game = BattleHost.Boot(seed: 7);
+        game.Play(0);
+        game.Fly(new HumanPilot(7));
+        var health = game.Game.SpawnedPlayer!.GetComponent<Health>()!;
+        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
+        Assert.True(health.Fraction >= 0.6f, $"won with {health.Value:0} of {health.Max:0} health");
+    }
+
+    [Fact]
+    public void With_the_real_ad_manager_the_autoplay_closes_the_adverts_with_the_pointer_and_quits_after_the_panel()
+    {
+        var dir = Directory.CreateTempSubdirectory("mf-autoplay-").FullName;
+        var host = Boot.Headless(dir, 3, new GameOptions { AutoplayLevel = 2, AutoplayQuitSeconds = 0f, AutoplayPilot = PilotKind.Perfect });
+        try
+        {
+            var session = host.Get("Autoplay").GetComponent<AutoplaySession>()!;
+            Assert.True(host.RunUntil(() => host.QuitRequested, 300f), $"no end: {(session.Result is null ? "still fighting" : "the panel never showed")}");
+            Assert.True(session.Result!.Won);
+            Assert.True(GameManager.Instance!.GameCompletePanel!.ActiveInHierarchy);
+            // The start advert, closed through its button; the victory one falls within the frequency cap.
+            Assert.Equal(1, session.Autopilot!.AdvertsClosed);
+            Assert.Equal(0, host.Runtime.Clock.Holds);
+        }
+        finally
+        {
+            host.Dispose();
+            SaveSystem.Instance = null;
+            IAdverts.Current = null;
+        }
+    }
+
+    [Fact]
+    public void An_economy_loadout_starts_a_late_level_with_the_gun_the_rewards_paid_for()
+    {
+        var dir = Directory.CreateTempSubdirectory("mf-loadout-").FullName;
+        IAdverts.Current = new Tests.Frontend.RecordingAdverts();
+        var host = Boot.Headless(dir, 3, new GameOptions { AutoplayLevel = 16, AutoplayEconomyLoadout = true });
+        try
+        {
+            Assert.True(host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is not null, 30f));
+            var slot = GameManager.Instance!.SpawnedPlayer!.GetComponent<BattleInput>()!.Inventory!.Current;
+            Assert.Equal("Vanguard AR", slot?.Name);
+            Assert.Equal(1275f, GlobalValue.Money);
+        }
+        finally
+        {
+            host.Dispose();
+            SaveSystem.Instance = null;
+            IAdverts.Current = null;
+        }
     }
 }

@@ -55,6 +55,14 @@ public sealed class BattleHost : IDisposable
         Host.Step();
     }
 
+    /// <summary>Lets the autopilot play in place of the devices, fighting with <paramref name="pilot"/>.</summary>
+    public Autopilot Fly(IPilot pilot)
+    {
+        var autopilot = new Autopilot(pilot);
+        Host.Runtime.Input.Source = autopilot;
+        return autopilot;
+    }
+
     /// <summary>Runs until the current wave's zombies stand in the scene.</summary>
     public void WaitForWave()
     {

@@ -76,7 +76,7 @@ public class BattleTemplateTests
     {
         using var game = BattleHost.Boot();
         game.Play(level);
-        game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!.Pilot = new Autopilot();
+        game.Fly(new PerfectPilot());
         game.WaitForWave();
         Assert.True(game.Host.RunUntil(() => game.Game.CurrentWave > 0 || game.Game.isGameFailed, 90f));
         Assert.True(game.Game.MatchKills > 0);

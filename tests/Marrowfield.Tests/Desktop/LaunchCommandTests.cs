@@ -12,7 +12,7 @@ public class LaunchCommandTests
         {
             "--data-dir", "/tmp/d", "--seed", "42", "--quit-after", "2.5", "--screenshot", "shot.png", "--frames", "60",
             "--script", "qa.txt", "--windowed", "1600x900", "--offline", "--scene", "Demo", "--verbose",
-            "--max-fps", "0", "--probe", "zombies=50",
+            "--max-fps", "0", "--probe", "zombies=50", "--quality", "medium",
         });
         Assert.Empty(parse.Errors);
         var o = command.Read(parse);
@@ -20,6 +20,35 @@ public class LaunchCommandTests
         Assert.Equal((1600, 900, false, true, "Demo", true, false), (o.Width, o.Height, o.Fullscreen, o.Offline, o.Scene, o.Verbose, o.Headless));
         Assert.Equal(60, o.ScreenshotFrame);
         Assert.Equal((0, new Marrowfield.Desktop.Probe.ProbeRequest(Marrowfield.Desktop.Probe.ProbeKind.Zombies, 50)), (o.MaxFps, o.Probe));
+        Assert.Equal(1, o.Quality);
+    }
+
+    [Theory]
+    [InlineData("Low", 0)]
+    [InlineData("HIGH", 2)]
+    [InlineData("1", 1)]
+    public void Quality_is_read_by_name_or_number(string text, int level)
+    {
+        var command = new LaunchCommand();
+        var parse = command.Parse(new[] { "--probe", "zombies=5", "--quality", text });
+        Assert.Empty(parse.Errors);
+        Assert.Equal(level, command.Read(parse).Quality);
+    }
+
+    [Fact]
+    public void A_data_dir_that_names_a_file_ends_the_run_with_one_line_and_code_2()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("mf-launch-").FullName, "not-a-folder");
+        File.WriteAllText(file, "x");
+        var before = Console.Error;
+        var errors = new StringWriter();
+        Console.SetError(errors);
+        int code;
+        try { code = Launcher.Run(new LaunchOptions { DataDir = file, Headless = true, Frames = 1 }, 0); }
+        finally { Console.SetError(before); }
+        Assert.Equal(2, code);
+        Assert.Equal($"--data-dir {file} names a file, not a folder.{Environment.NewLine}", errors.ToString());
+        Assert.Equal("x", File.ReadAllText(file));
     }
 
     [Fact]
@@ -27,7 +56,9 @@ public class LaunchCommandTests
     {
         var command = new LaunchCommand();
         var plain = command.Read(command.Parse(Array.Empty<string>()));
-        Assert.Equal((1280, 720, null, null), (plain.Width, plain.Height, plain.Seed, plain.ScreenshotFrame));
+        Assert.Equal((1280, 720, null, null, false), (plain.Width, plain.Height, plain.Seed, plain.ScreenshotFrame, plain.WindowGiven));
+        Assert.True(command.Read(command.Parse(new[] { "--windowed", "800x700" })).WindowGiven);
+        Assert.True(command.Read(command.Parse(new[] { "--fullscreen" })).WindowGiven);
         var shot = command.Read(command.Parse(new[] { "--screenshot", "a.png" }));
         Assert.Equal(LaunchOptions.DefaultScreenshotFrames, shot.ScreenshotFrame);
     }
@@ -46,13 +77,53 @@ public class LaunchCommandTests
     [InlineData("--no-such-option", "no-such-option")]
     [InlineData("--max-fps -1", "--max-fps")]
     [InlineData("--max-fps 5000", "--max-fps")]
-    [InlineData("--probe zombies=0", "count")]
+    [InlineData("--probe zombies=5001", "count")]
     [InlineData("--probe cats=3", "zombies=N")]
     [InlineData("--headless --frames 3 --probe zombies=5", "needs a window")]
+    [InlineData("--probe zombies=5 --quality Ultra", "Low, Medium, High")]
+    [InlineData("--probe zombies=5 --quality 3", "from 0 to 2")]
+    [InlineData("--probe zombies=5 --quality -1", "not '-1'")]
+    [InlineData("--quality Low", "goes with --probe or --scene")]
+    [InlineData("--autoplay --level 0", "levels are 1 to 20")]
+    [InlineData("--autoplay --level 21", "levels are 1 to 20")]
+    [InlineData("--level 2", "goes with --autoplay")]
+    [InlineData("--autoplay --pilot robot", "human or perfect")]
+    [InlineData("--pilot perfect", "goes with --autoplay")]
+    [InlineData("--autoplay --loadout rich", "fresh or economy")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var parse = new LaunchCommand().Parse(line.Split(' '));
         Assert.Contains(parse.Errors, e => e.Message.Contains(reason, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void Autoplay_options_reach_the_record_and_default_to_a_human_on_a_fresh_save()
+    {
+        var command = new LaunchCommand();
+        var set = command.Read(command.Parse(new[] { "--autoplay", "--level", "20", "--pilot", "perfect", "--loadout", "economy" }));
+        Assert.Equal((true, 20, Marrowfield.Game.Battle.PilotKind.Perfect, true), (set.Autoplay, set.Level, set.Pilot, set.EconomyLoadout));
+        var plain = command.Read(command.Parse(new[] { "--autoplay" }));
+        Assert.Equal((Marrowfield.Game.Battle.PilotKind.Human, false), (plain.Pilot, plain.EconomyLoadout));
+    }
+
+    [Fact]
+    public void An_autoplay_without_a_data_folder_gets_a_fresh_folder_of_its_own()
+    {
+        var first = Launcher.ThrowawayFolder(new LaunchOptions { Autoplay = true });
+        var second = Launcher.ThrowawayFolder(new LaunchOptions { Autoplay = true });
+        try
+        {
+            Assert.NotNull(first);
+            Assert.NotEqual(first, second);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(first!));
+            Assert.StartsWith(Path.GetFullPath(Path.GetTempPath()), first);
+        }
+        finally
+        {
+            foreach (var d in new[] { first, second }) if (d is not null) Directory.Delete(d, true);
+        }
+        Assert.Null(Launcher.ThrowawayFolder(new LaunchOptions { Autoplay = true, DataDir = "/tmp/mine" }));
+        Assert.Null(Launcher.ThrowawayFolder(new LaunchOptions()));
     }
 
     [Fact]

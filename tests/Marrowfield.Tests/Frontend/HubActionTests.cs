@@ -60,14 +60,20 @@ public class HubActionTests
     }
 
     [Fact]
-    public void Rate_opens_the_rating_page_and_exit_quits_only_after_yes()
+    public void Rate_shows_the_placeholder_rating_page_and_exit_quits_only_after_yes()
     {
         using var game = MenuHost.Start();
         game.Click("MainMenuCanvas/Rate");
-        var opened = Assert.Single(game.Host.Recording.OpenedAddresses);
-        Assert.Equal(StoreLinks.RatingPrefix + game.Host.Services.App.Identifier, opened.ToString());
+        // This build's store addresses are placeholders: shown and copied, never handed to a browser.
+        string rating = StoreLinks.RatingPrefix + game.Host.Services.App.Identifier;
+        Assert.Empty(game.Host.Recording.OpenedAddresses);
+        Assert.True(StoreLinks.IsPlaceholder(rating));
+        Assert.Equal(rating, game.Get("AddressCanvas/Panel/Window/Well/Address").GetComponent<Label>()!.Text);
+        Assert.Equal(rating, game.Host.Recording.Clipboard);
         Assert.EndsWith("?id=", StoreLinks.RatingPrefix);
-        Assert.StartsWith("https://", opened.ToString());
+        Assert.StartsWith("https://", rating);
+        game.Click("AddressCanvas/Panel/Window/OK");
+        Assert.False(game.Shown("AddressCanvas/Panel"));
 
         game.Click("MainMenuCanvas/Exit");
         game.Click("ExitCanvas/Window/No");
@@ -79,7 +85,7 @@ public class HubActionTests
     }
 
     [Theory]
-    [InlineData("https://marrowfield.example/privacy", true)]
+    [InlineData("https://marrowfield.org/privacy", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     public void Addresses_open_only_over_http_or_https(string address, bool opened)
@@ -87,6 +93,39 @@ public class HubActionTests
         using var game = MenuHost.Start();
         game.Menu.OnpenURL(address);
         Assert.Equal(opened ? 1 : 0, game.Host.Recording.OpenedAddresses.Count);
+        Assert.False(game.Shown("AddressCanvas/Panel"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_address_the_system_cannot_open_is_shown_and_copied(bool failsLater)
+    {
+        const string address = "https://marrowfield.org/privacy";
+        using var game = MenuHost.Start();
+        game.Host.Recording.CanOpen = failsLater;
+        game.Menu.OnpenURL(address);
+        if (failsLater)
+        {
+            Assert.False(game.Shown("AddressCanvas/Panel"));
+            game.Host.Recording.FailToOpen(new Uri(address));
+        }
+        Assert.True(game.Shown("AddressCanvas/Panel"));
+        Assert.Equal(AddressNotice.NoBrowserText, game.Get("AddressCanvas/Panel/Window/Message").GetComponent<Label>()!.Text);
+        Assert.Equal(address, game.Get("AddressCanvas/Panel/Window/Well/Address").GetComponent<Label>()!.Text);
+        Assert.Equal(address, game.Host.Recording.Clipboard);
+    }
+
+    [Fact]
+    public void The_privacy_notice_of_this_build_is_shown_as_a_placeholder()
+    {
+        using var game = MenuHost.Start();
+        game.Click("MainMenuCanvas/Settings");
+        game.Click("SettingCanvas/Panel/Window/Privacy");
+        Assert.Empty(game.Host.Recording.OpenedAddresses);
+        Assert.True(game.Shown("AddressCanvas/Panel"));
+        Assert.Equal(AddressNotice.PlaceholderText, game.Get("AddressCanvas/Panel/Window/Message").GetComponent<Label>()!.Text);
+        Assert.Equal(StoreLinks.PrivacyAddress, game.Host.Recording.Clipboard);
     }
 
     [Fact]

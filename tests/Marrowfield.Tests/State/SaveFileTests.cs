@@ -130,7 +130,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void An_empty_stored_string_changes_nothing()
+    public void An_empty_stored_string_is_kept_aside_and_changes_nothing_in_memory()
     {
         using var s = new SaveHost();
         Directory.CreateDirectory(Path.GetDirectoryName(s.PathOf(LevelFile))!);
@@ -140,7 +140,8 @@ public class SaveFileTests
         s.Save.LoadLevelData();
         Assert.False(s.Save._LevelData.Regions[0].Levels[0].isLock);
         Assert.True(s.Save._LevelData.Regions[0].Levels[1].isLock);
-        Assert.Equal(NrbfString.Encode(""), File.ReadAllBytes(s.PathOf(LevelFile)));
+        Assert.Equal(NrbfString.Encode(""), File.ReadAllBytes(s.PathOf(LevelFile + ".corrupt")));
+        Assert.StartsWith("{\"Levels\":[ {\"isLock\":\"false\"", NrbfString.Decode(File.ReadAllBytes(s.PathOf(LevelFile))));
     }
 
     [Fact]

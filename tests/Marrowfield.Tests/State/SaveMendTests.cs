@@ -38,6 +38,11 @@ public class SaveMendTests
             { "root is an array", NrbfString.Encode("[ {\"isLock\":\"false\"} ]") },
             { "entries are texts", NrbfString.Encode("{\"Levels\":[ \"a\", \"b\" ]}") },
             { "member is a text", NrbfString.Encode("{\"Levels\":\"none\"}") },
+            { "empty text", NrbfString.Encode("") },
+            { "no root member", NrbfString.Encode("{\"Other\":[ ]}") },
+            { "escaped lone surrogate", NrbfString.Encode("{\"Levels\":[ {\"isLock\":\"\\uD800\"} ]}") },
+            { "emoji where a value belongs", NrbfString.Encode("{\"Levels\":[ {\"isLock\":😀} ]}") },
+            { "surrogate encoded as UTF-8", NrbfString.Encode("{\"Levels\":\"abc\"}") is var b ? b[..32].Concat(new byte[] { 0xED, 0xA0, 0x80 }).Concat(b[35..]).ToArray() : b },
         };
     }
 
@@ -61,6 +66,29 @@ public class SaveMendTests
         Assert.False(s.Save._LevelData.Regions[0].Levels[1].isLock);
         Assert.Contains("{\"isLock\":\"false\", \"isSelected\":\"false\"}", NrbfString.Decode(File.ReadAllBytes(s.PathOf(LevelFile))));
         Assert.NotNull(what);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("directory")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to a directory")]
+    [InlineData("link to itself")]
+    public void A_save_path_that_is_not_a_regular_file_is_kept_aside_unopened_and_rebuilt(string kind)
+    {
+        using var s = new SaveHost();
+        string path = s.PathOf(LevelFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        NotRegular.Make(path, kind);
+        s.Save._LevelData = Fixtures.Levels(2);
+        s.Save.ResetLevelData();
+
+        s.Save.LoadLevelData();
+
+        Assert.True(NotRegular.IsStill(path + ".corrupt", kind), "the entry itself is what was moved aside");
+        Assert.Contains(s.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("kept aside as " + path + ".corrupt"));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Contains("{\"isLock\":\"false\", \"isSelected\":\"true\"}", NrbfString.Decode(File.ReadAllBytes(path)));
     }
 
     [Fact]

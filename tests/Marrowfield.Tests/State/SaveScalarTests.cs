@@ -33,6 +33,13 @@ public class SaveScalarTests
     [InlineData("float", "1,234.5", 1234.5f)]
     [InlineData("float", "1E+07", 1e7f)]
     [InlineData("float", "fast", 0f)]
+    [InlineData("float", "NaN", 0f)]
+    [InlineData("float", "Infinity", 0f)]
+    [InlineData("float", "-Infinity", 0f)]
+    [InlineData("float", "∞", 0f)]
+    [InlineData("float", "1e39", 0f)]
+    [InlineData("float", "-1e39", 0f)]
+    [InlineData("float", "3.4028235E+38", float.MaxValue)]
     [InlineData("float", "", 0f)]
     [InlineData("float", null, 0f)]
     public void Scalars_read_by_the_rules(string kind, string? stored, object expected)

@@ -119,6 +119,8 @@ public sealed class StartupTests : IDisposable
         { CharacterFile, "random" }, { CharacterFile, "truncated" }, { CharacterFile, "broken JSON" },
         { WeaponFile, "random" }, { WeaponFile, "truncated" }, { WeaponFile, "broken JSON" },
         { LevelFile, "random" }, { LevelFile, "truncated" }, { LevelFile, "broken JSON" },
+        { CharacterFile, "emoji where a value belongs" }, { CharacterFile, "name with an escaped lone surrogate" },
+        { WeaponFile, "no root member" }, { LevelFile, "empty text" },
     };
 
     [Theory]
@@ -132,6 +134,10 @@ public sealed class StartupTests : IDisposable
         {
             "random" => new Random(file.Length).GetItems<byte>(Enumerable.Range(0, 256).Select(i => (byte)i).ToArray(), 500),
             "truncated" => good[..(good.Length / 2)],
+            "emoji where a value belongs" => NrbfString.Encode("{\"Character\":[ {\"isLock\":😀} ]}"),
+            "name with an escaped lone surrogate" => NrbfString.Encode(NrbfString.Decode(good).Replace("\"Name\":\"", "\"Name\":\"\\uD800")),
+            "no root member" => NrbfString.Encode("{\"Other\":[ ]}"),
+            "empty text" => NrbfString.Encode(""),
             _ => NrbfString.Encode(NrbfString.Decode(good)[..^7]),
         };
         File.WriteAllBytes(_dir + file, bad);
@@ -145,6 +151,34 @@ public sealed class StartupTests : IDisposable
             var log = File.ReadAllText(Path.Combine(_dir, "Player.log"));
             Assert.Contains($"[error] Save file {_dir + file} cannot be decoded", log);
             Assert.Single(lines, l => l.Level == LogLevel.Error);
+        }
+    }
+
+    [Fact]
+    public void Damaged_preferences_and_non_files_at_start_up_keep_the_wallet_and_reach_the_main_menu()
+    {
+        var (first, _) = Boot();
+        using (first) first.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f);
+        var prefs = Path.Combine(_dir, "preferences.json");
+        File.WriteAllText(prefs, "{\"int\":{\"SetupData\":1,\"FirstRun\":1},\"float\":{\"Sensitivity\":null,\"Money\":\"1234\"},\"text\":{}}");
+        File.Delete(_dir + LevelFile);
+        NotRegular.Make(_dir + LevelFile, "pipe");
+        File.Delete(_dir + WeaponFile);
+        NotRegular.Make(_dir + WeaponFile, "link to /dev/zero");
+        File.WriteAllText(_dir + "/SaveSystemData/CharacterData/.CharacterData.data.tmp", "half a save");
+
+        var (second, lines) = Boot();
+        using (second)
+        {
+            Assert.True(second.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f));
+            Assert.Equal(1234f, GlobalValue.Money);
+            Assert.Equal(0f, GlobalValue.Sensitivity);
+            Assert.True(File.Exists(prefs + ".corrupt"));
+            Assert.True(NotRegular.IsStill(_dir + LevelFile + ".corrupt", "pipe"));
+            Assert.True(NotRegular.IsStill(_dir + WeaponFile + ".corrupt", "link to /dev/zero"));
+            Assert.False(File.Exists(_dir + "/SaveSystemData/CharacterData/.CharacterData.data.tmp"));
+            Assert.Equal(2, lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("kept aside as")));
+            Assert.Contains($"[error] Preferences in {prefs} are damaged", File.ReadAllText(Path.Combine(_dir, "Player.log")));
         }
     }
 

@@ -45,6 +45,7 @@ public static class AdvertCanvases
         var close = Buttons.Round("Close", t, IconKind.Close, ButtonStyle.Secondary, CloseSize);
         close.At(Placement.TopRight, -Metrics.ScreenMargin, -Metrics.ScreenMargin, CloseSize, CloseSize);
         view.Close = close;
+        close.GoesBack = true;
         if (video)
         {
             var track = Widgets.Image("Progress", t, Palette.Well, 4f).At(Placement.Bottom, 0, 8, 980, 8);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Content.MainMenu;
 using Marrowfield.Game.Content.Ui;
 
 namespace Marrowfield.Game.Content.Battle;
@@ -19,6 +20,8 @@ public static class BattlePanels
     private const float RowHeight = 48f;
     private const float ButtonWidth = 250f;
     private const float TextInset = 16f;
+    private const float ControlsWidth = 150f;
+    private const float Gap = 10f;
 
     /// <summary>Builds the three panels and fills the match controller's panel and label fields.</summary>
     public static void Build(GameManager gm)
@@ -28,7 +31,15 @@ public static class BattlePanels
         pause.Close.OnClick.AddListener(gm.OnGameResume);
         gm.PausePanel = pause.Root;
         gm.KillsPause = Row(pause.Window, "Kills", "Kills this wave", 0, Palette.Text);
-        Buttons.Make("Resume", pause.Window, "Resume", ButtonStyle.Primary, IconKind.Play).At(Placement.Center, 0, -20, RowWidth, Metrics.ButtonHeight).OnClick.AddListener(gm.OnGameResume);
+        var resume = Buttons.Make("Resume", pause.Window, "Resume", ButtonStyle.Primary, IconKind.Play)
+            .At(Placement.Center, -(ControlsWidth + Gap) * 0.5f, -20, RowWidth - ControlsWidth - Gap, Metrics.ButtonHeight);
+        resume.OnClick.AddListener(gm.OnGameResume);
+        resume.FocusFirst = true;
+        var controls = ControlsScreen.Build(() => gm.Bindings);
+        gm.ControlsPanel = controls;
+        Buttons.Make("Controls", pause.Window, "Controls", ButtonStyle.Secondary, IconKind.Gamepad, TextSizes.Small)
+            .At(Placement.Center, (RowWidth - ControlsWidth) * 0.5f, -20, ControlsWidth, Metrics.ButtonHeight)
+            .OnClick.AddListener(() => controls.SetActive(true));
         LeaveButtons(pause.Window, gm, restartStyle: ButtonStyle.Secondary);
 
         var won = Dialog.Build("GameCompletePanel", "Level Cleared", PanelSize, SortOrder);
@@ -39,6 +50,7 @@ public static class BattlePanels
         gm.Golds = Row(won.Window, "Golds", "Coins", 1, Palette.Gold);
         gm.XP = Row(won.Window, "XP", "Experience", 2, Palette.Accent);
         LeaveButtons(won.Window, gm, restartStyle: ButtonStyle.Secondary, campaignStyle: ButtonStyle.Primary);
+        won.Window.Find("Campaign")!.GetComponent<Button>()!.FocusFirst = true;
 
         var lost = Dialog.Build("GameFailPanel", "You Died", PanelSize, SortOrder);
         lost.Close.GameObject.SetActive(false);
@@ -50,6 +62,7 @@ public static class BattlePanels
         gm.KillsFail = Row(lost.Window, "Kills", "Zombies killed", 2, Palette.Text);
         lost.Window.Find("Kills")!.GameObject.SetActive(false);
         LeaveButtons(lost.Window, gm, restartStyle: ButtonStyle.Primary);
+        lost.Window.Find("Restart")!.GetComponent<Button>()!.FocusFirst = true;
     }
 
     // A label and its value on one line; returns the value's label.

@@ -43,6 +43,7 @@ public static class CampaignLevelPanel
         var start = Buttons.Make("StartButton", c, "START", ButtonStyle.Primary, IconKind.Play, 30f).At(Placement.Bottom, 0, 18, Inner, 72);
         // Darker than other switched-off buttons: the one action of the screen must read as off at a glance.
         start.DisabledTint = new Color(0.34f, 0.34f, 0.36f, 0.9f);
+        start.FocusFirst = true;
         campaign.GameStartButton = start.GameObject;
     }
 

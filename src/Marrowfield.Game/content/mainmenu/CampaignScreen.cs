@@ -43,6 +43,7 @@ public static class CampaignScreen
         var map = Widgets.Panel("Map", t, Color.White).At(Placement.TopLeft, Metrics.ScreenMargin, -(TopBar.Height + 16f), MapWidth, BodyHeight);
         map.Sprite = CampaignMapArt.Backdrop();
         var selector = map.GameObject.AddComponent<RegionSelector>();
+        map.GameObject.AddComponent<MapWheel>().Campaign = campaign;
         Pages(map.Transform, campaign, selector);
         RegionLevels(map.Transform, campaign, selector);
         Tabs(map.Transform, selector);

@@ -18,8 +18,9 @@ public static class ExitDialog
             .At(Placement.Center, 0, 10, 480, 60).Wrap = true;
         Buttons.Make("Yes", w, "Yes", ButtonStyle.Danger, IconKind.Exit).At(Placement.Bottom, -110, 30, 200, Metrics.ButtonHeight)
             .Does(menu.OnExitYes);
-        Buttons.Make("No", w, "No", ButtonStyle.Secondary, IconKind.Close).At(Placement.Bottom, 110, 30, 200, Metrics.ButtonHeight)
+        var no = Buttons.Make("No", w, "No", ButtonStyle.Secondary, IconKind.Close).At(Placement.Bottom, 110, 30, 200, Metrics.ButtonHeight)
             .Does(() => dialog.Root.SetActive(false));
+        no.FocusFirst = true;
         return dialog.Root;
     }
 }

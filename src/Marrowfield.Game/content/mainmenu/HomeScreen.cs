@@ -40,6 +40,9 @@ public static class HomeScreen
         var rate = Buttons.Round("Rate", t, IconKind.Star).At(Placement.BottomLeft, 116, 32, 64, 64);
         var exit = Buttons.Round("Exit", t, IconKind.Exit, ButtonStyle.Danger).At(Placement.BottomLeft, 196, 32, 64, 64);
 
+        play.FocusFirst = true;
+        // Back on the home screen asks whether to leave.
+        exit.GoesBack = true;
         free.Does(menu.OnRewardMoney100);
         share.Does(menu.OnAndroidTextSharingClick);
         rate.Does(menu.OnRateUs);

@@ -20,6 +20,9 @@ public static class ShowroomStage
     private const float WeaponScale = 1.5f;
     private static readonly Vector3 CharacterPlace = new(0f, 0.3f, 0f);
     private static readonly Color Toxic = Color.Hex("#7CCF3A");
+    // Where the two lamp posts stand along the back wall: right of the stage, so from the menu's framing
+    // their glow falls between the title at the left and the coins at the right in every window shape.
+    private static readonly float[] LampPosts = { 2.2f, 8.2f };
 
     /// <summary>Builds the stage under a root "Showroom" and the "Main Camera".</summary>
     public static StagePoints Build()
@@ -119,7 +122,7 @@ public static class ShowroomStage
 
         var poles = new MeshBuilder();
         var bulbs = new MeshBuilder();
-        foreach (var x in new[] { -5.8f, 6.0f })
+        foreach (var x in LampPosts)
         {
             poles.Add(Primitives.Cylinder, new Vector3(x, 1.8f, 6.2f), Quaternion.Identity, new Vector3(0.14f, 3.6f, 0.14f), Color.White);
             poles.Add(Primitives.Cube, new Vector3(x + MathF.Sign(-x) * 0.45f, 3.55f, 6.2f), Quaternion.Identity, new Vector3(1.0f, 0.1f, 0.12f), Color.White);

@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.MainMenu;
 using Marrowfield.Game.Frontend;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.Scenes;
 
@@ -30,10 +31,12 @@ public static class MainMenuScene
             characters.Roster.ChangeCharacter(menu.SelectedCharacterIndex);
         };
         var campaign = CampaignScreen.Build(coinLabels);
-        var (_, settingsPanel) = SettingsPanel.Build(menu, music);
+        var controls = ControlsScreen.Build(KeyBindings.Load);
+        var (_, settingsPanel) = SettingsPanel.Build(menu, music, () => controls.SetActive(true));
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
         menu.ShareNotice = NoticeToast.Build();
+        menu.Addresses = AddressDialog.Build();
 
         menu.MainMenuCanvas = home.Canvas;
         menu.StoreCanvas = store.Canvas;

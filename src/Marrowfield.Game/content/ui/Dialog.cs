@@ -31,6 +31,7 @@ public sealed record Dialog(GameObject Root, Transform Window, Label Title, Butt
         heading.Shadow = true;
         var close = Buttons.Round("Close", window.Transform, IconKind.Close, ButtonStyle.Secondary, 52f).At(Placement.TopRight, -16, -16, 52, 52);
         close.OnClick.AddListener(() => root.SetActive(false));
+        close.GoesBack = true;
         return new Dialog(root, window.Transform, heading, close);
     }
 }

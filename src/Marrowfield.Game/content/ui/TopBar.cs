@@ -18,6 +18,7 @@ public sealed record TopBar(Button Back, Label Title, Label Coins)
         Widgets.Image("Rule", bar.Transform, Palette.Accent.WithAlpha(0.6f)).Spanning(new(0, 0), new(1, 0)).GetComponent<UiRect>()!.Size = new(0, 2);
         var back = Buttons.Make("Back", screen, "Back", ButtonStyle.Secondary, IconKind.ArrowLeft, TextSizes.Heading)
             .At(Placement.TopLeft, Metrics.ScreenMargin, -16, 150, 56);
+        back.GoesBack = true;
         var heading = Widgets.Text("Title", screen, title, TextSizes.Title, Palette.Text, TextAlign.Left, bold: true)
             .At(Placement.TopLeft, Metrics.ScreenMargin + 176, -18, 560, 52);
         heading.Shadow = true;

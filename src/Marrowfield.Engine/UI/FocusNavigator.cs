@@ -1,0 +1,406 @@
+using System.Numerics;
+
+namespace Marrowfield.Engine;
+
+/// <summary>
+/// Keyboard and gamepad focus over the interface. One button or slider in reach (shown, interactable,
+/// not covered by anything drawn above it) holds the focus; the arrows, Tab, the d-pad and the left
+/// stick move it, Enter, Space and the pad's south button press it, and Escape or the pad's east
+/// button press the top-most back button in reach. A focused slider takes left and right as steps.
+/// A mouse move hides the ring and hands the focus to the hovered button; a navigation key shows it
+/// again. The navigator rests while the pointer is captured for looking round, or while suspended.
+/// </summary>
+public sealed class FocusNavigator
+{
+    /// <summary>Seconds a direction is held before it repeats.</summary>
+    public const float RepeatDelaySeconds = 0.4f;
+    /// <summary>Seconds between repeats of a held direction.</summary>
+    public const float RepeatIntervalSeconds = 0.11f;
+    /// <summary>Left-stick deflection that counts as a direction.</summary>
+    public const float StickThreshold = 0.5f;
+    /// <summary>Steps from one end of a slider to the other.</summary>
+    public const float SliderSteps = 20f;
+    /// <summary>Frames between looks for something to focus while nothing is in reach.</summary>
+    public const int EmptyRetryFrames = 6;
+    /// <summary>Most foci remembered under panels and screens shown over them.</summary>
+    public const int RememberedFoci = 8;
+
+    /// <summary>Canvas units of list kept clear round a revealed entry, so its ring shows whole.</summary>
+    public const float RevealMargin = 10f;
+
+    // Spatial choice: distance along the move, plus the gap across it, weighted, plus a little centre offset.
+    private const float CrossGapWeight = 4f;
+    private const float CentreOffsetWeight = 0.25f;
+
+    private readonly Runtime _runtime;
+    private readonly List<FocusCandidate> _candidates = new(64);
+    private readonly List<Canvas> _canvases = new(16);
+    private readonly List<Component> _covered = new(RememberedFoci);
+    private Component? _focused;
+    private NavCommand _held;
+    private double _repeatAt;
+
+    public FocusNavigator(Runtime runtime)
+    {
+        _runtime = runtime;
+        runtime.InputDispatch += Dispatch;
+    }
+
+    /// <summary>The focused button or slider, or null.</summary>
+    public Component? Focused => _focused is not null && !_focused.IsDestroyed ? _focused : null;
+
+    /// <summary>True while the ring is to be drawn round <see cref="Focused"/>.</summary>
+    public bool RingShown => _ringVisible && Focused is not null && !Resting;
+
+    /// <summary>The object the ring is drawn round this frame, or null.</summary>
+    public GameObject? RingTarget => RingShown ? _focused!.GameObject : null;
+
+    /// <summary>Colour of the focus ring.</summary>
+    public Color RingColor { get; set; } = new(1f, 0.6f, 0.2f);
+
+    /// <summary>Stops the navigator reading keys (while a screen captures a key of its own).</summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>True in a frame in which the back key pressed a back button.</summary>
+    public bool BackHandled { get; private set; }
+
+    // Shown from the start, so a player with a pad sees where the focus is; the first mouse move hides it.
+    private bool _ringVisible = true;
+
+    private bool Resting => Suspended || _runtime.Input.CursorLocked;
+
+    /// <summary>Moves the focus to a button or slider and scrolls its lists to show it.</summary>
+    public void Focus(Component target)
+    {
+        _focused = target;
+        Reveal(target);
+    }
+
+    /// <summary>Every button and slider in reach now, in drawing order (bottom first).</summary>
+    public void CollectInReach(List<Component> into)
+    {
+        into.Clear();
+        Gather();
+        foreach (var c in _candidates) if (InReach(c)) into.Add(c.Target);
+    }
+
+    /// <summary>Carries out one navigation command as its key would.</summary>
+    public void Perform(NavCommand command)
+    {
+        if (command == NavCommand.None) return;
+        if (command == NavCommand.Back)
+        {
+            BackHandled = PressBack();
+            return;
+        }
+        bool fresh = Focused is not { } focused || !IsInReach(focused);
+        if (fresh) Refocus();
+        var current = Focused;
+        bool wasHidden = !_ringVisible;
+        _ringVisible = true;
+        if (current is null) return;
+        if (fresh || wasHidden)
+        {
+            // The first key after the mouse, or on a new screen, only shows where the focus is.
+            Focus(current);
+            return;
+        }
+        switch (command)
+        {
+            case NavCommand.Press:
+                if (current is Button button) button.Press();
+                break;
+            case NavCommand.Left or NavCommand.Right when current is Slider slider:
+                Step(slider, command == NavCommand.Right ? 1 : -1);
+                break;
+            case NavCommand.Next or NavCommand.Previous:
+                if (Sequential(current, command == NavCommand.Next ? 1 : -1) is { } seq) Focus(seq);
+                break;
+            default:
+                if (Spatial(current, command) is { } next) Focus(next);
+                break;
+        }
+    }
+
+    private void Dispatch()
+    {
+        BackHandled = false;
+        if (Resting)
+        {
+            _held = NavCommand.None;
+            return;
+        }
+        var input = _runtime.Input;
+        if (input.MouseDelta != Vector2.Zero) OnMouseMoved();
+        else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !IsInReach(_focused))) Refocus();
+
+        if (Pressed(input, Key.Escape, GamepadButton.East)) Perform(NavCommand.Back);
+        // Alt+Enter switches fullscreen; it presses nothing.
+        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if ((!alt && Pressed(input, Key.Enter, GamepadButton.South)) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
+
+        var held = HeldDirection(input);
+        double now = _runtime.Clock.RealNow;
+        if (held == NavCommand.None) _held = NavCommand.None;
+        else if (held != _held)
+        {
+            _held = held;
+            _repeatAt = now + RepeatDelaySeconds;
+            Perform(held);
+        }
+        else if (now >= _repeatAt)
+        {
+            _repeatAt = now + RepeatIntervalSeconds;
+            Perform(held);
+        }
+    }
+
+    private static bool Pressed(InputState input, Key key, GamepadButton pad) => input.GetKeyDown(key) || input.GetGamepadButtonDown(pad);
+
+    private static NavCommand HeldDirection(InputState input)
+    {
+        if (input.GetKey(Key.Tab))
+            return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? NavCommand.Previous : NavCommand.Next;
+        float x = input.GetGamepadAxis(GamepadAxis.LeftX), y = input.GetGamepadAxis(GamepadAxis.LeftY);
+        if (input.GetKey(Key.Up) || input.GetGamepadButton(GamepadButton.DpadUp) || y > StickThreshold && y >= MathF.Abs(x)) return NavCommand.Up;
+        if (input.GetKey(Key.Down) || input.GetGamepadButton(GamepadButton.DpadDown) || y < -StickThreshold && -y >= MathF.Abs(x)) return NavCommand.Down;
+        if (input.GetKey(Key.Left) || input.GetGamepadButton(GamepadButton.DpadLeft) || x < -StickThreshold) return NavCommand.Left;
+        if (input.GetKey(Key.Right) || input.GetGamepadButton(GamepadButton.DpadRight) || x > StickThreshold) return NavCommand.Right;
+        return NavCommand.None;
+    }
+
+    private void OnMouseMoved()
+    {
+        _ringVisible = false;
+        var hovered = _runtime.Pointer.Hovered;
+        if (hovered is not null && hovered.Interactable) _focused = hovered;
+    }
+
+    // The focus left reach (its screen hid, or a panel covers it): back to one remembered, or the screen's first.
+    private void Refocus()
+    {
+        var lost = _focused;
+        var next = ChooseDefault();
+        if (lost is not null && !lost.IsDestroyed && next != lost)
+        {
+            _covered.Remove(lost);
+            if (_covered.Count == RememberedFoci) _covered.RemoveAt(0);
+            _covered.Add(lost);
+        }
+        _focused = next;
+        if (next is not null) Reveal(next);
+    }
+
+    private Component? ChooseDefault()
+    {
+        for (int i = _covered.Count - 1; i >= 0; i--)
+        {
+            var remembered = _covered[i];
+            if (remembered.IsDestroyed) { _covered.RemoveAt(i); continue; }
+            if (!IsInReach(remembered)) continue;
+            _covered.RemoveRange(i, _covered.Count - i);
+            return remembered;
+        }
+        Gather();
+        int topLayer = -1;
+        Component? first = null, preferred = null, fallback = null;
+        foreach (var c in _candidates)
+        {
+            if (c.Layer < topLayer || !InReach(c)) continue;
+            if (c.Layer > topLayer) { topLayer = c.Layer; first = preferred = fallback = null; }
+            // A panel's close button is the last place to start from.
+            if (!c.GoesBack) first ??= c.Target;
+            else fallback ??= c.Target;
+            if (c.FocusFirst) preferred ??= c.Target;
+        }
+        return preferred ?? first ?? fallback;
+    }
+
+    private bool PressBack()
+    {
+        Gather();
+        for (int i = _candidates.Count - 1; i >= 0; i--)
+        {
+            var c = _candidates[i];
+            if (!c.GoesBack || !InReach(c)) continue;
+            return ((Button)c.Target).Press();
+        }
+        return false;
+    }
+
+    private Component? Sequential(Component from, int step)
+    {
+        Gather();
+        int n = _candidates.Count;
+        int at = IndexOf(from);
+        if (at < 0) at = step > 0 ? -1 : n;
+        for (int k = 1; k <= n; k++)
+        {
+            var c = _candidates[((at + k * step) % n + n) % n];
+            if (c.Target != from && InReach(c)) return c.Target;
+        }
+        return null;
+    }
+
+    private Component? Spatial(Component from, NavCommand direction)
+    {
+        Gather();
+        int at = IndexOf(from);
+        if (at < 0) return null;
+        var a = _candidates[at].Box;
+        Component? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var c in _candidates)
+        {
+            if (c.Target == from) continue;
+            var b = c.Box;
+            float along, cross, offset;
+            switch (direction)
+            {
+                case NavCommand.Right:
+                    if (b.Center.X <= a.Center.X + 0.5f) continue;
+                    along = b.X - (a.X + a.Width);
+                    cross = RangeGap(a.Y, a.Height, b.Y, b.Height);
+                    offset = MathF.Abs(b.Center.Y - a.Center.Y);
+                    break;
+                case NavCommand.Left:
+                    if (b.Center.X >= a.Center.X - 0.5f) continue;
+                    along = a.X - (b.X + b.Width);
+                    cross = RangeGap(a.Y, a.Height, b.Y, b.Height);
+                    offset = MathF.Abs(b.Center.Y - a.Center.Y);
+                    break;
+                case NavCommand.Up:
+                    if (b.Center.Y <= a.Center.Y + 0.5f) continue;
+                    along = b.Y - (a.Y + a.Height);
+                    cross = RangeGap(a.X, a.Width, b.X, b.Width);
+                    offset = MathF.Abs(b.Center.X - a.Center.X);
+                    break;
+                default:
+                    if (b.Center.Y >= a.Center.Y - 0.5f) continue;
+                    along = a.Y - (b.Y + b.Height);
+                    cross = RangeGap(a.X, a.Width, b.X, b.Width);
+                    offset = MathF.Abs(b.Center.X - a.Center.X);
+                    break;
+            }
+            float score = MathF.Max(0f, along) + cross * CrossGapWeight + offset * CentreOffsetWeight;
+            if (score >= bestScore || !InReach(c)) continue;
+            bestScore = score;
+            best = c.Target;
+        }
+        return best;
+    }
+
+    private static float RangeGap(float a0, float aLength, float b0, float bLength) =>
+        MathF.Max(0f, MathF.Max(b0 - (a0 + aLength), a0 - (b0 + bLength)));
+
+    private static void Step(Slider slider, int direction)
+    {
+        if (!slider.Interactable) return;
+        float step = slider.WholeNumbers ? 1f : (slider.Max - slider.Min) / SliderSteps;
+        slider.Value += step * direction;
+    }
+
+    private int IndexOf(Component target)
+    {
+        for (int i = 0; i < _candidates.Count; i++) if (_candidates[i].Target == target) return i;
+        return -1;
+    }
+
+    /// <summary>Lists every shown, interactable button and slider, in drawing order.</summary>
+    private void Gather()
+    {
+        _candidates.Clear();
+        var canvases = UiHitTest.CanvasesInDrawOrder(_runtime.Registry, _canvases);
+        var screen = new UiBox(0, 0, _runtime.Screen.Width, _runtime.Screen.Height);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            Walk(canvas.Transform, canvas.Box, canvas.Scale, screen, null, screen, i);
+        }
+    }
+
+    private void Walk(Transform t, UiBox box, float scale, UiBox clip, ScrollView? view, UiBox viewClip, int layer)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var px = box.Scaled(scale);
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            bool focusable = comp is Button { Interactable: true, Enabled: true } || comp is Slider { Interactable: true, Enabled: true };
+            if (focusable) _candidates.Add(new FocusCandidate(comp, px, px.Intersect(clip), view, viewClip, layer));
+        }
+        if (go.GetComponent<ScrollView>() is { Enabled: true } sv)
+        {
+            clip = px.Intersect(clip);
+            view = sv;
+            viewClip = clip;
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var rect = child.GameObject.GetComponent<UiRect>();
+            Walk(child, rect is null ? box : rect.Within(box), scale, clip, view, viewClip, layer);
+        }
+    }
+
+    private static bool InReach(in FocusCandidate c)
+    {
+        if (c.Visible.Width > 0 && c.Visible.Height > 0)
+        {
+            var hit = UiHitTest.Pick(c.Visible.Center);
+            return hit is not null && Owner(hit, c.Target) == c.Target;
+        }
+        // Scrolled out of its list: in reach when the list itself is not covered.
+        if (c.View is null || c.ViewClip.Width <= 0 || c.ViewClip.Height <= 0) return false;
+        var inView = UiHitTest.Pick(c.ViewClip.Center);
+        return inView is not null && OnBranch(inView.Transform, c.View.Transform);
+    }
+
+    /// <summary>Whether one focused element is still in reach, without listing the rest.</summary>
+    private bool IsInReach(Component target)
+    {
+        if (target.IsDestroyed || !target.GameObject.ActiveInHierarchy) return false;
+        if (target is Button b ? !b.Interactable || !b.Enabled : target is Slider s ? !s.Interactable || !s.Enabled : true) return false;
+        var rect = target.GetComponent<UiRect>();
+        if (rect is null) return false;
+        var box = rect.ScreenBox;
+        var visible = box;
+        ScrollView? view = null;
+        var viewClip = new UiBox(0, 0, _runtime.Screen.Width, _runtime.Screen.Height);
+        for (var p = target.Transform.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GameObject.GetComponent<ScrollView>() is not { Enabled: true } sv) continue;
+            var clip = sv.Viewport.ScreenBox;
+            visible = visible.Intersect(clip);
+            if (view is null) { view = sv; viewClip = clip; }
+            else viewClip = viewClip.Intersect(clip);
+        }
+        return InReach(new FocusCandidate(target, box, visible, view, viewClip, 0));
+    }
+
+    private static Component? Owner(GameObject hit, Component target) =>
+        target is Slider ? PointerDispatcher.FindUp<Slider>(hit) : PointerDispatcher.FindUp<Button>(hit);
+
+    private static bool OnBranch(Transform hit, Transform view)
+    {
+        for (var t = hit; t is not null; t = t.Parent) if (t == view) return true;
+        for (var t = view; t is not null; t = t.Parent) if (t == hit) return true;
+        return false;
+    }
+
+    /// <summary>Scrolls every list the target lies in, innermost first, until it shows.</summary>
+    private static void Reveal(Component target)
+    {
+        var rect = target.GetComponent<UiRect>();
+        if (rect is null) return;
+        for (var p = target.Transform.Parent; p is not null; p = p.Parent)
+            if (p.GameObject.GetComponent<ScrollView>() is { Enabled: true } sv)
+            {
+                var box = rect.Box;
+                sv.Reveal(new UiBox(box.X - RevealMargin, box.Y - RevealMargin, box.Width + 2 * RevealMargin, box.Height + 2 * RevealMargin));
+            }
+    }
+}

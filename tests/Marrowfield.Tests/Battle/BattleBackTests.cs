@@ -1,0 +1,31 @@
+using Marrowfield.Engine;
+
+namespace Marrowfield.Tests.Battle;
+
+public class BattleBackTests
+{
+    [Fact]
+    public void Escape_pauses_the_fight_closes_the_pause_once_and_leaves_the_end_panel_alone()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(0);
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFrames(FocusNavigator.EmptyRetryFrames);
+        Assert.True(game.Shown("PausePanel"));
+        Assert.Equal("PausePanel/Window/Resume", game.Host.Runtime.Navigator.Focused is { } f ? HeadlessHost.PathOf(f.GameObject) : null);
+
+        // The back key closes the panel; the same press must not pause again.
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFrames(2);
+        Assert.False(game.Shown("PausePanel"));
+        Assert.Equal(1f, GameTime.Scale);
+
+        game.WinLevel();
+        Assert.True(game.Host.RunUntil(() => game.Shown("GameCompletePanel"), 20f));
+        game.Host.PressKey(Key.Escape);
+        game.Host.PressGamepadButton(GamepadButton.East);
+        game.Host.RunFrames(2);
+        Assert.True(game.Shown("GameCompletePanel"));
+        Assert.False(game.Shown("PausePanel"));
+    }
+}

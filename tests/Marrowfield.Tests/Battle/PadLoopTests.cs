@@ -1,0 +1,72 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
+using Marrowfield.Game.Frontend;
+using Marrowfield.Game.State;
+using Marrowfield.Kit.Player;
+using Marrowfield.Tests.Frontend;
+
+namespace Marrowfield.Tests.Battle;
+
+public class PadLoopTests
+{
+    private const string Start = "CampaignCanvas/LevelPanel/StartButton";
+    private const string Power = "CampaignCanvas/LevelPanel/Power/CurrentPower";
+
+    [Fact]
+    public void The_pad_alone_plays_menu_map_battle_victory_upgrade_and_the_next_level()
+    {
+        using var battle = BattleHost.Boot(stored: p => p.SetFloat("Money", 5000));
+        var host = battle.Host;
+        var pad = new PadPlayer(host);
+
+        // The first press shows the focus on Play; the second plays.
+        pad.Press(GamepadButton.DpadDown);
+        Assert.Equal("MainMenuCanvas/Play", pad.Focused);
+        pad.Press(GamepadButton.South);
+        Assert.True(host.Get("CampaignCanvas").ActiveInHierarchy);
+
+        pad.Choose(Start);
+        Assert.True(host.RunUntil(() => GameManager.Instance is not null && LoadingScreenGone(), 20f));
+        host.Step();
+
+        // In the fight the pad's trigger fires and the menus' focus rests.
+        host.SetGamepadAxis(GamepadAxis.RightTrigger, 1f);
+        host.RunFrames(5);
+        Assert.True(battle.Game.SpawnedPlayer!.GetComponent<PlayerController>()!.Fire);
+        Assert.False(pad.Navigator.RingShown);
+        host.SetGamepadAxis(GamepadAxis.RightTrigger, 0f);
+
+        // Start pauses, east goes back to the fight.
+        pad.Press(GamepadButton.Start);
+        host.RunFrames(FocusNavigator.EmptyRetryFrames);
+        Assert.True(battle.Shown("PausePanel"));
+        Assert.Equal("PausePanel/Window/Resume", pad.Focused);
+        pad.Press(GamepadButton.East);
+        host.Step();
+        Assert.False(battle.Shown("PausePanel"));
+        battle.WinLevel();
+        Assert.True(host.RunUntil(() => battle.Shown("GameCompletePanel"), 20f));
+        host.RunFrames(2);
+
+        pad.Choose("GameCompletePanel/Window/Campaign");
+        Assert.True(host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 20f));
+        host.RunFrames(3);
+        Assert.True(host.Get("CampaignCanvas").ActiveInHierarchy);
+        Assert.True(battle.Levels[1].isSelected);
+
+        string before = host.Get(Power).GetComponent<Label>()!.Text;
+        pad.Choose("CampaignCanvas/LevelPanel/WeaponButton");
+        Assert.True(host.Get("WeaponCanvas").ActiveInHierarchy);
+        pad.Choose("WeaponCanvas/WeaponPanel/UpgradeButton");
+        pad.Press(GamepadButton.East);
+        host.Step();
+        Assert.True(host.Get("CampaignCanvas").ActiveInHierarchy);
+        Assert.NotEqual(before, host.Get(Power).GetComponent<Label>()!.Text);
+
+        pad.Choose(Start);
+        Assert.True(host.RunUntil(() => GameManager.Instance is { SelectedLevel: 1 } && LoadingScreenGone(), 20f));
+        Assert.Equal(battle.Levels[1].scene.ToString(), Scenes.Active.Name);
+    }
+
+    private static bool LoadingScreenGone() => Marrowfield.Game.Platform.LoadingScreen.Instance is null;
+}

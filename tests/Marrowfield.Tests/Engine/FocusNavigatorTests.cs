@@ -1,0 +1,262 @@
+using System.Numerics;
+using Marrowfield.Engine;
+
+namespace Marrowfield.Tests.Engine;
+
+public class FocusNavigatorTests
+{
+    private static GameObject Canvas(string name, int sortOrder = 0)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        return go;
+    }
+
+    // A button by its bottom-left corner, in canvas units.
+    private static Button Button(string name, Transform parent, float x, float y, float w = 100, float h = 60, List<string>? clicks = null)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+        go.AddComponent<ImageView>();
+        var button = go.AddComponent<Button>();
+        if (clicks is not null) button.OnClick.AddListener(() => clicks.Add(name));
+        return button;
+    }
+
+    // Three columns and two rows: A B C on top, D E F below.
+    private static void Grid(Transform parent, List<string>? clicks = null)
+    {
+        string[] names = { "A", "B", "C", "D", "E", "F" };
+        for (int i = 0; i < names.Length; i++) Button(names[i], parent, 100 + i % 3 * 150, 400 - i / 3 * 100, clicks: clicks);
+    }
+
+    private static string? FocusedName(TestWorld w) => w.Runtime.Navigator.Focused?.GameObject.Name;
+
+    [Theory]
+    [InlineData(new[] { Key.Right }, "A")] // the first key only shows where the focus is
+    [InlineData(new[] { Key.Right, Key.Right, Key.Right }, "C")]
+    [InlineData(new[] { Key.Down, Key.Right, Key.Down }, "E")]
+    [InlineData(new[] { Key.Down, Key.Right, Key.Right, Key.Right, Key.Up }, "C")]
+    [InlineData(new[] { Key.Down, Key.Left, Key.Up }, "A")] // nothing to the left: the focus stays
+    [InlineData(new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab }, "D")]
+    [InlineData(new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab }, "A")] // Tab wraps round
+    public void Arrows_move_to_the_nearest_neighbour_and_Tab_walks_in_layout_order(Key[] keys, string expected)
+    {
+        using var w = new TestWorld();
+        Grid(Canvas("Canvas").Transform);
+        w.Host.Step();
+        foreach (var key in keys) w.Host.PressKey(key);
+        Assert.Equal(expected, FocusedName(w));
+        Assert.True(w.Runtime.Navigator.RingShown);
+    }
+
+    [Fact]
+    public void Shift_Tab_walks_back_and_the_pad_presses_moves_and_repeats_like_the_keys()
+    {
+        using var w = new TestWorld();
+        var clicks = new List<string>();
+        Grid(Canvas("Canvas").Transform, clicks);
+        w.Host.Step();
+        w.Host.PressKey(Key.Tab);
+        w.Host.HoldKey(Key.LeftShift);
+        w.Host.PressKey(Key.Tab);
+        w.Host.ReleaseKey(Key.LeftShift);
+        Assert.Equal("F", FocusedName(w));
+
+        w.Host.PressGamepadButton(GamepadButton.DpadUp);
+        w.Host.PressGamepadButton(GamepadButton.South);
+        Assert.Equal(new[] { "C" }, clicks);
+
+        // A held stick moves once, then repeats after a pause.
+        w.Host.SetGamepadAxis(GamepadAxis.LeftX, -1f);
+        w.Host.Step();
+        Assert.Equal("B", FocusedName(w));
+        w.Host.RunSeconds(FocusNavigator.RepeatDelaySeconds * 0.5f);
+        Assert.Equal("B", FocusedName(w));
+        w.Host.RunSeconds(FocusNavigator.RepeatDelaySeconds);
+        Assert.Equal("A", FocusedName(w));
+        w.Host.SetGamepadAxis(GamepadAxis.LeftX, 0f);
+        w.Host.Step();
+
+        w.Host.PressKey(Key.Enter);
+        w.Host.PressKey(Key.Space);
+        Assert.Equal(new[] { "C", "A", "A" }, clicks);
+    }
+
+    [Fact]
+    public void A_panel_over_the_screen_takes_the_focus_and_back_closes_it_returning_the_focus()
+    {
+        using var w = new TestWorld();
+        var clicks = new List<string>();
+        var screen = Canvas("Screen");
+        Grid(screen.Transform, clicks);
+        var exit = Button("Exit", screen.Transform, 1100, 20, clicks: clicks);
+        exit.GoesBack = true;
+        var panel = Canvas("Panel", sortOrder: 10);
+        var veil = new GameObject("Veil", panel.Transform);
+        veil.AddComponent<UiRect>().Stretch();
+        veil.AddComponent<ImageView>();
+        var close = Button("Close", panel.Transform, 800, 500, clicks: clicks);
+        close.GoesBack = true;
+        close.OnClick.AddListener(() => panel.SetActive(false));
+        Button("Yes", panel.Transform, 500, 300);
+        var no = Button("No", panel.Transform, 650, 300);
+        no.FocusFirst = true;
+        panel.SetActive(false);
+        exit.OnClick.AddListener(() => panel.SetActive(true));
+        w.Host.Step();
+
+        w.Host.PressKey(Key.Down);
+        w.Host.PressKey(Key.Down);
+        w.Host.PressKey(Key.Right);
+        Assert.Equal("E", FocusedName(w));
+        w.Host.PressKey(Key.Escape);
+        Assert.Equal(new[] { "Exit" }, clicks);
+        Assert.Equal("No", FocusedName(w));
+        var inReach = new List<Component>();
+        w.Runtime.Navigator.CollectInReach(inReach);
+        Assert.Equal(new[] { "Close", "Yes", "No" }, inReach.Select(c => c.GameObject.Name));
+
+        w.Host.PressGamepadButton(GamepadButton.East);
+        Assert.Equal(new[] { "Exit", "Close" }, clicks);
+        Assert.False(panel.ActiveSelf);
+        w.Host.Step();
+        Assert.Equal("E", FocusedName(w));
+    }
+
+    [Fact]
+    public void Focus_scrolls_a_list_to_the_entry_and_reaches_entries_out_of_view()
+    {
+        using var w = new TestWorld();
+        var canvas = Canvas("Canvas");
+        var view = new GameObject("View", canvas.Transform);
+        view.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(100, 100), new Vector2(300, 200));
+        view.AddComponent<ImageView>();
+        var scroll = view.AddComponent<ScrollView>();
+        var content = new GameObject("Content", view.Transform).AddComponent<UiRect>();
+        content.Size = new Vector2(300, 100);
+        var list = content.GameObject.AddComponent<ListLayout>();
+        list.Spacing = 0;
+        list.Padding = 0;
+        for (int i = 0; i < 10; i++)
+        {
+            var item = new GameObject("Item" + i, content.Transform);
+            item.AddComponent<UiRect>().Size = new Vector2(280, 60);
+            item.AddComponent<ImageView>();
+            item.AddComponent<Button>();
+        }
+        scroll.Content = content;
+        w.Host.Step();
+        w.Host.Step();
+
+        var all = new List<Component>();
+        w.Runtime.Navigator.CollectInReach(all);
+        Assert.Equal(10, all.Count);
+        w.Host.PressKey(Key.Down);
+        for (int i = 0; i < 7; i++) w.Host.PressKey(Key.Down);
+        Assert.Equal("Item7", FocusedName(w));
+        var itemBox = w.Host.Get("Canvas/View/Content/Item7").GetComponent<UiRect>()!.Box;
+        var viewBox = scroll.Viewport.Box;
+        Assert.InRange(itemBox.Y, viewBox.Y - 0.01f, viewBox.Y + viewBox.Height);
+        Assert.InRange(itemBox.Y + itemBox.Height, viewBox.Y, viewBox.Y + viewBox.Height + 0.01f);
+        Assert.True(scroll.VerticalPosition < 1f);
+
+        for (int i = 0; i < 7; i++) w.Host.PressKey(Key.Up);
+        Assert.Equal("Item0", FocusedName(w));
+        Assert.Equal(1f, scroll.VerticalPosition, 3);
+    }
+
+    [Fact]
+    public void A_focused_slider_steps_with_left_and_right_and_lets_up_and_down_move_on()
+    {
+        using var w = new TestWorld();
+        var canvas = Canvas("Canvas");
+        var track = new GameObject("Slider", canvas.Transform);
+        track.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(100, 400), new Vector2(300, 30));
+        track.AddComponent<ImageView>();
+        var slider = track.AddComponent<Slider>();
+        slider.Value = 0.5f;
+        Button("Below", canvas.Transform, 100, 200);
+        w.Host.Step();
+
+        w.Host.PressKey(Key.Right);
+        Assert.Equal("Slider", FocusedName(w));
+        w.Host.PressKey(Key.Right);
+        w.Host.PressKey(Key.Right);
+        Assert.Equal(0.6f, slider.Value, 4);
+        for (int i = 0; i < 30; i++) w.Host.PressKey(Key.Left);
+        Assert.Equal(0f, slider.Value);
+        w.Host.PressKey(Key.Down);
+        Assert.Equal("Below", FocusedName(w));
+    }
+
+    [Fact]
+    public void A_mouse_move_hides_the_ring_and_hands_the_focus_to_the_hovered_button()
+    {
+        using var w = new TestWorld();
+        var clicks = new List<string>();
+        Grid(Canvas("Canvas").Transform, clicks);
+        w.Host.Step();
+        w.Host.PressKey(Key.Right);
+        Assert.True(w.Runtime.Navigator.RingShown);
+
+        var f = w.Host.Get("Canvas/F").GetComponent<UiRect>()!.ScreenBox.Center;
+        w.Host.MoveMouse(f);
+        w.Host.Step();
+        Assert.False(w.Runtime.Navigator.RingShown);
+        Assert.Equal("F", FocusedName(w));
+        // Enter with the ring hidden shows it without pressing what the player cannot see.
+        w.Host.PressKey(Key.Enter);
+        Assert.Empty(clicks);
+        Assert.True(w.Runtime.Navigator.RingShown);
+        w.Host.PressKey(Key.Enter);
+        Assert.Equal(new[] { "F" }, clicks);
+    }
+
+    [Fact]
+    public void The_navigator_rests_while_the_pointer_is_captured_or_it_is_suspended()
+    {
+        using var w = new TestWorld();
+        var clicks = new List<string>();
+        Grid(Canvas("Canvas").Transform, clicks);
+        var back = Button("Back", w.Host.Get("Canvas").Transform, 10, 10, clicks: clicks);
+        back.GoesBack = true;
+        w.Host.Step();
+        w.Host.PressKey(Key.Right);
+
+        Input.CursorLocked = true;
+        w.Host.PressKey(Key.Right);
+        w.Host.PressKey(Key.Enter);
+        w.Host.PressKey(Key.Escape);
+        Assert.False(w.Runtime.Navigator.RingShown);
+        Input.CursorLocked = false;
+        w.Runtime.Navigator.Suspended = true;
+        w.Host.PressKey(Key.Escape);
+        w.Runtime.Navigator.Suspended = false;
+        Assert.Empty(clicks);
+        Assert.Equal("A", FocusedName(w));
+    }
+
+    [Fact]
+    public void The_wheel_reaches_the_nearest_wheel_handler_under_the_pointer()
+    {
+        using var w = new TestWorld();
+        var canvas = Canvas("Canvas");
+        var pages = new GameObject("Pages", canvas.Transform);
+        pages.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(100, 100), new Vector2(400, 300));
+        pages.AddComponent<ImageView>();
+        var pager = pages.AddComponent<WheelCounter>();
+        Button("Tile", pages.Transform, 10, 10);
+        w.Host.Step();
+        w.Host.MoveMouse(w.Host.Get("Canvas/Pages/Tile").GetComponent<UiRect>()!.ScreenBox.Center);
+        w.Host.ScrollWheel(-1);
+        w.Host.Step();
+        Assert.Equal(-1f, pager.Total);
+    }
+
+    private sealed class WheelCounter : Behaviour, IWheelHandler
+    {
+        public float Total;
+        public void OnWheel(float notches) => Total += notches;
+    }
+}
