@@ -17,6 +17,8 @@ public sealed class ChaseField
     private const int StraightCost = 2;
     private const int DiagonalCost = 3;
     private const int LookAheadCells = 2;
+    /// <summary>How far (cells) a target standing in a blocked cell, pressed to a wall, is looked round for free ones.</summary>
+    private const int TargetReachCells = 4;
 
     private static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
     private static readonly int[] StepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
@@ -58,11 +60,9 @@ public sealed class ChaseField
         Array.Fill(_dist, Unreached, 0, cells);
         for (int i = 0; i < 4; i++) _ringHead[i] = _ringCount[i] = 0;
         // Dial's buckets: step costs are 2 or 3, so four buckets in turn hold every open distance.
-        _dist[seed] = 0;
-        Push(0, seed);
-        int pending = 1;
         int cols = walk.Cols, rows = walk.Rows;
         var blocked = walk.Blocked;
+        int pending = blocked[seed] ? SeedAround(walk, seed) : SeedAt(seed);
         for (int cur = 0; pending > 0; cur++)
         {
             int b = cur & 3;
@@ -91,6 +91,32 @@ public sealed class ChaseField
         }
     }
 
+    private int SeedAt(int cell)
+    {
+        _dist[cell] = 0;
+        Push(0, cell);
+        return 1;
+    }
+
+    // A target pressed to a wall stands where the grid's clearance says blocked: the free cells nearest it
+    // are the goal instead, or no chaser could ever find it.
+    private int SeedAround(WalkableGrid walk, int seed)
+    {
+        int cols = walk.Cols, sx = seed % cols, sz = seed / cols;
+        for (int r = 1; r <= TargetReachCells; r++)
+        {
+            int seeded = 0;
+            for (int z = sz - r; z <= sz + r; z++)
+                for (int x = sx - r; x <= sx + r; x++)
+                {
+                    if (Math.Max(Math.Abs(x - sx), Math.Abs(z - sz)) != r || walk.IsBlocked(x, z)) continue;
+                    seeded += SeedAt(z * cols + x);
+                }
+            if (seeded > 0) return seeded;
+        }
+        return 0;
+    }
+
     private void Push(int bucket, int value)
     {
         var ring = _rings[bucket];
@@ -112,6 +138,23 @@ public sealed class ChaseField
         _ringHead[bucket] = (_ringHead[bucket] + 1) % ring.Length;
         _ringCount[bucket]--;
         return value;
+    }
+
+    /// <summary>
+    /// True when the target can be walked to from <paramref name="from"/> (its cell or one next to it,
+    /// since a point hard by a wall may lie in a blocked cell), by the field as last built.
+    /// </summary>
+    public bool Reaches(Vector3 from)
+    {
+        var walk = WalkableGrid.Current;
+        if (_seed < 0 || walk.Version != _walkVersion || !walk.TryCell(from, out int cx, out int cz)) return false;
+        for (int dz = -1; dz <= 1; dz++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int x = cx + dx, z = cz + dz;
+                if (x >= 0 && z >= 0 && x < walk.Cols && z < walk.Rows && _dist[z * walk.Cols + x] != Unreached) return true;
+            }
+        return false;
     }
 
     /// <summary>
