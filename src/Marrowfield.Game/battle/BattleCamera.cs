@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowfield.Game.State;
 using Marrowfield.Kit.Cameras;
 
 namespace Marrowfield.Game.Battle;
@@ -31,6 +32,9 @@ public sealed class BattleCamera : FollowCamera
     {
         base.Awake();
         States.Add(Victory);
+        // The player's field of view widens or narrows every framing alike, aiming's zoom included.
+        float k = GameSettings.FieldOfView.Value / GameSettings.FieldOfView.Default;
+        foreach (var state in new[] { States.Default, States.Aiming, States.Dead, Victory }) state.FieldOfView *= k;
     }
 
     protected override CameraState ChooseState() =>

@@ -233,15 +233,15 @@ public class CharacterMotor : Behaviour
         var push = Vector3.Zero;
         for (int i = 0; i < n; i++)
         {
-            var other = _neighbours[i].Motor;
-            if (other == this) continue;
-            var d = pos - _neighbours[i].Position;
+            ref readonly var other = ref _neighbours[i];
+            if (other.Motor == this) continue;
+            var d = pos - other.Position;
             d.Y = 0f;
             float reach = Radius + other.Radius;
             float dist2 = d.LengthSquared();
             if (dist2 >= reach * reach) continue;
             float dist = MathF.Sqrt(dist2);
-            var away = dist > 1e-4f ? d / dist : SpreadDirection(other);
+            var away = dist > 1e-4f ? d / dist : SpreadDirection(other.Motor);
             float share = other.Mass / (Mass + other.Mass);
             push += away * ((reach - dist) * share);
         }
