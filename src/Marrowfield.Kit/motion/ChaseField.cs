@@ -17,6 +17,8 @@ public sealed class ChaseField
     private const int StraightCost = 2;
     private const int DiagonalCost = 3;
     private const int LookAheadCells = 2;
+    /// <summary>How far (cells) a target standing in a blocked cell, pressed to a wall, is looked round for free ones.</summary>
+    private const int TargetReachCells = 4;
 
     private static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
     private static readonly int[] StepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
@@ -31,6 +33,7 @@ public sealed class ChaseField
     private bool[] _wall = Array.Empty<bool>();
     private readonly int[] _step = new int[8];
     private int _stride;
+    private int _framedRows;
     private int _seed = -1;
     private int _walkVersion = -1;
     private double _builtAt = double.NegativeInfinity;
@@ -63,6 +66,7 @@ public sealed class ChaseField
         _walkVersion = walk.Version;
         int cols = walk.Cols, rows = walk.Rows;
         _stride = cols + 2;
+        _framedRows = rows + 2;
         int cells = _stride * (rows + 2);
         if (_dist.Length < cells)
         {
@@ -84,9 +88,7 @@ public sealed class ChaseField
         int stride = _stride;
         Array.Fill(dist, Unreached, 0, wall.Length);
         for (int i = 0; i < 4; i++) _ringHead[i] = _ringCount[i] = 0;
-        dist[seed] = 0;
-        Push(0, seed);
-        int pending = 1;
+        int pending = wall[seed] ? SeedAround(seed) : SeedAt(seed);
         for (int cur = 0; pending > 0; cur++)
         {
             int b = cur & 3;
@@ -117,6 +119,33 @@ public sealed class ChaseField
         }
     }
 
+    private int SeedAt(int cell)
+    {
+        _dist[cell] = 0;
+        Push(0, cell);
+        return 1;
+    }
+
+    // A target pressed to a wall stands where the grid's clearance says blocked: the free cells nearest it
+    // are the goal instead, or no chaser could ever find it.
+    private int SeedAround(int seed)
+    {
+        int stride = _stride, sx = seed % stride, sz = seed / stride, rows = _framedRows;
+        for (int r = 1; r <= TargetReachCells; r++)
+        {
+            int seeded = 0;
+            for (int z = Math.Max(0, sz - r); z <= Math.Min(rows - 1, sz + r); z++)
+                for (int x = Math.Max(0, sx - r); x <= Math.Min(stride - 1, sx + r); x++)
+                {
+                    int cell = z * stride + x;
+                    if (Math.Max(Math.Abs(x - sx), Math.Abs(z - sz)) != r || _wall[cell]) continue;
+                    seeded += SeedAt(cell);
+                }
+            if (seeded > 0) return seeded;
+        }
+        return 0;
+    }
+
     private void Push(int bucket, int value)
     {
         var ring = _rings[bucket];
@@ -140,6 +169,22 @@ public sealed class ChaseField
         _ringHead[bucket] = (_ringHead[bucket] + 1) & (ring.Length - 1);
         _ringCount[bucket]--;
         return value;
+    }
+
+    /// <summary>
+    /// True when the target can be walked to from <paramref name="from"/> (its cell or one next to it,
+    /// since a point hard by a wall may lie in a blocked cell), by the field as last built.
+    /// </summary>
+    public bool Reaches(Vector3 from)
+    {
+        var walk = WalkableGrid.Current;
+        if (_seed < 0 || walk.Version != _walkVersion || !walk.TryCell(from, out int cx, out int cz)) return false;
+        // The frame round the grid keeps every neighbour of a grid cell inside the arrays.
+        int cell = Framed(cx, cz);
+        for (int dz = -1; dz <= 1; dz++)
+            for (int dx = -1; dx <= 1; dx++)
+                if (_dist[cell + dz * _stride + dx] != Unreached) return true;
+        return false;
     }
 
     /// <summary>
