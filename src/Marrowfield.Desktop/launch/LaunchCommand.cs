@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Marrowfield.Desktop.Probe;
+using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content.Catalogue;
 
@@ -34,12 +35,13 @@ public sealed class LaunchCommand
     private readonly Option<string?> _loadout = new("--loadout") { Description = "What the autopilot's player owns: fresh (a new save, the default) or economy (what winning every level before once pays for)", HelpName = "fresh|economy", CustomParser = ParseLoadout };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages and frame timings" };
     private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Most frames a second, 0 for no cap (default: the screen's rate, else 60)", HelpName = "N" };
-    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene), or boxes=N bare figures", HelpName = "WHAT=N", CustomParser = ParseProbe };
+    private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality of a --probe or --scene run, by name (Low, Medium, High) or number from 0, not saved", HelpName = "LEVEL", CustomParser = ParseQuality };
+    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene; 0 for the empty arena)", HelpName = "WHAT=N", CustomParser = ParseProbe };
 
     public LaunchCommand()
     {
         Root = new RootCommand("Marrowfield: an offline third-person zombie shooter.");
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _adsTest, _scene, _autoplay, _level, _pilot, _loadout, _verbose, _maxFps, _probe })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _frames, _script, _windowed, _fullscreen, _offline, _adsTest, _scene, _autoplay, _level, _pilot, _loadout, _verbose, _maxFps, _quality, _probe })
             Root.Options.Add(o);
         Root.Validators.Add(Check);
     }
@@ -69,6 +71,7 @@ public sealed class LaunchCommand
             Width = size?.Width ?? 1280,
             Height = size?.Height ?? 720,
             Fullscreen = r.GetValue(_fullscreen),
+            WindowGiven = size is not null || r.GetValue(_fullscreen),
             Offline = r.GetValue(_offline),
             AdsTest = r.GetValue(_adsTest),
             Scene = r.GetValue(_scene),
@@ -79,6 +82,7 @@ public sealed class LaunchCommand
             EconomyLoadout = r.GetValue(_loadout) == EconomyLoadout,
             MaxFps = r.GetValue(_maxFps),
             Probe = r.GetValue(_probe),
+            Quality = r.GetValue(_quality),
         };
     }
 
@@ -93,6 +97,8 @@ public sealed class LaunchCommand
         if (c.GetValue(_autoplay) && Has(_scene)) c.AddError("--autoplay starts from the main menu; it cannot be used with --scene.");
         if (c.GetValue(_autoplay) && Has(_probe)) c.AddError("--probe and --autoplay cannot be used together.");
         if (c.GetValue(_maxFps) is < 0 or > MaxFrameRate) c.AddError($"--max-fps must be from 0 (no cap) to {MaxFrameRate}.");
+        // The main menu applies the saved quality, so only runs that skip it can be given another.
+        if (Has(_quality) && !Has(_probe) && !Has(_scene)) c.AddError("--quality goes with --probe or --scene.");
         if (Has(_fullscreen) && Has(_windowed)) c.AddError("--fullscreen and --windowed cannot be used together.");
         if (c.GetValue(_headless))
         {
@@ -107,6 +113,17 @@ public sealed class LaunchCommand
         var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0) return s;
         a.AddError($"--quit-after needs a positive number of seconds, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseQuality(ArgumentResult a)
+    {
+        var text = a.Tokens.Count > 0 ? a.Tokens[0].Value : "";
+        var levels = QualitySettings.DefaultLevels;
+        for (int i = 0; i < levels.Length; i++)
+            if (levels[i].Name.Equals(text, StringComparison.OrdinalIgnoreCase)) return i;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n < levels.Length) return n;
+        a.AddError($"--quality needs one of {string.Join(", ", levels.Select(l => l.Name))} or a number from 0 to {levels.Length - 1}, not '{text}'.");
         return null;
     }
 

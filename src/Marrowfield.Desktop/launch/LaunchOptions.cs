@@ -37,6 +37,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The command line named the window's size or fullscreen, which then wins over the stored settings.</summary>
+    public bool WindowGiven { get; init; }
+
     /// <summary>The network reads as not reachable.</summary>
     public bool Offline { get; init; }
 
@@ -66,6 +69,9 @@ public sealed record LaunchOptions
 
     /// <summary>A frame-time probe to run instead of the game's own start.</summary>
     public ProbeRequest? Probe { get; init; }
+
+    /// <summary>Index of the quality level for this run; null keeps the engine's default.</summary>
+    public int? Quality { get; init; }
 
     /// <summary>The frame after which the screenshot is taken, or null when none was asked for.</summary>
     public int? ScreenshotFrame => Screenshot is null ? null : Frames ?? DefaultScreenshotFrames;

@@ -3,7 +3,6 @@ using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Desktop.Probe;
 using Marrowfield.Engine;
-using System.Globalization;
 using Marrowfield.Game;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content;
@@ -111,18 +110,18 @@ public static class Launcher
         {
             // Probes time the work flat out unless a cap is asked for.
             options = options with { Frames = options.Frames ?? (options.QuitAfter is null ? ProbeFrames : null), MaxFps = options.MaxFps ?? 0 };
-            if (probe.Kind == ProbeKind.Boxes) return BareFigureProbe.Run(probe.Count, options.Frames ?? ProbeFrames, options.Width, options.Height, options.MaxFps.Value);
             game = game with { StartScene = options.Scene ?? SceneList.OutdoorZombie };
         }
         var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose, options.MaxFps);
         DesktopHost host;
-        try { host = new DesktopHost(engine, window, startTimestamp); }
+        try { host = new DesktopHost(engine, window, startTimestamp, w => StoredWindow.Apply(w, options.WindowGiven)); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
         }
         using var owned = host;
+        if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         if (options.Probe is { Kind: ProbeKind.Zombies } zombies) host.Runtime.SceneManager.Loaded += new ZombieProbe(zombies.Count).OnSceneLoaded;
         Boot.Start(host, game);
@@ -138,8 +137,7 @@ public static class Launcher
         if (session is null) return;
         if (throwaway is { } dir)
             Log.Info($"Autoplay without --data-dir: playing in the throwaway folder {dir} (removed at the end), never in the player's own save");
-        session.Finished += r => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"autoplay level {r.Level + 1} ({r.Scene}): {(r.Won ? "won" : "lost")} in {r.Seconds:0.0} s, health {r.Health:0}/{r.MaxHealth:0}, {r.Kills} kills"));
+        session.Finished += r => Console.WriteLine(r.Summary());
     }
 
     /// <summary>Why the data folder asked for cannot be one (it names a file), or null.</summary>

@@ -6,6 +6,15 @@ namespace Marrowfield.Desktop.Rendering;
 /// <summary>The GPU textures of engine textures (pixels are updated in place when they change).</summary>
 public sealed class GpuTextureCache : GpuCopies<EngineTexture, Texture2D>
 {
+    private const int MinFilter = 0x2801;
+    private const int LinearMipmapNearest = 0x2701;
+
+    /// <summary>
+    /// Smooth textures are read from the nearest mipmap only, not blended between two: half the texel
+    /// reads, for a change only seen as a faint seam where the ground's detail halves.
+    /// </summary>
+    public bool NearestMipmap { get; init; }
+
     /// <summary>The GPU texture for an engine texture, uploading it if new or changed.</summary>
     public Texture2D Get(EngineTexture texture, long frame) => Fetch(texture, frame);
 
@@ -21,6 +30,7 @@ public sealed class GpuTextureCache : GpuCopies<EngineTexture, Texture2D>
         }
         if (texture.Smooth) Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        if (texture.Smooth && NearestMipmap) Rlgl.TextureParameters(gpu.Id, MinFilter, LinearMipmapNearest);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }

@@ -2,8 +2,11 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// The GLSL of our lit shader. The single, instanced and jointed vertex stages differ only in where the
-/// placement comes from (uniforms, attributes per instance, or a joint texture); all feed the one fragment stage, so a
-/// surface looks the same whichever way it is drawn.
+/// placement comes from (uniforms, attributes per instance, or a joint texture); all light their
+/// vertices the same way and feed the one fragment stage, so a surface looks the same whichever way it
+/// is drawn. Light is worked out per vertex: our surfaces are flat-faced, where that is exact, and a
+/// software renderer shades every pixel on the processor. Fog stays per pixel, since the ground's
+/// triangles are far larger than the fog's reach.
 /// </summary>
 public static class LitShaderSource
 {
@@ -15,10 +18,24 @@ public static class LitShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform float texScale;
+        uniform float unlit;
+        uniform int lightCount;
+        uniform vec3 lightDir[4];
+        uniform vec3 lightColor[4];
+        uniform vec3 ambient;
         out vec3 fragWorld;
-        out vec3 fragNormal;
+        out vec4 fragShade;
         out vec2 fragUv;
-        out vec4 fragColor;
+        // The vertex colour lit by the sky, a darker bounce below, and the directional lights.
+        vec4 shade(vec3 normal, vec4 color)
+        {
+            if (unlit > 0.5) return color;
+            vec3 n = normalize(normal);
+            vec3 light = ambient * (0.8 + 0.35 * n.y);
+            for (int i = 0; i < lightCount; i++)
+                light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
+            return vec4(color.rgb * light, color.a);
+        }
 
         """;
 
@@ -30,9 +47,8 @@ public static class LitShaderSource
         void main()
         {
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragShade = shade((matNormal * vec4(vertexNormal, 0.0)).xyz, vertexColor);
             fragUv = vertexTexCoord * texScale;
-            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -50,9 +66,8 @@ public static class LitShaderSource
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = instanceNormal * vertexNormal;
+            fragShade = shade(instanceNormal * vertexNormal, vertexColor * instanceTint);
             fragUv = vertexTexCoord * texScale;
-            fragColor = vertexColor * instanceTint;
             gl_Position = viewProjection * world;
         }
         """;
@@ -79,32 +94,28 @@ public static class LitShaderSource
             mat4 joint = mat4(texelAt(at), texelAt(at + 1), texelAt(at + 2), texelAt(at + 3));
             vec4 world = joint * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = mat3(joint) * vertexNormal;
+            fragShade = shade(mat3(joint) * vertexNormal, vertexColor);
             fragUv = vertexTexCoord * texScale;
-            fragColor = vertexColor;
             gl_Position = viewProjection * world;
         }
         """;
 
     /// <summary>
-    /// Fragment stage: directional lights over a hemisphere ambient, linear fog by distance, and
-    /// colour = vertex colour × material colour × texture, plus emission.
+    /// Fragment stage: the lit vertex colour × material colour × texture, plus emission, under linear
+    /// fog by distance. Only the cut-out form drops texels: a stage that may drop one has the depth
+    /// test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
-    public const string Fragment = """
+    public static string Fragment(bool cutout) => FragmentHead + (cutout ? "    if (texel.a < alphaCutoff) discard;\n" : "") + FragmentTail;
+
+    private const string FragmentHead = """
         #version 330
         in vec3 fragWorld;
-        in vec3 fragNormal;
+        in vec4 fragShade;
         in vec2 fragUv;
-        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec3 emission;
-        uniform float unlit;
         uniform float alphaCutoff;
-        uniform int lightCount;
-        uniform vec3 lightDir[4];
-        uniform vec3 lightColor[4];
-        uniform vec3 ambient;
         uniform vec3 cameraPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -112,19 +123,12 @@ public static class LitShaderSource
         void main()
         {
             vec4 texel = texture(texture0, fragUv);
-            if (texel.a < alphaCutoff) discard;
-            vec4 c = texel * baseColor * fragColor;
-            vec3 rgb = c.rgb;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                // Sky above, a darker bounce below.
-                vec3 light = ambient * (0.8 + 0.35 * n.y);
-                for (int i = 0; i < lightCount; i++)
-                    light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
-                rgb *= light;
-            }
-            rgb += emission;
+
+        """;
+
+    private const string FragmentTail = """
+            vec4 c = texel * baseColor * fragShade;
+            vec3 rgb = c.rgb + emission;
             if (fogRange.y > fogRange.x)
             {
                 float f = clamp((distance(cameraPos, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);

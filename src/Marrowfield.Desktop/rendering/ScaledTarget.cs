@@ -4,7 +4,8 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// An off-screen picture smaller than the window, for quality levels that draw the world at a lower
-/// resolution; it is stretched over the window before the UI is drawn at full sharpness.
+/// resolution; it is stretched over the window by the driver's framebuffer copy (no shading, no
+/// blending), before the UI is drawn over it at the window's own sharpness.
 /// </summary>
 public sealed class ScaledTarget : IDisposable
 {
@@ -28,11 +29,12 @@ public sealed class ScaledTarget : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
-    /// <summary>Stops drawing into the target and stretches it over the window.</summary>
+    /// <summary>Stops drawing into the target and stretches it over the whole window.</summary>
     public void EndAndPresent(int windowWidth, int windowHeight)
     {
         Raylib.EndTextureMode();
         var t = _target.Texture;
+        if (GlCalls.StretchToWindow(_target.Id, t.Width, t.Height, windowWidth, windowHeight)) return;
         // Copied, not blended: blended surfaces left the target's alpha below 1.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

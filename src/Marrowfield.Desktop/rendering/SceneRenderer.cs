@@ -39,9 +39,10 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
-    private readonly LitShader _shader = new(LitVariant.Single);
-    private readonly LitShader? _instanced = TryShader(LitVariant.Instanced, "Every surface is drawn on its own.");
-    private readonly LitShader? _jointed = TryShader(LitVariant.Jointed, "Jointed figures are not drawn.");
+    private readonly LitShaderPair _shader = new(LitVariant.Single);
+    private readonly LitShaderPair? _instanced = TryShader(LitVariant.Instanced, "Every surface is drawn on its own.");
+    private readonly LitShaderPair? _jointed = TryShader(LitVariant.Jointed, "Jointed figures are not drawn.");
+    private readonly TextureCutouts _cutouts = new(OpaqueCutoff);
     private readonly JointedInstances _jointedInstances = new();
     private readonly LitFrame _litFrame = new();
     private readonly BlobShadows _blobs = new();
@@ -60,7 +61,7 @@ public sealed class SceneRenderer : IDisposable
         _meshes = meshes;
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material.Shader = _shader.Solid.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -147,9 +148,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Frees GPU copies and ground records nothing uses any more.</summary>
     public void Sweep() => _blobs.Sweep();
 
-    private static LitShader? TryShader(LitVariant variant, string without)
+    private static LitShaderPair? TryShader(LitVariant variant, string without)
     {
-        try { return new LitShader(variant); }
+        try { return new LitShaderPair(variant); }
         catch (InvalidOperationException e)
         {
             Log.Warning($"{e.Message} {without}");
@@ -287,8 +288,8 @@ public sealed class SceneRenderer : IDisposable
         }
         if (_instanced is not null && batch.Items.Count >= MinInstances && _meshes.TryGet(batch.Mesh, frame, out var gpu))
         {
-            BindOpaqueSurface(_instanced, batch.Material, frame);
-            if (DrawInstances(gpu, batch.FirstInstance, batch.Items.Count)) return;
+            var shader = BindOpaqueSurface(_instanced, batch.Material, frame);
+            if (DrawInstances(gpu, shader, batch.FirstInstance, batch.Items.Count)) return;
         }
         for (int i = 0; i < batch.Items.Count; i++) DrawSurface(_opaque[batch.Items[i]], frame);
     }
@@ -296,22 +297,24 @@ public sealed class SceneRenderer : IDisposable
     private void DrawJointed(DrawBatch batch, long frame)
     {
         if (_jointed is null || !_meshes.TryGet(batch.Mesh, frame, out var gpu)) return;
-        BindOpaqueSurface(_jointed, batch.Material, frame);
-        Rlgl.EnableShader(_jointed.Shader.Id);
-        if (_jointedInstances.Draw(gpu, _jointed, batch.FirstInstance, batch.Items.Count)) DrawCalls++;
+        var shader = BindOpaqueSurface(_jointed, batch.Material, frame);
+        Rlgl.EnableShader(shader.Shader.Id);
+        if (_jointedInstances.Draw(gpu, shader, batch.FirstInstance, batch.Items.Count)) DrawCalls++;
     }
 
-    /// <summary>An opaque batch's texture and surface uniforms, for one of the instanced variants.</summary>
-    private void BindOpaqueSurface(LitShader shader, EngineMaterial m, long frame)
+    /// <summary>An opaque batch's texture and surface uniforms, in the form of an instanced variant its texture needs.</summary>
+    private LitShader BindOpaqueSurface(LitShaderPair pair, EngineMaterial m, long frame)
     {
+        var shader = pair.For(_cutouts.HasCutout(m.MainTexture));
         BindTexture(m.MainTexture, frame);
         shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
+        return shader;
     }
 
-    private bool DrawInstances(in GpuMesh gpu, int first, int count)
+    private bool DrawInstances(in GpuMesh gpu, LitShader shader, int first, int count)
     {
-        Rlgl.EnableShader(_instanced!.Shader.Id);
-        if (!_instances.Draw(gpu, _instanced, first, count)) return false;
+        Rlgl.EnableShader(shader.Shader.Id);
+        if (!_instances.Draw(gpu, shader, first, count)) return false;
         DrawCalls++;
         return true;
     }
@@ -326,8 +329,11 @@ public sealed class SceneRenderer : IDisposable
     {
         if (!_meshes.TryGet(item.Mesh, frame, out var gpu)) return;
         var m = item.Material;
+        bool blended = m.Transparent && !item.Jointed;
+        var shader = _shader.For(blended || _cutouts.HasCutout(m.MainTexture));
+        _material.Shader = shader.Shader;
         _material.Maps[0].Texture = m.MainTexture is { } tex ? _textures.Get(tex, frame) : _white;
-        _shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, m.Transparent ? BlendedCutoff : OpaqueCutoff, m.TextureScale);
+        shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, blended ? BlendedCutoff : OpaqueCutoff, m.TextureScale);
         Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
         DrawCalls++;
     }
@@ -339,13 +345,14 @@ public sealed class SceneRenderer : IDisposable
         if (_shadowInstances >= 0)
         {
             BindTexture(_blobs.Texture, frame);
-            _instanced!.SetSurface(new Vector4(0, 0, 0, 1), Vector3.Zero, true, BlendedCutoff, 1f);
-            if (DrawInstances(quad, _shadowInstances, _shadows.Count)) return;
+            _instanced!.Cutout.SetSurface(new Vector4(0, 0, 0, 1), Vector3.Zero, true, BlendedCutoff, 1f);
+            if (DrawInstances(quad, _instanced.Cutout, _shadowInstances, _shadows.Count)) return;
         }
+        _material.Shader = _shader.Cutout.Shader;
         _material.Maps[0].Texture = texture;
         for (int i = 0; i < _shadows.Count; i++)
         {
-            _shader.SetSurface(new Vector4(0, 0, 0, _shadows[i].Alpha), Vector3.Zero, true, BlendedCutoff, 1f);
+            _shader.Cutout.SetSurface(new Vector4(0, 0, 0, _shadows[i].Alpha), Vector3.Zero, true, BlendedCutoff, 1f);
             Raylib.DrawMesh(quad, _material, Matrix4x4.Transpose(_shadows[i].World));
             DrawCalls++;
         }

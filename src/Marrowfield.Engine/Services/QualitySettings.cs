@@ -1,15 +1,18 @@
 namespace Marrowfield.Engine;
 
-/// <summary>One named quality level and what it changes in the picture.</summary>
-public sealed record QualityLevel(string Name, int Antialiasing, bool Shadows, float DrawDistance, float ResolutionScale);
+/// <summary>
+/// One named quality level and what it changes in the picture. With <paramref name="AdaptiveResolution"/>
+/// the world is drawn at less than <paramref name="ResolutionScale"/> while frames run over their budget.
+/// </summary>
+public sealed record QualityLevel(string Name, int Antialiasing, bool Shadows, float DrawDistance, float ResolutionScale, bool AdaptiveResolution = false);
 
 /// <summary>The quality levels and the current one.</summary>
 public sealed class QualitySettings
 {
     public static readonly QualityLevel[] DefaultLevels =
     {
-        new("Low", 0, false, 60f, 0.6f),
-        new("Medium", 2, true, 120f, 0.85f),
+        new("Low", 0, false, 60f, 0.6f, AdaptiveResolution: true),
+        new("Medium", 2, true, 120f, 0.85f, AdaptiveResolution: true),
         new("High", 4, true, 250f, 1f),
     };
 

@@ -16,6 +16,7 @@ public static class AdManagerSetup
         if (Admob_Ads.Instance.Exists()) return Admob_Ads.Instance;
         var settings = AdvertSettings.Load(settingsPath ?? AdvertSettings.DefaultPath);
         if (settings is null) return null;
+        AdNetwork.Get().Cap.Rules = settings.Cap;
         VideoNetwork.Start(settings.VideoGameId);
         var ads = new GameObject("Admob_Ads").AddComponent<Admob_Ads>();
         ads.Settings = settings;

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text;
 using Marrowfield.Engine;
+using Marrowfield.Game.Platform;
 using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Ads;
@@ -11,6 +13,15 @@ namespace Marrowfield.Game.Ads;
 /// </summary>
 public sealed record AdvertSettings(AdIdentifiers Test, AdIdentifiers Production, string VideoGameId)
 {
+    /// <summary>Key of the frequency cap's section; every value in it is optional.</summary>
+    public const string CapSection = "frequencyCap";
+
+    /// <summary>Longest wait a cap value may ask for (seconds): a day.</summary>
+    public const float MostCapSeconds = 86400f;
+
+    /// <summary>The house networks' frequency cap for interstitials.</summary>
+    public FrequencyCapRules Cap { get; init; } = FrequencyCapRules.Default;
+
     /// <summary>The settings file, beside the game's assemblies.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "ads", "adverts.json");
 
@@ -50,7 +61,44 @@ public sealed record AdvertSettings(AdIdentifiers Test, AdIdentifiers Production
             new AdIdentifiers(Id(test, "app"), banner, banner, Id(test, "interstitial"), Id(test, "rewarded")),
             new AdIdentifiers(Id(production, "app"), Id(production, "banner"), Id(production, "rectangle"),
                 Id(production, "interstitial"), Id(production, "rewarded")),
-            Id(root, "videoGameId"));
+            Id(root, "videoGameId"))
+        {
+            Cap = CapOf(root[CapSection]),
+        };
+    }
+
+    // The cap's values; one that is missing keeps its default, one that is bad keeps it and is logged.
+    private static FrequencyCapRules CapOf(JsonNode? node)
+    {
+        var d = FrequencyCapRules.Default;
+        if (node is null) return d;
+        if (node is not JsonObject cap)
+        {
+            Log.Warning($"Advert settings: {CapSection} is not an object; the default frequency cap applies");
+            return d;
+        }
+        return new FrequencyCapRules(
+            Seconds(cap, "interstitialSeconds", d.InterstitialSeconds),
+            Seconds(cap, "afterRewardedSeconds", d.AfterRewardedSeconds),
+            Flag(cap, "beforeFirstVictory", d.BeforeFirstVictory));
+    }
+
+    private static float Seconds(JsonObject cap, string key, float fallback)
+    {
+        if (cap[key] is not { } node) return fallback;
+        var text = (node as JsonValue)?.Text;
+        if (text is not null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0f && v <= MostCapSeconds) return v;
+        Log.Warning($"Advert settings: {CapSection}.{key} must be a number of seconds from 0 to {MostCapSeconds:0}; {fallback:0} applies");
+        return fallback;
+    }
+
+    private static bool Flag(JsonObject cap, string key, bool fallback)
+    {
+        if (cap[key] is not { } node) return fallback;
+        var text = (node as JsonValue)?.Text;
+        if (text is "true" or "false") return text == "true";
+        Log.Warning($"Advert settings: {CapSection}.{key} must be true or false; {(fallback ? "true" : "false")} applies");
+        return fallback;
     }
 
     // A byte-order mark is allowed before the text.

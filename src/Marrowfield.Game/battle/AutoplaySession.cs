@@ -86,12 +86,12 @@ public sealed class AutoplaySession : Behaviour
     {
         bool tooLong = GameTime.Now - _battleStart > GiveUpSeconds;
         if (!gm.isGameComplete && !gm.isGameFailed && !tooLong) return;
-        if (tooLong && !gm.isGameComplete && !gm.isGameFailed) Log.Warning($"Autoplay level {Level}: still fighting wave {gm.CurrentWave + 1} after {GiveUpSeconds:0} s; counted as lost");
+        if (tooLong && !gm.isGameComplete && !gm.isGameFailed) Log.Warning($"Autoplay level {Level + 1}: still fighting wave {gm.CurrentWave + 1} after {GiveUpSeconds:0} s; counted as lost");
         var health = gm.SpawnedPlayer.Exists() ? gm.SpawnedPlayer!.GetComponent<Health>() : null;
         bool won = gm.isGameComplete;
         float end = won ? gm.WonAt : GameTime.Now;
         Result = new AutoplayResult(Level, Scenes.Active.Name, won, end - _battleStart, health?.Value ?? 0f, health?.Max ?? 0f, gm.MatchKills);
-        Log.Info($"Autoplay level {Level}: {(Result.Won ? "won" : "lost")} in {Result.Seconds:0.0} s, health {Result.Health:0}/{Result.MaxHealth:0}, {Result.Kills} kills");
+        Log.Info(Result.Summary());
         Finished?.Invoke(Result);
         // A level given up has no panel to wait for.
         if (tooLong && QuitAfterResult is not null) App.Quit();

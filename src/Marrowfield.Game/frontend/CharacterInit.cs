@@ -156,13 +156,14 @@ public sealed partial class CharacterInit : Behaviour
         else ShowLessCoins();
     }
 
-    /// <summary>Makes character <paramref name="index"/> the one the battle spawns; written to disk with the next character save.</summary>
+    /// <summary>Makes character <paramref name="index"/> the one the battle spawns, and writes the character file at once.</summary>
     public void OnEquipedCharacter(int index)
     {
         SoundManager.Instance?.PlayAudioClip(ClickSound);
         var characters = Characters;
         foreach (var record in characters) record.IsSelected = false;
         characters[index].IsSelected = true;
+        SaveSystem.Instance!.SaveCharacterData();
         manager!.GetSelectedCharacterIndex();
         Buy_Customization.OnClick.RemoveAllListeners();
         SetAction("Customization", () => OnCustomizationClick(index));
@@ -179,6 +180,7 @@ public sealed partial class CharacterInit : Behaviour
         if (menu.isProfile)
         {
             menu.isProfile = false;
+            if (isCustomizedPanel) ForgetPreviews();
             menu.CharacterCanvas.SetActive(false);
             menu.StoreCanvas.SetActive(false);
             menu.MainMenuCanvas.SetActive(true);

@@ -25,6 +25,9 @@ public sealed class AdNetwork : Behaviour
 
     private int posters;
 
+    /// <summary>The frequency cap both house networks apply to interstitials.</summary>
+    public FrequencyCap Cap { get; } = new();
+
     /// <summary>True once initialised.</summary>
     public bool IsInitialised { get; private set; }
 

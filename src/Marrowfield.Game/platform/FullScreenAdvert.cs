@@ -50,8 +50,14 @@ public abstract class FullScreenAdvert
         network.After(AdvertPace.LoadSeconds, () => Answer(ticket));
     }
 
-    /// <summary>True while a loaded advert waits to be shown.</summary>
-    public bool IsLoaded() => !Released && loaded is not null;
+    /// <summary>True while a loaded advert waits to be shown (and the frequency cap lets it through).</summary>
+    public bool IsLoaded() => !Released && loaded is not null && !Capped(network.Cap);
+
+    /// <summary>True while the frequency cap holds this kind of advert back.</summary>
+    protected virtual bool Capped(FrequencyCap cap) => false;
+
+    /// <summary>The network's frequency cap.</summary>
+    protected FrequencyCap Cap => network.Cap;
 
     /// <summary>Releases the advert; a shown one is taken down.</summary>
     public void Destroy()

@@ -12,6 +12,11 @@ public sealed class InterstitialAdvert : FullScreenAdvert
     /// <summary>Shows the loaded advert; without one nothing happens.</summary>
     public void Show()
     {
-        if (IsLoaded() && !IsShowing) Open(CanvasName, video: false, rewarded: false);
+        if (!IsLoaded() || IsShowing) return;
+        Open(CanvasName, video: false, rewarded: false);
+        Cap.InterstitialShown();
     }
+
+    /// <inheritdoc />
+    protected override bool Capped(FrequencyCap cap) => cap.HoldsBackInterstitial();
 }

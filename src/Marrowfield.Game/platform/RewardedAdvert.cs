@@ -37,6 +37,7 @@ public sealed class RewardedAdvert : FullScreenAdvert
         }
         Opening?.Invoke();
         var view = Open(CanvasName, video: true, rewarded: true);
+        view.Closed += _ => Cap.RewardedEnded();
         view.Watched += () =>
         {
             if (!Released) RewardEarned?.Invoke();

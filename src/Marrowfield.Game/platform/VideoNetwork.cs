@@ -73,17 +73,24 @@ public sealed class VideoNetwork : Behaviour
     /// <summary>True when a video is ready at a placement.</summary>
     public bool IsReady(string placement) => ready is not null && !IsShowing && !string.IsNullOrEmpty(placement);
 
-    /// <summary>Plays the ready video at a placement; without one the listeners hear an error and a failed end.</summary>
+    /// <summary>
+    /// Plays the ready video at a placement; without one, or with the frequency cap holding a video that
+    /// is not rewarded back, the listeners hear an error and a failed end.
+    /// </summary>
     public void Show(string placement)
     {
-        if (!IsReady(placement))
+        bool rewarded = placement == RewardedPlacement;
+        var cap = AdNetwork.Get().Cap;
+        if (!IsReady(placement) || (!rewarded && cap.HoldsBackInterstitial()))
         {
             for (int i = 0; i < listeners.Count; i++) listeners[i].OnVideoError("No video ready at " + placement);
             for (int i = 0; i < listeners.Count; i++) listeners[i].OnVideoFinished(placement, VideoResult.Failed);
             return;
         }
-        shown = AdvertCanvases.FullScreen(CanvasName, ready!, video: true, rewarded: placement == RewardedPlacement);
+        shown = AdvertCanvases.FullScreen(CanvasName, ready!, video: true, rewarded: rewarded);
         ready = null;
+        if (rewarded) shown.Closed += _ => cap.RewardedEnded();
+        else cap.InterstitialShown();
         shown.Closed += watched => Ended(placement, watched ? VideoResult.Finished : VideoResult.Skipped);
         for (int i = 0; i < listeners.Count; i++) listeners[i].OnVideoStarted(placement);
     }

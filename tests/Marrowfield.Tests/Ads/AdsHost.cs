@@ -18,13 +18,17 @@ public sealed class AdsHost : IDisposable
     public MainMenuManager Menu => MainMenuManager.Instance!;
     public VideoNetwork Video => VideoNetwork.Current!;
 
-    /// <summary>Boots to the main menu; <paramref name="offline"/> makes the network unreachable from start-up.</summary>
-    public static AdsHost Boot(bool offline = false, bool adsTest = false)
+    /// <summary>
+    /// Boots to the main menu; <paramref name="offline"/> makes the network unreachable from start-up.
+    /// The frequency cap holds nothing back unless <paramref name="cap"/> says otherwise.
+    /// </summary>
+    public static AdsHost Boot(bool offline = false, bool adsTest = false, FrequencyCapRules? cap = null)
     {
         var dir = Directory.CreateTempSubdirectory("mf-ads-").FullName;
         var host = Marrowfield.Game.Boot.Headless(dir, 1, new GameOptions { AdsTest = adsTest }, offline);
         var game = new AdsHost(host);
         game.WaitForMenu();
+        AdNetwork.Get().Cap.Rules = cap ?? FrequencyCapRules.None;
         return game;
     }
 

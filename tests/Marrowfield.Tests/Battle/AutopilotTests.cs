@@ -23,6 +23,33 @@ public class AutopilotTests
     }
 
     [Fact]
+    public void The_pilot_presses_the_controls_the_player_rebound()
+    {
+        using var game = BattleHost.Boot(seed: 5, stored: p =>
+        {
+            p.SetString("Binding.Fire.Key", "Key:F");
+            p.SetString("Binding.Reload.Key", "Key:G");
+            p.SetString("Binding.MoveBack.Key", "Key:K");
+            p.SetString("Binding.MoveBack.Alternate", "None");
+        });
+        game.Play(0);
+        game.Fly(new PerfectPilot());
+        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
+    }
+
+    [Theory]
+    [InlineData(true, 34.27f, 150f, "autoplay level 1 (Hospital): won in 34.3 s, health 150/150, 7 kills")]
+    [InlineData(false, 61f, 0f, "autoplay level 1 (Hospital): lost after 61.0 s, health 0/150, 7 kills")]
+    public void The_result_line_keeps_its_form_in_any_culture(bool won, float seconds, float health, string line)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try { Assert.Equal(line, new AutoplayResult(0, "Hospital", won, seconds, health, 150f, 7).Summary()); }
+        finally { System.Globalization.CultureInfo.CurrentCulture = before; }
+    }
+
+    [Fact]
     public void A_newcomer_paced_pilot_wins_the_first_level()
     {
         using var game = BattleHost.Boot(seed: 7);
@@ -45,8 +72,8 @@ public class AutopilotTests
             Assert.True(host.RunUntil(() => host.QuitRequested, 300f), $"no end: {(session.Result is null ? "still fighting" : "the panel never showed")}");
             Assert.True(session.Result!.Won);
             Assert.True(GameManager.Instance!.GameCompletePanel!.ActiveInHierarchy);
-            // The start advert and the victory advert, each closed through its button.
-            Assert.True(session.Autopilot!.AdvertsClosed >= 2, $"{session.Autopilot.AdvertsClosed} adverts closed");
+            // The start advert, closed through its button; the victory one falls within the frequency cap.
+            Assert.Equal(1, session.Autopilot!.AdvertsClosed);
             Assert.Equal(0, host.Runtime.Clock.Holds);
         }
         finally

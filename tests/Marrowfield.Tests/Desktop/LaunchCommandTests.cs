@@ -12,7 +12,7 @@ public class LaunchCommandTests
         {
             "--data-dir", "/tmp/d", "--seed", "42", "--quit-after", "2.5", "--screenshot", "shot.png", "--frames", "60",
             "--script", "qa.txt", "--windowed", "1600x900", "--offline", "--scene", "Demo", "--verbose",
-            "--max-fps", "0", "--probe", "zombies=50",
+            "--max-fps", "0", "--probe", "zombies=50", "--quality", "medium",
         });
         Assert.Empty(parse.Errors);
         var o = command.Read(parse);
@@ -20,6 +20,19 @@ public class LaunchCommandTests
         Assert.Equal((1600, 900, false, true, "Demo", true, false), (o.Width, o.Height, o.Fullscreen, o.Offline, o.Scene, o.Verbose, o.Headless));
         Assert.Equal(60, o.ScreenshotFrame);
         Assert.Equal((0, new Marrowfield.Desktop.Probe.ProbeRequest(Marrowfield.Desktop.Probe.ProbeKind.Zombies, 50)), (o.MaxFps, o.Probe));
+        Assert.Equal(1, o.Quality);
+    }
+
+    [Theory]
+    [InlineData("Low", 0)]
+    [InlineData("HIGH", 2)]
+    [InlineData("1", 1)]
+    public void Quality_is_read_by_name_or_number(string text, int level)
+    {
+        var command = new LaunchCommand();
+        var parse = command.Parse(new[] { "--probe", "zombies=5", "--quality", text });
+        Assert.Empty(parse.Errors);
+        Assert.Equal(level, command.Read(parse).Quality);
     }
 
     [Fact]
@@ -43,7 +56,9 @@ public class LaunchCommandTests
     {
         var command = new LaunchCommand();
         var plain = command.Read(command.Parse(Array.Empty<string>()));
-        Assert.Equal((1280, 720, null, null), (plain.Width, plain.Height, plain.Seed, plain.ScreenshotFrame));
+        Assert.Equal((1280, 720, null, null, false), (plain.Width, plain.Height, plain.Seed, plain.ScreenshotFrame, plain.WindowGiven));
+        Assert.True(command.Read(command.Parse(new[] { "--windowed", "800x700" })).WindowGiven);
+        Assert.True(command.Read(command.Parse(new[] { "--fullscreen" })).WindowGiven);
         var shot = command.Read(command.Parse(new[] { "--screenshot", "a.png" }));
         Assert.Equal(LaunchOptions.DefaultScreenshotFrames, shot.ScreenshotFrame);
     }
@@ -62,9 +77,13 @@ public class LaunchCommandTests
     [InlineData("--no-such-option", "no-such-option")]
     [InlineData("--max-fps -1", "--max-fps")]
     [InlineData("--max-fps 5000", "--max-fps")]
-    [InlineData("--probe zombies=0", "count")]
+    [InlineData("--probe zombies=5001", "count")]
     [InlineData("--probe cats=3", "zombies=N")]
     [InlineData("--headless --frames 3 --probe zombies=5", "needs a window")]
+    [InlineData("--probe zombies=5 --quality Ultra", "Low, Medium, High")]
+    [InlineData("--probe zombies=5 --quality 3", "from 0 to 2")]
+    [InlineData("--probe zombies=5 --quality -1", "not '-1'")]
+    [InlineData("--quality Low", "goes with --probe or --scene")]
     [InlineData("--autoplay --level 0", "levels are 1 to 20")]
     [InlineData("--autoplay --level 21", "levels are 1 to 20")]
     [InlineData("--level 2", "goes with --autoplay")]

@@ -49,6 +49,7 @@ public class RosterTests
         Assert.Equal(new[] { false, true, false, false }, screen.Characters.Select(c => c.IsSelected));
         Assert.Equal(Mara, MainMenuManager.Instance!.SelectedCharacterIndex);
         Assert.Equal("Customization", screen.Caption(HeroScreen.Action));
+        Assert.Equal(new[] { false, true, false, false }, screen.OnDisk().Characters.Select(c => c.IsSelected));
 
         var player = screen.PlayNextBattle();
         Assert.Equal("Character_Mara" + FigureModel.BattleSuffix, player.Name);

@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.MainMenu;
 using Marrowfield.Game.Frontend;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.Scenes;
 
@@ -15,6 +16,7 @@ public static class MainMenuScene
         var stage = ShowroomStage.Build();
         var music = MenuAudio.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
+        menu.GameObject.AddComponent<StickTurner>();
         menu.WeaponSpawnPoint = stage.WeaponSpawnPoint;
         menu.CharacterSpawnPoint = stage.CharacterSpawnPoint;
 
@@ -30,7 +32,8 @@ public static class MainMenuScene
             characters.Roster.ChangeCharacter(menu.SelectedCharacterIndex);
         };
         var campaign = CampaignScreen.Build(coinLabels);
-        var (_, settingsPanel) = SettingsPanel.Build(menu, music);
+        var controls = ControlsScreen.Build(KeyBindings.Load);
+        var (_, settingsPanel) = SettingsPanel.Build(menu, music, () => controls.SetActive(true));
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
         menu.ShareNotice = NoticeToast.Build();

@@ -1,0 +1,33 @@
+using Marrowfield.Desktop.Rendering;
+using Marrowfield.Engine;
+
+namespace Marrowfield.Tests.Desktop;
+
+public class TextureCutoutsTests
+{
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.51f, false)]
+    [InlineData(0.49f, true)]
+    [InlineData(0f, true)]
+    public void A_texture_is_cut_out_when_one_texel_falls_below_the_cutoff(float alpha, bool cutout)
+    {
+        var texture = new Texture(4, 4);
+        texture.Fill(Color.White);
+        texture.SetPixel(3, 2, new Color(1, 1, 1, alpha));
+        Assert.Equal(cutout, new TextureCutouts(0.5f).HasCutout(texture));
+    }
+
+    [Fact]
+    public void A_changed_texture_is_looked_at_again_and_no_texture_is_solid()
+    {
+        var cutouts = new TextureCutouts(0.5f);
+        var texture = new Texture(2, 2);
+        texture.Fill(Color.White);
+        Assert.False(cutouts.HasCutout(texture));
+        texture.SetPixel(0, 0, new Color(1, 1, 1, 0));
+        texture.Apply();
+        Assert.True(cutouts.HasCutout(texture));
+        Assert.False(cutouts.HasCutout(null));
+    }
+}
