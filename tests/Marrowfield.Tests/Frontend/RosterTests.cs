@@ -56,6 +56,24 @@ public class RosterTests
     }
 
     [Fact]
+    public void The_equipped_tag_stands_on_the_equipped_hero_alone_and_moves_with_an_equip()
+    {
+        using var screen = new HeroScreen(MaraPrice);
+        Assert.Equal(new[] { "Rook" }, screen.Marked("EquippedIcon"));
+        screen.Click(HeroScreen.Entry("Mara"));
+        Assert.Equal(new[] { "Rook" }, screen.Marked("EquippedIcon"));
+        screen.Click(HeroScreen.Action);
+        Assert.Equal(new[] { "Rook" }, screen.Marked("EquippedIcon"));
+        screen.Click(HeroScreen.Action);
+        Assert.Equal(new[] { "Mara" }, screen.Marked("EquippedIcon"));
+        Assert.Equal(new[] { "Mara" }, screen.Marked("SelectedIcons"));
+
+        screen.Click(HeroScreen.Back);
+        screen.Click("StoreCanvas/Tabs/Heroes");
+        Assert.Equal(new[] { "Mara" }, screen.Marked("EquippedIcon"));
+    }
+
+    [Fact]
     public void A_record_both_locked_and_selected_offers_the_purchase()
     {
         using var screen = new HeroScreen(catalogue: data =>
