@@ -42,7 +42,7 @@ public sealed class DesktopHost : Host
     private readonly ScaledTarget _scaled = new();
     private readonly AdaptiveResolution _adaptive = new();
     private readonly FrameStats _stats = new();
-    private readonly RaylibAudioBackend? _audio;
+    private RaylibAudioBackend? _audio;
     private FramePacer _pacer;
     private readonly int? _commandLineFps;
     private int _displayVersion;
@@ -109,13 +109,6 @@ public sealed class DesktopHost : Host
         OnQualityChanged(_quality);
         Runtime.SceneManager.Loaded += OnSceneLoaded;
 
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-        {
-            _audio = new RaylibAudioBackend(Services.Audio);
-            Services.Audio.Backend = _audio;
-        }
-        else Log.Warning("No sound device: the game runs silent.");
         Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()} on {Renderer}, quality {_quality.Name}, "
             + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
     }
@@ -210,7 +203,12 @@ public sealed class DesktopHost : Host
             long drawn = Stopwatch.GetTimestamp();
             _frame++;
 
-            if (_frame == 1) Log.Info($"First frame drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+            if (_frame == 1)
+            {
+                Log.Info($"First frame drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+                // Opening the sound device can take a while; the window shows the game first.
+                OpenAudio();
+            }
             if (_sceneJustLoaded is { } scene && !_sceneShown)
             {
                 _sceneShown = true;
@@ -234,7 +232,8 @@ public sealed class DesktopHost : Host
                 reportedUpTo = _stats.Count;
             }
             plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
-            _pacer.Wait(begin);
+            // Until the first scene is on screen there is nothing to pace.
+            if (_sceneShown) _pacer.Wait(begin);
         }
         Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible{ProcessorShare()}; {QualityShare()}");
     }
@@ -294,6 +293,20 @@ public sealed class DesktopHost : Host
         _ui.Draw(Runtime, _frame);
         if (plan.ScreenshotDue() is { } file && !Screenshot.Save(file, w, h)) plan.ScreenshotFailed();
         Raylib.EndDrawing();
+    }
+
+    private void OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            _audio = new RaylibAudioBackend(Services.Audio);
+            Services.Audio.Backend = _audio;
+            // What the first frame started (a scene's music) starts now.
+            var voices = Services.Audio.Voices;
+            for (int i = 0; i < voices.Count; i++) _audio.Play(voices[i]);
+        }
+        else Log.Warning("No sound device: the game runs silent.");
     }
 
     private void OnSceneLoaded(Scene scene) => _sceneJustLoaded ??= scene.Name;

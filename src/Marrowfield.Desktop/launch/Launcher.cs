@@ -110,7 +110,6 @@ public static class Launcher
         {
             // Probes time the work flat out unless a cap is asked for.
             options = options with { Frames = options.Frames ?? (options.QuitAfter is null ? ProbeFrames : null), MaxFps = options.MaxFps ?? 0 };
-            if (probe.Kind == ProbeKind.Boxes) return BareFigureProbe.Run(probe.Count, options.Frames ?? ProbeFrames, options.Width, options.Height, options.MaxFps.Value);
             game = game with { StartScene = options.Scene ?? SceneList.OutdoorZombie };
         }
         var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose, options.MaxFps);

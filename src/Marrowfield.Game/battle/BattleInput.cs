@@ -11,8 +11,6 @@ namespace Marrowfield.Game.Battle;
 /// </summary>
 public sealed class BattleInput : PlayerInput
 {
-    /// <summary>Key of the weapon cycle action.</summary>
-    public const Key CycleKey = Key.Q;
     /// <summary>Degrees of turn per unit of the look axes at sensitivity 1.</summary>
     public const float TurnPerSensitivity = 10f;
     /// <summary>The vertical turn speed against the horizontal.</summary>
@@ -29,6 +27,7 @@ public sealed class BattleInput : PlayerInput
         WeaponIndex = GetIndexAgainstWeaponID();
         ChangeWeapon(WeaponIndex);
         if (WeaponIndex != -1 && GameManager.Instance is { } manager) LoadCustWeapon(WeaponIndex - 1, manager.WeaponIndex);
+        Bindings = KeyBindings.Load();
         float sensitivity = GlobalValue.Sensitivity;
         HorizontalTurnSpeed = sensitivity * TurnPerSensitivity;
         VerticalTurnSpeed = sensitivity * TurnPerSensitivity * VerticalShare;
@@ -96,7 +95,7 @@ public sealed class BattleInput : PlayerInput
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(CycleKey)) ChangeWeapon();
+        if (Bindings.Pressed(Runtime.Current.Input, PlayerAction.CycleWeapon)) ChangeWeapon();
         base.Update();
     }
 }

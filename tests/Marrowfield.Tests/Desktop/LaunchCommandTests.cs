@@ -77,7 +77,7 @@ public class LaunchCommandTests
     [InlineData("--no-such-option", "no-such-option")]
     [InlineData("--max-fps -1", "--max-fps")]
     [InlineData("--max-fps 5000", "--max-fps")]
-    [InlineData("--probe zombies=0", "count")]
+    [InlineData("--probe zombies=5001", "count")]
     [InlineData("--probe cats=3", "zombies=N")]
     [InlineData("--headless --frames 3 --probe zombies=5", "needs a window")]
     [InlineData("--probe zombies=5 --quality Ultra", "Low, Medium, High")]

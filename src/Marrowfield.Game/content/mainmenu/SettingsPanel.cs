@@ -24,7 +24,7 @@ public static class SettingsPanel
     private static readonly string[] TabNames = { "Game", "Sound", "Display", "Look" };
 
     /// <summary>Builds the panel, hidden, and wires its controls to the settings handlers.</summary>
-    public static (GameSetting Settings, GameObject Panel) Build(MainMenuManager menu, AudioSource music)
+    public static (GameSetting Settings, GameObject Panel) Build(MainMenuManager menu, AudioSource music, Action? openControls = null)
     {
         var root = Widgets.Canvas("SettingCanvas", sortOrder: 10);
         var settings = root.AddComponent<GameSetting>();
@@ -84,6 +84,10 @@ public static class SettingsPanel
         Buttons.Make("Privacy", w, "Privacy notice", ButtonStyle.Secondary, null, TextSizes.Small)
             .At(Placement.Bottom, 0, 24, 220, 44)
             .Does(() => menu.OnpenURL(StoreLinks.PrivacyAddress));
+        if (openControls is not null)
+            Buttons.Make("Controls", w, "Controls", ButtonStyle.Secondary, IconKind.Gamepad, TextSizes.Small)
+                .At(Placement.BottomLeft, 24, 24, 190, 44)
+                .Does(openControls);
         return (settings, dialog.Root);
     }
 

@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.MainMenu;
 using Marrowfield.Game.Frontend;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.Scenes;
 
@@ -16,6 +17,7 @@ public static class MainMenuScene
         var stage = ShowroomStage.Build();
         var music = MenuAudio.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
+        menu.GameObject.AddComponent<StickTurner>();
         menu.WeaponSpawnPoint = stage.WeaponSpawnPoint;
         menu.CharacterSpawnPoint = stage.CharacterSpawnPoint;
 
@@ -31,7 +33,8 @@ public static class MainMenuScene
             characters.Roster.ChangeCharacter(menu.SelectedCharacterIndex);
         };
         var campaign = CampaignScreen.Build(coinLabels);
-        var (_, settingsPanel) = SettingsPanel.Build(menu, music);
+        var controls = ControlsScreen.Build(KeyBindings.Load);
+        var (_, settingsPanel) = SettingsPanel.Build(menu, music, () => controls.SetActive(true));
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
         var pedestal = new GameObject("PedestalHero").AddComponent<PedestalHero>();
