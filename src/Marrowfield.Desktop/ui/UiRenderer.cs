@@ -19,7 +19,9 @@ public sealed class UiRenderer : IDisposable, IUiVisitor
     private const float ShadowOffset = 1.6f;
     private const float ShadowAlpha = 0.55f;
     /// <summary>Width of the focus ring and its gap outside the focused element, in canvas units.</summary>
-    private const float RingWidth = 3f, RingGap = 4f;
+    private const float RingWidth = 3f, RingGap = 5f;
+    /// <summary>The soft halo just outside the ring, which tells it apart from the accent frames of chosen items.</summary>
+    private const float HaloWidth = 7f, HaloAlpha = 0.3f;
 
     private readonly GpuTextureCache _textures;
     private readonly FontCache _fonts = new();
@@ -139,11 +141,14 @@ public sealed class UiRenderer : IDisposable, IUiVisitor
     // Drawn after the element's children, so it lies over the element and inside the lists that clip it.
     private void DrawRing(GameObject go, Rectangle px, float scale)
     {
+        float corner = (go.GetComponent<ImageView>()?.CornerRadius ?? 0f) * scale;
+        float halo = (RingGap + HaloWidth) * scale;
+        UiShapes.Outline(Grown(px, halo), corner + halo, HaloWidth * scale, ToColor(_ringColor.WithAlpha(_ringColor.A * HaloAlpha)));
         float gap = RingGap * scale;
-        var ring = new Rectangle(px.X - gap, px.Y - gap, px.Width + 2 * gap, px.Height + 2 * gap);
-        float radius = (go.GetComponent<ImageView>()?.CornerRadius ?? 0f) * scale + gap;
-        UiShapes.Outline(ring, radius, RingWidth * scale, ToColor(_ringColor));
+        UiShapes.Outline(Grown(px, gap), corner + gap, RingWidth * scale, ToColor(_ringColor));
     }
+
+    private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private static Rectangle Fit(Rectangle px, float aspect)
     {
