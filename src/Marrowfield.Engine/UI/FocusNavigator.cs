@@ -26,7 +26,7 @@ public sealed class FocusNavigator
     public const int RememberedFoci = 8;
 
     /// <summary>Canvas units of list kept clear round a revealed entry, so its ring shows whole.</summary>
-    public const float RevealMargin = 10f;
+    public const float RevealMargin = 16f;
 
     // Spatial choice: distance along the move, plus the gap across it, weighted, plus a little centre offset.
     private const float CrossGapWeight = 4f;

@@ -148,6 +148,23 @@ public class MenuNavigationTests
         Assert.Equal("MainMenuCanvas/Settings", pad.Focused);
     }
 
+    [Theory]
+    [InlineData("showroom")]
+    [InlineData("wardrobe")]
+    public void The_pads_right_stick_turns_what_the_showroom_shows(string screen)
+    {
+        using var game = MenuHost.Start();
+        Open(game, screen);
+        var model = screen == "showroom" ? game.Menu.WeaponSpawned! : game.Menu.PlayerSpawned!;
+        var before = model.Transform.Rotation;
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 1f);
+        game.Host.RunSeconds(0.25f);
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 0f);
+        game.Host.Step();
+        float turned = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(System.Numerics.Quaternion.Dot(before, model.Transform.Rotation)))) * 180f / MathF.PI;
+        Assert.InRange(turned, 30f, 60f);
+    }
+
     [Fact]
     public void The_wheel_turns_the_campaign_maps_pages_and_scrolls_the_lists()
     {
