@@ -41,6 +41,7 @@ public static class Boot
         Options = options;
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
+        Scenes.KeepAcrossLoads(new GameObject("DisplayKeeper").AddComponent<Frontend.DisplayKeeper>().GameObject);
         host.Runtime.Navigator.RingColor = Content.Ui.Palette.Accent;
         if (options.AutoplayLevel is { } level)
         {
@@ -51,12 +52,17 @@ public static class Boot
             if (options.AutoplayEconomyLoadout) session.Loadout = EconomyLoadoutOf(level);
         }
         var first = options.StartScene;
-        if (first is not null && host.Runtime.SceneManager.Has(first)) Scenes.LoadAsync(first);
+        var scenes = host.Runtime.SceneManager;
+        // Nothing comes before the first scene to show while it loads: it is built in the first frame.
+        int loadFrames = scenes.LoadFrames;
+        scenes.LoadFrames = 1;
+        if (first is not null && scenes.Has(first)) Scenes.LoadAsync(first);
         else
         {
             if (first is not null) Log.Warning($"No scene named '{first}'; starting at the splash.");
             Scenes.LoadAsync(0);
         }
+        scenes.LoadFrames = loadFrames;
     }
 
     // Gives the save what the paper economy has the player own on reaching the level.

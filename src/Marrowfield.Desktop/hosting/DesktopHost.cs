@@ -42,8 +42,10 @@ public sealed class DesktopHost : Host
     private readonly ScaledTarget _scaled = new();
     private readonly AdaptiveResolution _adaptive = new();
     private readonly FrameStats _stats = new();
-    private readonly RaylibAudioBackend? _audio;
-    private readonly FramePacer _pacer;
+    private RaylibAudioBackend? _audio;
+    private FramePacer _pacer;
+    private readonly int? _commandLineFps;
+    private int _displayVersion;
     private QualityLevel _quality;
     private long _frame;
     private string? _sceneJustLoaded;
@@ -51,13 +53,20 @@ public sealed class DesktopHost : Host
     private bool _cursorLocked;
     private int _motionSettle;
     private double _processorAtSettle;
+    private double _mainThreadAtSettle;
     private double _scaleSum;
     private long _scaleFrames;
 
-    public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp)
+    /// <summary>
+    /// Opens the window. <paramref name="stored"/> may change the window's options from the player's
+    /// stored settings, which can be read by then, before the window opens.
+    /// </summary>
+    public DesktopHost(EngineOptions options, WindowOptions window, long startTimestamp, Func<WindowOptions, WindowOptions>? stored = null)
         : base(options, new DesktopPlatform())
     {
+        if (stored is not null) window = stored(window);
         _startTimestamp = startTimestamp;
+        _commandLineFps = window.MaxFps;
         _verbose = window.Verbose;
         Raylib.SetTraceLogLevel(window.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Samples cannot be added to or dropped from an open window, and only the driver of an open
@@ -79,11 +88,19 @@ public sealed class DesktopHost : Host
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (!window.VSync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         // Escape belongs to the game (pause menus), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         UpdateScreen();
-        _pacer = new FramePacer(window.MaxFps ?? ScreenRate());
+        var display = Services.Display;
+        display.Fullscreen = window.Fullscreen;
+        display.WindowWidth = window.Width;
+        display.WindowHeight = window.Height;
+        display.FrameCap = window.FrameCap;
+        display.VSync = window.VSync;
+        _displayVersion = display.Version;
+        _pacer = new FramePacer(PaceRate(display));
 
         _textures = new GpuTextureCache { NearestMipmap = software };
         _scene = new SceneRenderer(_meshes, _textures) { FlushEveryTriangles = software ? SoftwareFlushTriangles : 0 };
@@ -93,15 +110,35 @@ public sealed class DesktopHost : Host
         OnQualityChanged(_quality);
         Runtime.SceneManager.Loaded += OnSceneLoaded;
 
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-        {
-            _audio = new RaylibAudioBackend(Services.Audio);
-            Services.Audio.Backend = _audio;
-        }
-        else Log.Warning("No sound device: the game runs silent.");
         Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()} on {Renderer}, quality {_quality.Name}, "
             + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
+    }
+
+    /// <summary>
+    /// Frames a second to hold to: the command line's cap, else the player's, else the screen's rate while
+    /// vertical sync is on (a virtual display ignores it), else none.
+    /// </summary>
+    private int PaceRate(DisplaySettings display) =>
+        _commandLineFps ?? (display.FrameCap > 0 ? display.FrameCap : display.VSync ? ScreenRate() : 0);
+
+    /// <summary>Carries out what the game changed of the window, and tells it the size a player dragged the window to.</summary>
+    private void ApplyDisplay()
+    {
+        var display = Services.Display;
+        if (display.Version != _displayVersion)
+        {
+            _displayVersion = display.Version;
+            if (display.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+            if (!display.Fullscreen && (Raylib.GetScreenWidth() != display.WindowWidth || Raylib.GetScreenHeight() != display.WindowHeight))
+                Raylib.SetWindowSize(display.WindowWidth, display.WindowHeight);
+            if (display.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            _pacer = new FramePacer(PaceRate(display));
+            Log.Info($"Display: {(display.Fullscreen ? "fullscreen" : $"window {display.WindowWidth}x{display.WindowHeight}")}, "
+                + $"vertical sync {(display.VSync ? "on" : "off")}, " + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
+        }
+        else if (Raylib.IsWindowResized() && !display.Fullscreen)
+            display.ReportWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>The screen's refresh rate, or 60 when it tells none (as a virtual display may).</summary>
@@ -152,6 +189,7 @@ public sealed class DesktopHost : Host
             float delta = _frame == 0 ? 1f / 60f : (float)Math.Min(FrameStats.Seconds(last, begin), MaxFrameSeconds);
             last = begin;
 
+            ApplyDisplay();
             UpdateScreen();
             if (!plan.ScriptDrivesInput && Runtime.Input.Source is null)
             {
@@ -166,14 +204,23 @@ public sealed class DesktopHost : Host
             long drawn = Stopwatch.GetTimestamp();
             _frame++;
 
-            if (_frame == 1) Log.Info($"First frame drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+            if (_frame == 1)
+            {
+                Log.Info($"First frame drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+                // Opening the sound device can take a while; the window shows the game first.
+                OpenAudio();
+            }
             if (_sceneJustLoaded is { } scene && !_sceneShown)
             {
                 _sceneShown = true;
                 Log.Info($"First frame of scene '{scene}' drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
             }
             if (_frame % SweepEveryFrames == 0) Sweep();
-            if (_frame == SettleFrames) _processorAtSettle = ProcessorSeconds();
+            if (_frame == SettleFrames)
+            {
+                _processorAtSettle = ProcessorSeconds();
+                _mainThreadAtSettle = ThreadClock.Seconds();
+            }
             double work = FrameStats.Seconds(begin, drawn);
             if (_quality.AdaptiveResolution) _adaptive.Next(work, FrameBudgetSeconds, _quality.ResolutionScale);
             if (_frame > SettleFrames)
@@ -190,7 +237,8 @@ public sealed class DesktopHost : Host
                 reportedUpTo = _stats.Count;
             }
             plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
-            _pacer.Wait(begin);
+            // Until the first scene is on screen there is nothing to pace.
+            if (_sceneShown) _pacer.Wait(begin);
         }
         Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible{ProcessorShare()}; {QualityShare()}");
     }
@@ -210,15 +258,18 @@ public sealed class DesktopHost : Host
     }
 
     /// <summary>
-    /// Processor time a frame over every thread (the software renderer's included) since the scene
-    /// settled: a cost that other programs on the machine slow down less than the frame time.
+    /// Processor time a frame over every thread (the software renderer's included) and on the main
+    /// thread alone since the scene settled: costs that other programs on the machine slow down less
+    /// than the frame time.
     /// </summary>
     private string ProcessorShare()
     {
         long frames = _frame - SettleFrames;
         if (frames <= 0) return "";
         double ms = (ProcessorSeconds() - _processorAtSettle) * 1000 / frames;
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"; {ms:0.0} ms of processor time a frame on all threads");
+        double main = (ThreadClock.Seconds() - _mainThreadAtSettle) * 1000 / frames;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"; {ms:0.0} ms of processor time a frame on all threads, {main:0.0} ms on the main thread");
     }
 
     private static double ProcessorSeconds()
@@ -250,6 +301,20 @@ public sealed class DesktopHost : Host
         _ui.Draw(Runtime, _frame);
         if (plan.ScreenshotDue() is { } file && !Screenshot.Save(file, w, h)) plan.ScreenshotFailed();
         Raylib.EndDrawing();
+    }
+
+    private void OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            _audio = new RaylibAudioBackend(Services.Audio);
+            Services.Audio.Backend = _audio;
+            // What the first frame started (a scene's music) starts now.
+            var voices = Services.Audio.Voices;
+            for (int i = 0; i < voices.Count; i++) _audio.Play(voices[i]);
+        }
+        else Log.Warning("No sound device: the game runs silent.");
     }
 
     private void OnSceneLoaded(Scene scene) => _sceneJustLoaded ??= scene.Name;

@@ -36,7 +36,7 @@ public sealed class LaunchCommand
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages and frame timings" };
     private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Most frames a second, 0 for no cap (default: the screen's rate, else 60)", HelpName = "N" };
     private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality of a --probe or --scene run, by name (Low, Medium, High) or number from 0, not saved", HelpName = "LEVEL", CustomParser = ParseQuality };
-    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene), or boxes=N bare figures", HelpName = "WHAT=N", CustomParser = ParseProbe };
+    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene; 0 for the empty arena)", HelpName = "WHAT=N", CustomParser = ParseProbe };
 
     public LaunchCommand()
     {
@@ -71,6 +71,7 @@ public sealed class LaunchCommand
             Width = size?.Width ?? 1280,
             Height = size?.Height ?? 720,
             Fullscreen = r.GetValue(_fullscreen),
+            WindowGiven = size is not null || r.GetValue(_fullscreen),
             Offline = r.GetValue(_offline),
             AdsTest = r.GetValue(_adsTest),
             Scene = r.GetValue(_scene),

@@ -37,6 +37,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The command line named the window's size or fullscreen, which then wins over the stored settings.</summary>
+    public bool WindowGiven { get; init; }
+
     /// <summary>The network reads as not reachable.</summary>
     public bool Offline { get; init; }
 

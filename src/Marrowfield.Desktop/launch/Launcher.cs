@@ -110,12 +110,11 @@ public static class Launcher
         {
             // Probes time the work flat out unless a cap is asked for.
             options = options with { Frames = options.Frames ?? (options.QuitAfter is null ? ProbeFrames : null), MaxFps = options.MaxFps ?? 0 };
-            if (probe.Kind == ProbeKind.Boxes) return BareFigureProbe.Run(probe.Count, options.Frames ?? ProbeFrames, options.Width, options.Height, options.MaxFps.Value);
             game = game with { StartScene = options.Scene ?? SceneList.OutdoorZombie };
         }
         var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Verbose, options.MaxFps);
         DesktopHost host;
-        try { host = new DesktopHost(engine, window, startTimestamp); }
+        try { host = new DesktopHost(engine, window, startTimestamp, w => StoredWindow.Apply(w, options.WindowGiven)); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);

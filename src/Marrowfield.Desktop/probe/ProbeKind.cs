@@ -5,6 +5,4 @@ public enum ProbeKind
 {
     /// <summary>The game's zombie models standing in a real arena, drawn by the game's renderer.</summary>
     Zombies,
-    /// <summary>Figures of ten plain boxes drawn by the bare library, one draw a box: the yardstick.</summary>
-    Boxes,
 }

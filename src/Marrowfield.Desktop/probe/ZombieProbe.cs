@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.Models;
@@ -43,7 +44,10 @@ public sealed class ZombieProbe
             var zombie = templates[i % templates.Length].Instantiate(at, facing, root.Transform);
             zombie.AddComponent<CrowdSway>().Phase = i * 0.37f;
         }
-        Log.Info($"Probe: {places.Length} zombies of {templates.Length} looks placed in '{scene.Name}', {Runtime.Current.Registry.Renderers.Count} renderers in the scene");
+        // The camera as the bare-raylib yardstick needs it to stand its figures the same way.
+        float pitch = MathF.Asin(Math.Clamp(-camera.Transform.Forward.Y, -1f, 1f)) / Rotations.DegToRad;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Probe: {places.Length} zombies of {templates.Length} looks placed in '{scene.Name}', {Runtime.Current.Registry.Renderers.Count} renderers in the scene; camera --fov {camera.FieldOfView:0.##} --eye-height {eye.Y - Ground(eye):0.###} --pitch {pitch:0.##}"));
     }
 
     private static float Ground(Vector3 at)

@@ -10,6 +10,9 @@ public sealed class AudioSource : Behaviour
     private bool _mute;
 
     public AudioClip? Clip { get; set; }
+
+    /// <summary>Which volume setting the source's sounds follow.</summary>
+    public AudioChannel Channel { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
 

@@ -5,13 +5,17 @@ namespace Marrowfield.Engine;
 /// <summary>A playing sound: a clip from a source or a one-off clip.</summary>
 public sealed class Voice
 {
-    internal Voice(AudioClip clip, float volume, bool loop, AudioSource? source, Vector3? position, double startedAt)
+    internal Voice(AudioClip clip, float volume, AudioChannel channel, bool loop, AudioSource? source, Vector3? position, double startedAt)
     {
-        Clip = clip; Volume = volume; Loop = loop; Source = source; Position = position; StartedAt = startedAt;
+        Clip = clip; BaseVolume = volume; Channel = channel; Loop = loop; Source = source; Position = position; StartedAt = startedAt;
     }
 
     public AudioClip Clip { get; }
+    /// <summary>The volume heard: <see cref="BaseVolume"/> times its channel's volume.</summary>
     public float Volume { get; internal set; }
+    /// <summary>The volume its source asked for.</summary>
+    public float BaseVolume { get; internal set; }
+    public AudioChannel Channel { get; }
     public bool Loop { get; }
     public AudioSource? Source { get; }
     /// <summary>World position of a one-off clip at a point.</summary>
@@ -41,8 +45,27 @@ public sealed class AudioSystem
 
     public IAudioBackend? Backend { get; set; }
 
+    private float _music = 1f, _effects = 1f;
+
     /// <summary>Master volume 0..1.</summary>
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Volume 0..1 of every music voice, now and later.</summary>
+    public float MusicVolume
+    {
+        get => _music;
+        set { _music = Math.Clamp(value, 0f, 1f); Reapply(); }
+    }
+
+    /// <summary>Volume 0..1 of every other voice, now and later.</summary>
+    public float EffectsVolume
+    {
+        get => _effects;
+        set { _effects = Math.Clamp(value, 0f, 1f); Reapply(); }
+    }
+
+    /// <summary>The volume of a channel.</summary>
+    public float ChannelVolume(AudioChannel channel) => channel == AudioChannel.Music ? _music : _effects;
 
     public IReadOnlyList<Voice> Voices => _voices;
 
@@ -54,7 +77,9 @@ public sealed class AudioSystem
 
     internal Voice Start(AudioClip clip, float volume, bool loop, AudioSource? source, Vector3? position)
     {
-        var v = new Voice(clip, volume, loop, source, position, Runtime.Current.Clock.RealNow);
+        var channel = source?.Channel ?? AudioChannel.Effects;
+        var v = new Voice(clip, volume, channel, loop, source, position, Runtime.Current.Clock.RealNow);
+        v.Volume = volume * ChannelVolume(channel);
         _voices.Add(v);
         PlayCount++;
         if (History.Count >= 256) History.RemoveAt(0);
@@ -70,8 +95,14 @@ public sealed class AudioSystem
 
     internal void SetVolume(Voice v, float volume)
     {
-        v.Volume = volume;
-        Backend?.SetVolume(v, volume);
+        v.BaseVolume = volume;
+        v.Volume = volume * ChannelVolume(v.Channel);
+        Backend?.SetVolume(v, v.Volume);
+    }
+
+    private void Reapply()
+    {
+        foreach (var v in _voices) SetVolume(v, v.BaseVolume);
     }
 
     public bool IsPlaying(Voice? v) => v is not null && _voices.Contains(v);

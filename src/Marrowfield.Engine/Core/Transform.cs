@@ -15,9 +15,20 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
+    // Whether this version (or one below) was read since the last marking; a subtree that is dirty
+    // and unread needs no second walk, which keeps posing many joints a frame linear.
+    private bool _versionRead;
+    private int _version;
 
     /// <summary>Bumps whenever the world placement of this transform may have changed.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            for (var t = this; t is not null && !t._versionRead; t = t._parent) t._versionRead = true;
+            return _version;
+        }
+    }
 
     /// <summary>The transform above this one, or null at the root.</summary>
     public Transform? Parent => _parent;
@@ -254,11 +265,14 @@ public sealed class Transform : Component
         return t;
     }
 
+    // A dirty transform has only dirty transforms below it (computing a matrix computes its
+    // parents' first), so a dirty, unread one can stop here: nothing below can tell the difference.
     private void MarkDirty()
     {
-        Version++;
-        if (_dirty && _children.Count == 0) return;
+        _version++;
+        if (_dirty && !_versionRead) return;
         _dirty = true;
+        _versionRead = false;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 }

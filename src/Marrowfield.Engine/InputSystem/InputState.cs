@@ -73,6 +73,9 @@ public sealed class InputState
 
     public void ClearAxisOverride(string axis) => _axisOverrides.Remove(axis);
 
+    /// <summary>The fixed value a named axis has been set to, if any.</summary>
+    public bool TryGetAxisOverride(string axis, out float value) => _axisOverrides.TryGetValue(axis, out value);
+
     /// <summary>
     /// A named axis: "Horizontal" and "Vertical" from WASD, arrows and the left stick (-1..1);
     /// "Mouse X" and "Mouse Y" from mouse movement and the right stick.

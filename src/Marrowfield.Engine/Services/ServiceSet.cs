@@ -11,7 +11,7 @@ public sealed record EngineOptions
     public bool EchoLog { get; init; } = true;
 }
 
-/// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio.</summary>
+/// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio, display.</summary>
 public sealed class ServiceSet : IDisposable
 {
     public ServiceSet(EngineOptions options, IPlatform platform)
@@ -30,6 +30,7 @@ public sealed class ServiceSet : IDisposable
     public QualitySettings Quality { get; } = new();
     public RandomSource Random { get; }
     public AudioSystem Audio { get; } = new();
+    public DisplaySettings Display { get; } = new();
 
     public void Dispose()
     {

@@ -25,6 +25,9 @@ public sealed class FocusNavigator
     /// <summary>Most foci remembered under panels and screens shown over them.</summary>
     public const int RememberedFoci = 8;
 
+    /// <summary>Canvas units of list kept clear round a revealed entry, so its ring shows whole.</summary>
+    public const float RevealMargin = 16f;
+
     // Spatial choice: distance along the move, plus the gap across it, weighted, plus a little centre offset.
     private const float CrossGapWeight = 4f;
     private const float CentreOffsetWeight = 0.25f;
@@ -132,7 +135,9 @@ public sealed class FocusNavigator
         else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !IsInReach(_focused))) Refocus();
 
         if (Pressed(input, Key.Escape, GamepadButton.East)) Perform(NavCommand.Back);
-        if (Pressed(input, Key.Enter, GamepadButton.South) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
+        // Alt+Enter switches fullscreen; it presses nothing.
+        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if ((!alt && Pressed(input, Key.Enter, GamepadButton.South)) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
 
         var held = HeldDirection(input);
         double now = _runtime.Clock.RealNow;
@@ -392,6 +397,10 @@ public sealed class FocusNavigator
         var rect = target.GetComponent<UiRect>();
         if (rect is null) return;
         for (var p = target.Transform.Parent; p is not null; p = p.Parent)
-            if (p.GameObject.GetComponent<ScrollView>() is { Enabled: true } sv) sv.Reveal(rect.Box);
+            if (p.GameObject.GetComponent<ScrollView>() is { Enabled: true } sv)
+            {
+                var box = rect.Box;
+                sv.Reveal(new UiBox(box.X - RevealMargin, box.Y - RevealMargin, box.Width + 2 * RevealMargin, box.Height + 2 * RevealMargin));
+            }
     }
 }

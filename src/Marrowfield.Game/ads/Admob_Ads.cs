@@ -247,13 +247,19 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     public void OnVideoStarted(string placement) => Log.Info("Vidora Ads Did Start");
 
     /// <inheritdoc />
+    /// <remarks>
+    /// Only the rewarded placement pays or cancels: an interstitial video of the same network, watched while
+    /// a reward is pending, is not the video the player asked for.
+    /// </remarks>
     public void OnVideoFinished(string placement, VideoResult result)
     {
+        if (placement != VidoraRewardedId) return;
         if (result == VideoResult.Skipped) coins100 = false;
         else if (result == VideoResult.Finished && coins100)
         {
             coins100 = false;
-            MainMenuManager.Instance?.AddCurrency(Economy.RewardedAdCoins);
+            try { Pay(); }
+            catch (Exception) { }
         }
     }
 
@@ -261,9 +267,16 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     {
         if (!coins100) return;
         coins100 = false;
+        try { Pay(); }
+        catch (Exception e) { Log.Info(e.Message); }
+    }
+
+    // The flag is cleared before paying, so one video pays once whatever the payment does.
+    private static void Pay()
+    {
         var menu = MainMenuManager.Instance;
-        if (menu is null) Log.Info("A reward arrived with no main menu to pay it into");
-        else menu.AddCurrency(Economy.RewardedAdCoins);
+        if (menu is null) throw new InvalidOperationException("A reward arrived with no main menu to pay it into");
+        menu.AddCurrency(Economy.RewardedAdCoins);
     }
 
     private static AdViewPosition AtCreation(int position) => position switch

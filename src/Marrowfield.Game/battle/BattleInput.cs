@@ -6,12 +6,11 @@ namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// The player's input with the battle's hooks: at wake it equips the slot of the level's weapon,
-/// paints its stored skin and takes the turn speeds from the sensitivity setting; Q cycles the slots.
+/// paints its stored skin and takes the turn speeds from the mouse and pad sensitivity settings and the
+/// vertical look from the invert setting; Q cycles the slots.
 /// </summary>
 public sealed class BattleInput : PlayerInput
 {
-    /// <summary>Key of the weapon cycle action.</summary>
-    public const Key CycleKey = Key.Q;
     /// <summary>Degrees of turn per unit of the look axes at sensitivity 1.</summary>
     public const float TurnPerSensitivity = 10f;
     /// <summary>The vertical turn speed against the horizontal.</summary>
@@ -28,9 +27,14 @@ public sealed class BattleInput : PlayerInput
         WeaponIndex = GetIndexAgainstWeaponID();
         ChangeWeapon(WeaponIndex);
         if (WeaponIndex != -1 && GameManager.Instance is { } manager) LoadCustWeapon(WeaponIndex - 1, manager.WeaponIndex);
+        Bindings = KeyBindings.Load();
         float sensitivity = GlobalValue.Sensitivity;
         HorizontalTurnSpeed = sensitivity * TurnPerSensitivity;
         VerticalTurnSpeed = sensitivity * TurnPerSensitivity * VerticalShare;
+        float pad = GameSettings.PadSensitivity.Value;
+        PadHorizontalTurnSpeed = pad * TurnPerSensitivity;
+        PadVerticalTurnSpeed = pad * TurnPerSensitivity * VerticalShare;
+        InvertVertical = GameSettings.InvertLook.Value == 1;
     }
 
     /// <summary>The 1-based number of the first slot holding the level's weapon, or −1.</summary>
@@ -91,7 +95,7 @@ public sealed class BattleInput : PlayerInput
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(CycleKey)) ChangeWeapon();
+        if (Bindings.Pressed(Runtime.Current.Input, PlayerAction.CycleWeapon)) ChangeWeapon();
         base.Update();
     }
 }

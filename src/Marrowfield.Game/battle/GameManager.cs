@@ -6,6 +6,7 @@ using Marrowfield.Game.Content.Catalogue;
 using Marrowfield.Game.Platform;
 using Marrowfield.Game.State;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Game.Battle;
 
@@ -49,6 +50,8 @@ public sealed class GameManager : Behaviour
     public int CurrentWave;
     /// <summary>The pause panel.</summary>
     public GameObject? PausePanel;
+    /// <summary>The controls screen, opened over the pause panel.</summary>
+    public GameObject? ControlsPanel;
     /// <summary>The victory panel.</summary>
     public GameObject? GameCompletePanel;
     /// <summary>The defeat panel.</summary>
@@ -88,6 +91,11 @@ public sealed class GameManager : Behaviour
     /// <summary>Defeat jingle.</summary>
     public AudioClip? MissionFailed;
     private int totalKills;
+    private readonly PlayerBindings _noPlayerBindings = new();
+    private BattleInput? _input;
+
+    /// <summary>The fighting player's bindings (the defaults until the player stands).</summary>
+    public PlayerBindings Bindings => _input is { IsDestroyed: false } input ? input.Bindings : _noPlayerBindings;
 
     /// <summary>Set once the player's death has started the defeat routine.</summary>
     public bool isGameFailed { get; private set; }
@@ -122,8 +130,9 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        // A back key that closed a panel this frame does not pause again.
-        if (!Input.GetKeyDown(Key.Escape) || Runtime.Current.Navigator.BackHandled || GameCompletePanel?.ActiveSelf == true || GameFailPanel?.ActiveSelf == true) return;
+        // A back key that closed a panel this frame does not pause again; the controls screen keeps its keys.
+        if (!Bindings.Pressed(Runtime.Current.Input, PlayerAction.Pause) || Runtime.Current.Navigator.BackHandled || ControlsPanel?.ActiveSelf == true
+            || GameCompletePanel?.ActiveSelf == true || GameFailPanel?.ActiveSelf == true) return;
         if (PausePanel?.ActiveSelf == true) OnGameResume();
         else OnGamePause();
     }
@@ -177,6 +186,7 @@ public sealed class GameManager : Behaviour
         if (template is null) return;
         SpawnedPlayer = Instantiate(template, Spawner._Levels[SelectedLevel].PlayerSpawnPoint);
         SelectedCharacter = chosen;
+        _input = SpawnedPlayer.GetComponent<BattleInput>();
         LoadPlayerCust();
         if (BattleCamera.Instance is BattleCamera camera)
         {
@@ -291,7 +301,7 @@ public sealed class GameManager : Behaviour
         GlobalValue.XP = GlobalValue.XP + paid.XP;
         foreach (var wave in Spawner._Levels[SelectedLevel]._Waves) totalKills += wave.MaxKillEnemy;
         SetText(Kills, totalKills.ToString(CultureInfo.CurrentCulture));
-        SetText(Golds, paid.Money.ToString(CultureInfo.CurrentCulture));
+        SetText(Golds, paid.Money.ToString("G7", CultureInfo.CurrentCulture));
         SetText(XP, paid.XP.ToString(CultureInfo.CurrentCulture));
         Save!.SaveLevelData();
     }

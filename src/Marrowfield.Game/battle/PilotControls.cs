@@ -1,15 +1,35 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Game.Battle;
 
 /// <summary>
-/// The pilots' hands: turns of the view become mouse movement at the player's turn speeds, walking
-/// becomes WASD, the trigger and aim the mouse buttons, so the game reads them as it reads a person.
+/// The pilots' hands: turns of the view become mouse movement at the player's turn speeds, walking,
+/// the trigger and reloading become the player's bound controls (WASD, the left button and R unless
+/// rebound), so the game reads them as it reads a person.
 /// </summary>
 public static class PilotControls
 {
+    private static readonly PlayerBindings Defaults = new();
+
+    // The fighting player's bindings: a pilot presses what the player would.
+    private static PlayerBindings Bindings => GameManager.Instance?.Bindings ?? Defaults;
+
+    /// <summary>Holds or lets go of the first control bound to an action.</summary>
+    public static void Hold(InputFrame input, PlayerAction action, bool down)
+    {
+        var bindings = Bindings;
+        for (var slot = BindingSlot.Key; slot <= BindingSlot.Pad; slot++)
+        {
+            var binding = bindings[action, slot];
+            if (binding.IsNone) continue;
+            binding.Write(input, down);
+            return;
+        }
+    }
+
     /// <summary>Most mouse movement a frame (pixels), as far as a hand moves a mouse in a sixtieth of a second.</summary>
     public const float MostPixelsPerFrame = 4000f;
 
@@ -27,17 +47,17 @@ public static class PilotControls
     /// <summary>Holds the walking keys for a move relative to the view: forward and right from −1 to 1.</summary>
     public static void Walk(InputFrame input, float forward, float right)
     {
-        input.Keys[(int)Key.W] = forward > 0.3f;
-        input.Keys[(int)Key.S] = forward < -0.3f;
-        input.Keys[(int)Key.D] = right > 0.3f;
-        input.Keys[(int)Key.A] = right < -0.3f;
+        Hold(input, PlayerAction.MoveForward, forward > 0.3f);
+        Hold(input, PlayerAction.MoveBack, forward < -0.3f);
+        Hold(input, PlayerAction.MoveRight, right > 0.3f);
+        Hold(input, PlayerAction.MoveLeft, right < -0.3f);
     }
 
     /// <summary>Holds the trigger (left button) with the pointer on the crosshair.</summary>
     public static void Trigger(InputFrame input, bool held)
     {
         input.MousePosition = PilotAim.CrosshairPoint;
-        input.MouseButtons[(int)MouseButton.Left] = held;
+        Hold(input, PlayerAction.Fire, held);
     }
 
     /// <summary>Presses the reload key when the clip is empty and no reload is under way.</summary>
@@ -48,8 +68,9 @@ public static class PilotControls
     {
         var slot = player.Inventory?.Current;
         var shooter = player.GetComponent<Kit.Guns.Shooter>();
+        // Only ever presses: a second call must not let go of what the first pressed.
         if (slot is not null && shooter is { IsReloading: false } && slot.Ammo < slot.ClipSize && slot.Ammo <= slot.ClipSize * share)
-            input.Keys[(int)Key.R] = true;
+            Hold(input, PlayerAction.Reload, true);
     }
 
     /// <summary>A walk away from a point, turned into the view's frame: (forward, right).</summary>

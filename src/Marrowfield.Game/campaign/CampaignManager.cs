@@ -9,7 +9,7 @@ namespace Marrowfield.Game.Campaign;
 /// <summary>
 /// The campaign map: shows the levels of a region with their lock and selection markers, the chosen level's
 /// texts, rewards and required power beside the equipped weapon of the level's type, leads into the weapon
-/// showroom, and starts the level. It writes only the levels' selection; it unlocks and saves nothing.
+/// showroom, and starts the level. It writes only the levels' selection, saved as soon as it moves; it unlocks nothing.
 /// </summary>
 public sealed partial class CampaignManager : Behaviour
 {
@@ -153,14 +153,7 @@ public sealed partial class CampaignManager : Behaviour
         if (showroom is null || ShowroomTitle(type) is not { } title) return;
         showroom.WeaponType.Text = title;
         showroom.SpawnWeaponButton(type);
-        // With no weapon of the type equipped the list leaves the index of another type behind; show the
-        // type's first weapon instead, and let equipping it clear nothing of another type.
-        if (CheckSelectedWeaponInType(type) < 0)
-        {
-            if (showroom.Index.Count == 0) return;
-            showroom.CurrentEquipedWeaponIndex = showroom.Index[0];
-        }
-        showroom.OnClickButton(showroom.CurrentEquipedWeaponIndex);
+        showroom.ShowListedEquipped();
         showroom.ZoomOut();
     }
 
@@ -197,13 +190,18 @@ public sealed partial class CampaignManager : Behaviour
         TextMaxPower.Text = "/ " + Number(record.WeaponPower);
         CheckWeaponRelatedData(record.WeaponType);
 
+        bool moved = false;
         for (int i = 0; i < buttons.Count; i++)
         {
             buttons[i].GetComponent<CharacterCustomizationCategory>()?.SelectedIcon?.SetActive(false);
-            if (i < levels.Length) levels[i].isSelected = false;
+            if (i >= levels.Length) continue;
+            moved |= levels[i].isSelected != (i == level);
+            levels[i].isSelected = false;
         }
         buttons[level].GetComponent<CharacterCustomizationCategory>()?.SelectedIcon?.SetActive(true);
         record.isSelected = true;
+        // The choice is the player's: a crash before the battle must not lose it.
+        if (moved) SaveSystem.Instance!.SaveLevelData();
 
         var start = GameStartButton.GetComponent<Button>()!;
         // No equipped weapon of the type: nothing could be played, so the level cannot start.

@@ -9,7 +9,8 @@ namespace Marrowfield.Game.Frontend;
 /// The wardrobe half of the showroom: a copy of the equipped character's model on the stage, the bar of
 /// its categories and the list of the chosen category's items. Owned items are stored as worn in the
 /// character record; locked ones are previewed with a buy button. A stored index that names no item of
-/// the model (a damaged character file) is treated as nothing worn.
+/// the model (a damaged character file) is treated as nothing worn. Every change of the stored
+/// indices is written to the character file at once, and buying the previewed item also wears it.
 /// </summary>
 public sealed partial class CharacterInit
 {
@@ -86,6 +87,19 @@ public sealed partial class CharacterInit
             else
                 for (int j = 0; j < c.MeshesInfo.Length; j++) GenerateList(i, j, c.MeshesInfo[j].IsLock, c.MeshesInfo[j].ImageModel);
         }
+        _listType = Type;
+        MarkWorn();
+    }
+
+    // The type whose items the list shows.
+    private CustomizationType _listType;
+
+    /// <summary>Checks the item of the listed type that is stored as worn, and no other.</summary>
+    private void MarkWorn()
+    {
+        var handler = Handler;
+        int worn = handler.Category(_listType) is null ? -1 : handler.WornIndex(_listType, Custom.GetCustomization(_listType));
+        for (int i = 0; i < ListForList.Count; i++) Tile(ListForList[i])?.WornIcon?.SetActive(i == worn);
     }
 
     /// <summary>Creates one item button; it keeps the lock state of this moment until the list is rebuilt.</summary>
@@ -120,6 +134,13 @@ public sealed partial class CharacterInit
     public void ApplyOnCharacter(int TypeIndex, int ListIndex, bool LockStatus)
     {
         SoundManager.Instance?.PlayAudioClip(PutOnSound);
+        PutOn(TypeIndex, ListIndex, LockStatus);
+        SaveSystem.Instance!.SaveCharacterData();
+        MarkWorn();
+    }
+
+    private void PutOn(int TypeIndex, int ListIndex, bool LockStatus)
+    {
         var c = Handler.Customization[TypeIndex];
         var type = c.Type;
         if (c.isTexture)
@@ -216,15 +237,37 @@ public sealed partial class CharacterInit
         return false;
     }
 
+    // What the player paid for is worn at once, as the model already shows it, and stored with the purchase.
     private void Bought(CharacterCustomization c, int ListIndex, Action unlock)
     {
         unlock();
         if (ListIndex < ListForList.Count) Tile(ListForList[ListIndex])?.LockImage?.SetActive(false);
         var handler = Handler;
         SaveSystem.Instance!.SaveCharacterCustomizationToFile(handler);
+        if (c.isTexture || !c.MeshesInfo[ListIndex].IsEquipped) PutOn(Array.IndexOf(handler.Customization, c), ListIndex, LockStatus: false);
+        else Custom.SetCustomization(c.Type, ListIndex);
+        SaveSystem.Instance.SaveCharacterData();
         BuyCustomizedButton.SetActive(false);
         LoadListOnCurrentType(c.Type);
         LastSelectedIcon(c.Type);
+    }
+
+    /// <summary>
+    /// Leaving the wardrobe (back home from the profile entry keeps it open) forgets its previews: the model
+    /// is dressed in the stored wardrobe again and the list marks the stored item, so every screen shows what is stored.
+    /// </summary>
+    private void ForgetPreviews()
+    {
+        if (manager!.PlayerSpawned is null) return;
+        BuyCustomizedButton.SetActive(false);
+        LoadCustPlayer();
+        if (ListForType.Count == 0) return;
+        int shown = -1;
+        for (int i = 0; i < ListForType.Count; i++)
+            if (Tile(ListForType[i])?.SelectedIcon?.ActiveSelf == true) shown = i;
+        if (shown < 0) return;
+        MarkItem(-1);
+        LastSelectedIcon(Handler.Customization[shown].Type);
     }
 
     private void OfferBuy(Action buy)

@@ -108,6 +108,7 @@ public sealed partial class CharacterInit : Behaviour
             if (entry.TextPlayerName is not null) entry.TextPlayerName.Text = record.Name;
             entry.LockIcon?.SetActive(record.IsLock);
             entry.SelectedIcons?.SetActive(record.IsSelected);
+            entry.EquippedIcon?.SetActive(record.IsSelected && !record.IsLock);
             int index = x;
             copy.GetComponent<Button>()!.OnClick.AddListener(() => ChangeCharacter(index));
         }
@@ -156,14 +157,17 @@ public sealed partial class CharacterInit : Behaviour
         else ShowLessCoins();
     }
 
-    /// <summary>Makes character <paramref name="index"/> the one the battle spawns; written to disk with the next character save.</summary>
+    /// <summary>Makes character <paramref name="index"/> the one the battle spawns, and writes the character file at once.</summary>
     public void OnEquipedCharacter(int index)
     {
         SoundManager.Instance?.PlayAudioClip(ClickSound);
         var characters = Characters;
         foreach (var record in characters) record.IsSelected = false;
         characters[index].IsSelected = true;
+        SaveSystem.Instance!.SaveCharacterData();
         manager!.GetSelectedCharacterIndex();
+        // The shown marker stays where it is; the equipped tag moves to the new hero.
+        for (int i = 0; i < CharacterButtonInit.Count; i++) Entry(CharacterButtonInit[i])?.EquippedIcon?.SetActive(i == index);
         Buy_Customization.OnClick.RemoveAllListeners();
         SetAction("Customization", () => OnCustomizationClick(index));
     }
@@ -179,6 +183,7 @@ public sealed partial class CharacterInit : Behaviour
         if (menu.isProfile)
         {
             menu.isProfile = false;
+            if (isCustomizedPanel) ForgetPreviews();
             menu.CharacterCanvas.SetActive(false);
             menu.StoreCanvas.SetActive(false);
             menu.MainMenuCanvas.SetActive(true);

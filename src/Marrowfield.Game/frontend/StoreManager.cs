@@ -40,7 +40,7 @@ public sealed class StoreManager : Behaviour
         if (Tab(tab) is not { } listed || WeaponInit.Instance is not { } showroom) return;
         showroom.WeaponType.Text = listed.Title;
         showroom.SpawnWeaponButton(listed.Type);
-        showroom.OnClickButton(showroom.CurrentEquipedWeaponIndex);
+        showroom.ShowListedEquipped();
     }
 
     /// <summary>Finds the selected character for the roster, which then lists and shows it.</summary>

@@ -166,6 +166,28 @@ public sealed partial class WeaponInit : Behaviour
         }
     }
 
+    /// <summary>
+    /// Shows the equipped weapon of the type just listed. With none of them equipped (a damaged weapon file)
+    /// the listing leaves the index of another type behind: the type's first weapon is shown instead, so the
+    /// previous type's weapon never appears under the new title and equipping clears nothing of another type.
+    /// </summary>
+    public void ShowListedEquipped()
+    {
+        var weapons = Weapons;
+        bool equipped = false;
+        foreach (int i in Index) equipped |= weapons[i].IsEquiped;
+        if (!equipped)
+        {
+            if (Index.Count == 0)
+            {
+                ShowNothing();
+                return;
+            }
+            CurrentEquipedWeaponIndex = Index[0];
+        }
+        OnClickButton(CurrentEquipedWeaponIndex);
+    }
+
     /// <summary>Destroys the list buttons and starts an empty list.</summary>
     public void ClearList()
     {
@@ -323,6 +345,18 @@ public sealed partial class WeaponInit : Behaviour
     {
         var bar = ScrollView.GetComponentInChildren<Scrollbar>();
         if (bar is not null && bar.Value > 0f) bar.Value -= ScrollStep;
+    }
+
+    // A type without weapons: no model, no name and no action under its title.
+    private void ShowNothing()
+    {
+        if (manager!.WeaponSpawned is not null) Destroy(manager.WeaponSpawned);
+        manager.WeaponSpawned = null;
+        WeaponName.Text = "";
+        BuyButton.SetActive(false);
+        UpgradeButton.SetActive(false);
+        EquipButton.SetActive(false);
+        SkinButton.SetActive(false);
     }
 
     private void OfferOwned(int i)

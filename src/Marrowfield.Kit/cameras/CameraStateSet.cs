@@ -14,17 +14,27 @@ public sealed class CameraStateSet
 
     private readonly List<CameraState> _extra = new();
 
-    /// <summary>Over the shoulder, walking about.</summary>
-    public CameraState Default { get; set; } = new(DefaultName);
+    /// <summary>
+    /// Over the shoulder, walking about: the pivot at shoulder height so the crosshair sits on the
+    /// chests and heads of zombies close by, and far enough aside that the hero never covers it.
+    /// </summary>
+    public CameraState Default { get; set; } = new(DefaultName)
+    {
+        Offset = new Vector3(0.75f, 0f, -2.3f),
+        ConstantPivot = new Vector3(0f, 1.62f, 0f),
+        FieldOfView = 60f,
+        MinVerticalAngle = -60f,
+        MaxVerticalAngle = 55f,
+    };
 
     /// <summary>Closer and narrower, while aiming.</summary>
     public CameraState Aiming { get; set; } = new(AimingName)
     {
-        Offset = new Vector3(0.55f, 0.05f, -1.35f),
-        ConstantPivot = new Vector3(0f, 1.75f, 0f),
+        Offset = new Vector3(0.65f, 0f, -1.3f),
+        ConstantPivot = new Vector3(0f, 1.6f, 0f),
         FieldOfView = 45f,
         MinVerticalAngle = -60f,
-        MaxVerticalAngle = 50f,
+        MaxVerticalAngle = 55f,
     };
 
     /// <summary>High and back, looking down on the fallen target.</summary>

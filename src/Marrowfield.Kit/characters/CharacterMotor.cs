@@ -170,13 +170,16 @@ public class CharacterMotor : Behaviour
     }
 
     /// <summary>
-    /// The per-frame animator update: writes speed, ground and death, then every animator source's
+    /// The per-frame animator update: writes speed (and its parts along and across the facing), ground and death, then every animator source's
     /// own parameters. An override that returns without calling this skips the kit's update for the frame.
     /// </summary>
     protected virtual void UpdateAnimator()
     {
         var a = Animator;
         a.SetFloat(AnimatorParameters.SpeedId, MathF.Sqrt(Velocity.X * Velocity.X + Velocity.Z * Velocity.Z));
+        float rad = _yaw * Rotations.DegToRad, sin = MathF.Sin(rad), cos = MathF.Cos(rad);
+        a.SetFloat(AnimatorParameters.ForwardSpeedId, Velocity.X * sin + Velocity.Z * cos);
+        a.SetFloat(AnimatorParameters.SideSpeedId, Velocity.X * cos - Velocity.Z * sin);
         a.SetBool(AnimatorParameters.IsGroundedId, IsGrounded);
         a.SetBool(AnimatorParameters.IsDeadId, IsDead);
         for (int i = 0; i < _sources.Count; i++) _sources[i].WriteAnimator(a);
@@ -233,15 +236,15 @@ public class CharacterMotor : Behaviour
         var push = Vector3.Zero;
         for (int i = 0; i < n; i++)
         {
-            var other = _neighbours[i].Motor;
-            if (other == this) continue;
-            var d = pos - _neighbours[i].Position;
+            ref readonly var other = ref _neighbours[i];
+            if (other.Motor == this) continue;
+            var d = pos - other.Position;
             d.Y = 0f;
             float reach = Radius + other.Radius;
             float dist2 = d.LengthSquared();
             if (dist2 >= reach * reach) continue;
             float dist = MathF.Sqrt(dist2);
-            var away = dist > 1e-4f ? d / dist : SpreadDirection(other);
+            var away = dist > 1e-4f ? d / dist : SpreadDirection(other.Motor);
             float share = other.Mass / (Mass + other.Mass);
             push += away * ((reach - dist) * share);
         }

@@ -3,9 +3,11 @@ using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Kit.Motion;
 
-/// <summary>A character found near a point, with its position at the start of the frame.</summary>
+/// <summary>A character found near a point, with its position, radius and mass at the start of the frame.</summary>
 public struct Neighbour
 {
     public CharacterMotor Motor;
     public Vector3 Position;
+    public float Radius;
+    public float Mass;
 }

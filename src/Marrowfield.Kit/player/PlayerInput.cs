@@ -7,23 +7,31 @@ using Marrowfield.Kit.Guns;
 namespace Marrowfield.Kit.Player;
 
 /// <summary>
-/// Reads the devices for the player each frame: WASD or the left stick to move relative to the
-/// camera, Shift to sprint, the right button or left trigger to aim, the left button (not a press
-/// that began on the UI) or right trigger to fire, R to reload, 1–9 and the wheel for weapon slots,
-/// and the mouse or right stick to turn the camera at the horizontal and vertical turn speeds.
+/// Reads the devices for the player each frame through the bindings (by default WASD or the arrows
+/// to move relative to the camera, Shift to sprint, the right button or left trigger to aim, the left
+/// button (not a press that began on the UI) or right trigger to fire, R to reload, 1–9 and the wheel
+/// for weapon slots), the left stick to move and the mouse or right stick to turn the camera at the
+/// horizontal and vertical turn speeds.
 /// </summary>
 public class PlayerInput : Behaviour
 {
-    private static readonly Key[] SlotKeys =
-    {
-        Key.Alpha0, Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9,
-    };
-
     /// <summary>Degrees of horizontal turn per unit of the "Mouse X" axis.</summary>
     public float HorizontalTurnSpeed { get; set; } = 3f;
 
     /// <summary>Degrees of vertical turn per unit of the "Mouse Y" axis.</summary>
     public float VerticalTurnSpeed { get; set; } = 1.5f;
+
+    /// <summary>Which control does which action.</summary>
+    public PlayerBindings Bindings { get; set; } = new();
+
+    /// <summary>Degrees of horizontal turn per unit of the pad's right stick share of "Mouse X".</summary>
+    public float PadHorizontalTurnSpeed { get; set; } = 3f;
+
+    /// <summary>Degrees of vertical turn per unit of the pad's right stick share of "Mouse Y".</summary>
+    public float PadVerticalTurnSpeed { get; set; } = 1.5f;
+
+    /// <summary>Pushing the mouse or stick up looks down.</summary>
+    public bool InvertVertical { get; set; }
 
     /// <summary>The player's motor.</summary>
     public CharacterMotor? Motor { get; private set; }
@@ -78,24 +86,56 @@ public class PlayerInput : Behaviour
         Input.CursorLocked = looking;
         if (cam is not null)
         {
-            if (looking) cam.AddLook(Input.GetAxis("Mouse X") * HorizontalTurnSpeed, -Input.GetAxis("Mouse Y") * VerticalTurnSpeed);
+            if (looking) Look(cam);
             yaw = cam.Yaw;
             controller.AimPitch = cam.Pitch;
         }
         controller.AimYaw = yaw;
-        var move = new Vector3(Input.GetAxis("Horizontal"), 0f, Input.GetAxis("Vertical"));
+        var input = Runtime.Current.Input;
+        var b = Bindings;
+        var move = new Vector3(
+            MoveAxis(input, "Horizontal", PlayerAction.MoveRight, PlayerAction.MoveLeft, GamepadAxis.LeftX), 0f,
+            MoveAxis(input, "Vertical", PlayerAction.MoveForward, PlayerAction.MoveBack, GamepadAxis.LeftY));
         if (move.LengthSquared() > 1f) move = Vector3.Normalize(move);
         controller.MoveDirection = Vector3.Transform(move, Rotations.Euler(0, yaw, 0));
-        controller.Sprint = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) || Input.GetGamepadButton(GamepadButton.LeftStick);
-        controller.Zoom = Input.GetMouseButton(MouseButton.Right) || Input.GamepadTrigger(GamepadAxis.LeftTrigger);
-        bool mouseFire = Input.GetMouseButton(MouseButton.Left) && !Runtime.Current.Pointer.PressOnUi;
-        controller.Fire = mouseFire || Input.GamepadTrigger(GamepadAxis.RightTrigger);
-        if (Input.GetKeyDown(Key.R) || Input.GetGamepadButtonDown(GamepadButton.West)) controller.Reload();
-        for (int n = 1; n < SlotKeys.Length; n++)
-            if (Input.GetKeyDown(SlotKeys[n])) controller.SelectWeapon(n);
-        float wheel = Input.Wheel;
-        if (wheel > 0f || Input.GetGamepadButtonDown(GamepadButton.RightBumper)) controller.CycleWeapon(1);
-        else if (wheel < 0f || Input.GetGamepadButtonDown(GamepadButton.LeftBumper)) controller.CycleWeapon(-1);
+        controller.Sprint = b.Held(input, PlayerAction.Sprint);
+        controller.Zoom = b.Held(input, PlayerAction.Aim);
+        controller.Fire = FireHeld(input);
+        if (b.Pressed(input, PlayerAction.Reload)) controller.Reload();
+        for (var slot = PlayerAction.Slot1; slot <= PlayerAction.Slot9; slot++)
+            if (b.Pressed(input, slot)) controller.SelectWeapon(slot - PlayerAction.Slot1 + 1);
+        if (b.Pressed(input, PlayerAction.NextWeapon)) controller.CycleWeapon(1);
+        else if (b.Pressed(input, PlayerAction.PreviousWeapon)) controller.CycleWeapon(-1);
         controller.Tick(GameTime.Delta);
+    }
+
+    // A fixed axis value (tests, on-screen sticks) wins over the bound keys and the stick.
+    private float MoveAxis(InputState input, string axis, PlayerAction positive, PlayerAction negative, GamepadAxis stick)
+    {
+        if (input.TryGetAxisOverride(axis, out float forced)) return forced;
+        float keys = (Bindings.Held(input, positive) ? 1f : 0f) - (Bindings.Held(input, negative) ? 1f : 0f);
+        return Math.Clamp(keys + input.GetGamepadAxis(stick), -1f, 1f);
+    }
+
+    // A mouse press that began on the interface is a click, not a shot.
+    private bool FireHeld(InputState input)
+    {
+        bool pressOnUi = Runtime.Current.Pointer.PressOnUi;
+        for (var slot = BindingSlot.Key; slot <= BindingSlot.Pad; slot++)
+        {
+            var binding = Bindings[PlayerAction.Fire, slot];
+            if (binding.Held(input) && !(binding.Kind == BindingKind.Mouse && pressOnUi)) return true;
+        }
+        return false;
+    }
+
+    // The look axes carry the mouse and the right stick together; each share turns at its own speed.
+    private void Look(FollowCamera cam)
+    {
+        float padX = Input.GetGamepadAxis(GamepadAxis.RightX) * InputState.StickLookScale;
+        float padY = Input.GetGamepadAxis(GamepadAxis.RightY) * InputState.StickLookScale;
+        float mouseX = Input.GetAxis("Mouse X") - padX, mouseY = Input.GetAxis("Mouse Y") - padY;
+        float up = mouseY * VerticalTurnSpeed + padY * PadVerticalTurnSpeed;
+        cam.AddLook(mouseX * HorizontalTurnSpeed + padX * PadHorizontalTurnSpeed, InvertVertical ? up : -up);
     }
 }

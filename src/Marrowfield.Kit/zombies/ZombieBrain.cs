@@ -9,6 +9,8 @@ namespace Marrowfield.Kit.Zombies;
 /// <summary>
 /// A zombie's mind: it picks the nearest enemy, chases it round obstacles while keeping apart from
 /// other zombies, strikes when in reach after a wind-up, reels when hit, and lies still once dead.
+/// One that gets no nearer for a while plans its way again, and one that still cannot is reported
+/// <see cref="Stranded"/>, so a battle never waits for a zombie that will never arrive.
 /// </summary>
 public class ZombieBrain : Behaviour, IAnimatorSource
 {
@@ -26,6 +28,14 @@ public class ZombieBrain : Behaviour, IAnimatorSource
     public const float SeparationWeight = 1.1f;
     /// <summary>Time after a blow lands during which the zombie still stands in its swing (seconds).</summary>
     public const float StrikeRecovery = 0.3f;
+    /// <summary>Seconds of chasing after which a zombie that got no nearer counts as stuck.</summary>
+    public const float StallSeconds = 3f;
+    /// <summary>Metres nearer the target that count as progress over one stall window.</summary>
+    public const float ProgressMetres = 0.5f;
+    /// <summary>Metres walked over one stall window that count as progress (a detour round a wall).</summary>
+    public const float WanderMetres = 1.5f;
+    /// <summary>Within this distance (metres) of a target in clear view a zombie only waits its turn in the crowd.</summary>
+    public const float CrowdRange = 3f;
     private const float ProgressAtStrike = 0.7f;
     private const int MaxNeighbours = 10;
 
@@ -42,6 +52,10 @@ public class ZombieBrain : Behaviour, IAnimatorSource
     private float _cooldown;
     private bool _struck;
     private float _groan;
+    private float _watch;
+    private Vector3 _watchFrom;
+    private float _watchDistance = float.MaxValue;
+    private int _stalls;
 
     /// <summary>The kind's figures; setting them after waking applies them at once.</summary>
     public ZombieTuning Tuning
@@ -62,6 +76,15 @@ public class ZombieBrain : Behaviour, IAnimatorSource
 
     /// <summary>How many blows have landed.</summary>
     public int BlowsLanded { get; private set; }
+
+    /// <summary>True while the zombie, stuck once, follows the chase field wherever it is.</summary>
+    public bool Replanning => _stalls > 0;
+
+    /// <summary>
+    /// Raised when the zombie has got no nearer to any enemy through a stall window and the re-planned
+    /// one after it (walled off, or out of sight range); the game may move it. The watch starts again.
+    /// </summary>
+    public event Action<ZombieBrain>? Stranded;
 
     protected override void Awake()
     {
@@ -117,6 +140,7 @@ public class ZombieBrain : Behaviour, IAnimatorSource
             Target = null;
             Enter(ZombieState.Idle);
             _motor.Stop();
+            WatchIdle(dt);
             return;
         }
         Groan(dt);
@@ -128,6 +152,7 @@ public class ZombieBrain : Behaviour, IAnimatorSource
                 break;
             case ZombieState.Attack:
                 Attack();
+                ResetWatch();
                 break;
             default:
                 Chase(dt);
@@ -159,12 +184,65 @@ public class ZombieBrain : Behaviour, IAnimatorSource
             return;
         }
         var heading = dist > 1e-4f ? to / dist : Vector3.Zero;
-        if (dist > DirectRange && !SeesTarget(dt, dist) && ChaseFields.For(Target).TryDirection(pos, out var path)) heading = path;
+        if (Watch(dt, pos, dist))
+        {
+            // Stuck once: the field leads round what blocks the straight line; cut off from it, slide along.
+            if (ChaseFields.For(Target).TryDirection(pos, out var around)) heading = around;
+            else heading = (_stalls & 1) == 1 ? new Vector3(-heading.Z, 0f, heading.X) : new Vector3(heading.Z, 0f, -heading.X);
+        }
+        else if (dist > DirectRange && !SeesTarget(dt, dist) && ChaseFields.For(Target).TryDirection(pos, out var path)) heading = path;
         var steer = heading + Separation(pos) * SeparationWeight;
         float len = steer.Length();
         if (len > 1e-4f) steer /= len;
         motor.Move(steer, _tuning.MoveSpeed);
         motor.FaceTowards(dist < DirectRange ? heading : steer);
+    }
+
+    // Watches the chase for progress; true while re-planning after a stall window without any.
+    private bool Watch(float dt, Vector3 pos, float dist)
+    {
+        if (_watchDistance == float.MaxValue) StartWatch(pos, dist);
+        _watch += dt;
+        if (_watch < StallSeconds) return _stalls > 0;
+        // Sliding along a wall while re-planning is not progress; only getting nearer is.
+        bool progressed = dist < _watchDistance - ProgressMetres
+            || _stalls == 0 && Vector3.DistanceSquared(pos, _watchFrom) > WanderMetres * WanderMetres;
+        bool waiting = dist < CrowdRange && ClearBetween();
+        StartWatch(pos, dist);
+        if (progressed || waiting) _stalls = 0;
+        else if (++_stalls >= 2) Strand();
+        return _stalls > 0;
+    }
+
+    // An idle zombie with an enemy somewhere beyond its sight is as stuck as a walled-off one.
+    private void WatchIdle(float dt)
+    {
+        _watchDistance = float.MaxValue;
+        _watch += dt;
+        if (_watch < 2f * StallSeconds) return;
+        _watch = 0f;
+        var side = _motor!.Actor?.Side ?? Actor.ZombieSide;
+        if (LivingCharacters.NearestEnemy(_motor.Position, side, float.PositiveInfinity) is not null) Strand();
+    }
+
+    private void Strand()
+    {
+        _stalls = 0;
+        Stranded?.Invoke(this);
+        ResetWatch();
+    }
+
+    private void StartWatch(Vector3 pos, float dist)
+    {
+        _watch = 0f;
+        _watchFrom = pos;
+        _watchDistance = dist;
+    }
+
+    private void ResetWatch()
+    {
+        _watch = 0f;
+        _watchDistance = float.MaxValue;
     }
 
     private bool SeesTarget(float dt, float dist)
@@ -245,6 +323,9 @@ public class ZombieBrain : Behaviour, IAnimatorSource
         State = ZombieState.Stagger;
         _stateTime = 0f;
         _think = 0f;
+        // Shot at means seen: whatever it was doing, it is in the fight.
+        _stalls = 0;
+        ResetWatch();
     }
 
     /// <inheritdoc />

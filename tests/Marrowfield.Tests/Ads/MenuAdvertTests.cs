@@ -95,6 +95,52 @@ public class MenuAdvertTests
     }
 
     [Fact]
+    public void A_pending_reward_is_paid_by_the_rewarded_video_only_never_by_an_interstitial_video_of_the_same_network()
+    {
+        using var game = AdsHost.Boot();
+        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        float before = GlobalValue.Money;
+        game.Ads.coins100 = true;
+        game.Video.Show(Marrowfield.Game.Ads.Admob_Ads.VidoraInterId);
+        game.Host.RunSeconds(5.05f);
+        game.Host.Click(VideoNetwork.CanvasName + "/Close");
+        game.Host.Step();
+        Assert.Equal(before, GlobalValue.Money);
+        Assert.True(game.Ads.coins100);
+
+        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 30f));
+        game.Video.Show(VideoNetwork.RewardedPlacement);
+        game.Host.RunSeconds(5.05f);
+        game.Host.Click(VideoNetwork.CanvasName + "/Close");
+        game.Host.Step();
+        Assert.Equal(before + 100f, GlobalValue.Money);
+        Assert.False(game.Ads.coins100);
+    }
+
+    [Fact]
+    public void A_reward_that_cannot_be_paid_is_logged_and_claimed_once()
+    {
+        using var game = AdsHost.Boot();
+        game.Video.Filling = false;
+        Assert.True(game.Host.RunUntil(() => game.Ads.Rewarded!.IsLoaded(), 2f));
+        if (game.Video.IsReady())
+        {
+            game.Video.Show(VideoNetwork.RewardedPlacement);
+            game.Host.Click(VideoNetwork.CanvasName + "/Skip");
+            game.Host.Step();
+        }
+        game.Host.Click(FreeCoins);
+        Assert.True(game.Shown(RewardedAdvert.CanvasName));
+        // The menu is gone when the reward arrives, as if its scene had been left.
+        Marrowfield.Game.Frontend.MainMenuManager.Instance = null;
+        float before = GlobalValue.Money;
+        game.Host.RunSeconds(5.05f);
+        Assert.Equal(before, GlobalValue.Money);
+        Assert.False(game.Ads.coins100);
+        Assert.Contains("A reward arrived with no main menu to pay it into", File.ReadAllText(Path.Combine(App.PersistentDataPath, "Player.log")));
+    }
+
+    [Fact]
     public void An_interstitial_shown_and_closed_is_loaded_again_at_once()
     {
         using var game = AdsHost.Boot();

@@ -22,6 +22,22 @@ public class AutopilotTests
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
     }
 
+    [Fact]
+    public void The_pilot_presses_the_controls_the_player_rebound()
+    {
+        using var game = BattleHost.Boot(seed: 5, stored: p =>
+        {
+            p.SetString("Binding.Fire.Key", "Key:F");
+            p.SetString("Binding.Reload.Key", "Key:G");
+            p.SetString("Binding.MoveBack.Key", "Key:K");
+            p.SetString("Binding.MoveBack.Alternate", "None");
+        });
+        game.Play(0);
+        game.Fly(new PerfectPilot());
+        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
+    }
+
     [Theory]
     [InlineData(true, 34.27f, 150f, "autoplay level 1 (Hospital): won in 34.3 s, health 150/150, 7 kills")]
     [InlineData(false, 61f, 0f, "autoplay level 1 (Hospital): lost after 61.0 s, health 0/150, 7 kills")]

@@ -22,6 +22,42 @@ public class KitHookTests
     }
 
     [Theory]
+    [InlineData(0, 0f, 60f)]
+    [InlineData(1, 0.6f, 75f)]
+    public void The_look_settings_reach_the_battles_input_and_camera(int invert, float pad, float fieldOfView)
+    {
+        using var game = BattleHost.Boot(p =>
+        {
+            p.SetFloat("Sensitivity", 0.3f);
+            p.SetInt("InvertLook", invert);
+            p.SetFloat("PadSensitivity", pad);
+            p.SetFloat("FieldOfView", fieldOfView);
+        });
+        game.Play(0);
+        var input = game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
+        var cam = FollowCamera.Instance!;
+        Assert.Equal((pad * 10f, pad * 5f), (input.PadHorizontalTurnSpeed, input.PadVerticalTurnSpeed));
+        Assert.Equal(fieldOfView, cam.States.Default.FieldOfView, 3);
+        Assert.Equal(45f * fieldOfView / 60f, cam.States.Aiming.FieldOfView, 3);
+
+        // The mouse pushed up: the view tilts up, or down when inverted.
+        float pitch = cam.Pitch;
+        game.Host.SetAxis("Mouse Y", 1f);
+        game.Host.Step();
+        game.Host.ClearAxis("Mouse Y");
+        Assert.Equal(invert == 1 ? 1.5f : -1.5f, cam.Pitch - pitch, 3);
+
+        // The right stick turns at the pad's own speed, the mouse's aside.
+        float yaw = cam.Yaw;
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 1f);
+        game.Host.Step();
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 0f);
+        Assert.Equal(InputState.StickLookScale * pad * 10f, Wrapped(cam.Yaw - yaw), 3);
+    }
+
+    private static float Wrapped(float degrees) => (degrees + 540f) % 360f - 180f;
+
+    [Theory]
     [InlineData(WeaponCustomization.MaterialType.DefaultURPMaterial, true)]
     [InlineData(WeaponCustomization.MaterialType.PBRMaterial, false)]
     public void The_level_weapon_is_equipped_by_its_ID_and_wears_its_stored_skin(WeaponCustomization.MaterialType kind, bool repainted)

@@ -102,6 +102,17 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void The_victory_coin_figure_is_written_with_seven_significant_digits()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(0, save => save._LevelData.Regions[0].Levels[1].Money = 230.00002f);
+        game.WinLevel();
+        game.Host.RunSeconds(GameManager.VictoryWaitSeconds + 0.1f);
+        Assert.Equal(230.00002f.ToString("G7"), game.Text("GameCompletePanel/Window/Golds/Value"));
+        Assert.NotEqual(230.00002f.ToString(), game.Text("GameCompletePanel/Window/Golds/Value"));
+    }
+
+    [Fact]
     public void Late_kills_and_a_death_after_the_victory_neither_count_nor_pay_nor_win_again()
     {
         using var game = BattleHost.Boot();

@@ -35,6 +35,15 @@ public class PadLoopTests
         Assert.True(battle.Game.SpawnedPlayer!.GetComponent<PlayerController>()!.Fire);
         Assert.False(pad.Navigator.RingShown);
         host.SetGamepadAxis(GamepadAxis.RightTrigger, 0f);
+
+        // Start pauses, east goes back to the fight.
+        pad.Press(GamepadButton.Start);
+        host.RunFrames(FocusNavigator.EmptyRetryFrames);
+        Assert.True(battle.Shown("PausePanel"));
+        Assert.Equal("PausePanel/Window/Resume", pad.Focused);
+        pad.Press(GamepadButton.East);
+        host.Step();
+        Assert.False(battle.Shown("PausePanel"));
         battle.WinLevel();
         Assert.True(host.RunUntil(() => battle.Shown("GameCompletePanel"), 20f));
         host.RunFrames(2);

@@ -47,6 +47,11 @@ public class LevelDisplayTests
         Assert.True(game.Shown(Tile(2) + "/SelectedIcon"));
         Assert.False(game.Shown(Tile(0) + "/SelectedIcon"));
         Assert.True(game.Shown(Tile(2) + "/LockImage"));
+        // The selection is on disk at once, as a crash at this moment would leave it.
+        var onDisk = Marrowfield.Game.Content.Catalogue.LevelCatalogue.Build();
+        Assert.Equal(SaveFileState.Loaded, SaveFile.Read(game.Dir + "/SaveSystemData/LevelData/LevelData.data", LevelFile.Read, out var entries, out _));
+        LevelFile.Apply(entries, onDisk);
+        Assert.Equal(new[] { 2 }, Enumerable.Range(0, onDisk.Regions[0].Levels.Length).Where(i => onDisk.Regions[0].Levels[i].isSelected));
         Assert.False(game.Startable());
         Assert.Equal("Win the previous level to unlock it", game.Text(Card + "StartHint"));
 

@@ -56,7 +56,9 @@ public class LaunchCommandTests
     {
         var command = new LaunchCommand();
         var plain = command.Read(command.Parse(Array.Empty<string>()));
-        Assert.Equal((1280, 720, null, null), (plain.Width, plain.Height, plain.Seed, plain.ScreenshotFrame));
+        Assert.Equal((1280, 720, null, null, false), (plain.Width, plain.Height, plain.Seed, plain.ScreenshotFrame, plain.WindowGiven));
+        Assert.True(command.Read(command.Parse(new[] { "--windowed", "800x700" })).WindowGiven);
+        Assert.True(command.Read(command.Parse(new[] { "--fullscreen" })).WindowGiven);
         var shot = command.Read(command.Parse(new[] { "--screenshot", "a.png" }));
         Assert.Equal(LaunchOptions.DefaultScreenshotFrames, shot.ScreenshotFrame);
     }
@@ -75,7 +77,7 @@ public class LaunchCommandTests
     [InlineData("--no-such-option", "no-such-option")]
     [InlineData("--max-fps -1", "--max-fps")]
     [InlineData("--max-fps 5000", "--max-fps")]
-    [InlineData("--probe zombies=0", "count")]
+    [InlineData("--probe zombies=5001", "count")]
     [InlineData("--probe cats=3", "zombies=N")]
     [InlineData("--headless --frames 3 --probe zombies=5", "needs a window")]
     [InlineData("--probe zombies=5 --quality Ultra", "Low, Medium, High")]

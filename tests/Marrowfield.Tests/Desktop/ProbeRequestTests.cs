@@ -8,7 +8,8 @@ public class ProbeRequestTests
     [Theory]
     [InlineData("zombies=200", ProbeKind.Zombies, 200)]
     [InlineData("Zombies=1", ProbeKind.Zombies, 1)]
-    [InlineData("boxes=5000", ProbeKind.Boxes, 5000)]
+    [InlineData("zombies=5000", ProbeKind.Zombies, 5000)]
+    [InlineData("zombies=0", ProbeKind.Zombies, 0)]
     public void A_probe_names_what_it_puts_up_and_how_many(string text, ProbeKind kind, int count)
     {
         Assert.True(ProbeRequest.TryParse(text, out var request, out _));
@@ -18,11 +19,11 @@ public class ProbeRequestTests
     [Theory]
     [InlineData("zombies", "count")]
     [InlineData("zombies=", "count")]
-    [InlineData("zombies=0", "count")]
     [InlineData("zombies=-3", "count")]
     [InlineData("zombies=5001", "count")]
     [InlineData("zombies=2x", "count")]
-    [InlineData("cats=3", "zombies=N or boxes=N")]
+    [InlineData("cats=3", "zombies=N")]
+    [InlineData("boxes=3", "zombies=N")]
     public void Bad_probes_are_refused_with_a_reason(string text, string reason)
     {
         Assert.False(ProbeRequest.TryParse(text, out _, out var error));

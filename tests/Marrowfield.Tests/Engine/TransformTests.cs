@@ -114,6 +114,42 @@ public class TransformTests
         AssertClose(Vector3.UnitX, child.Transform.Forward);
     }
 
+    [Theory]
+    [InlineData("move root, move middle, move root")]
+    [InlineData("move root, read version, move middle")]
+    [InlineData("move root, read version, move middle, read place, move root, read version, move root")]
+    [InlineData("read place, turn middle, turn middle, move root, read version, turn leaf")]
+    public void A_leaf_follows_every_change_above_it_however_its_reads_fall_between(string steps)
+    {
+        using var w = new TestWorld();
+        var root = new GameObject("Root");
+        var middle = new GameObject("Middle", root.Transform);
+        var leaf = new GameObject("Leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, 1);
+        float x = 0f, yaw = 0f, leafYaw = 0f;
+        int seen = leaf.Transform.Version;
+        foreach (var step in steps.Split(", "))
+        {
+            switch (step)
+            {
+                case "move root": root.Transform.LocalPosition = new Vector3(++x, 0, 0); break;
+                case "move middle": middle.Transform.LocalPosition = new Vector3(0, x, 0); break;
+                case "turn middle": middle.Transform.LocalRotation = Rotations.Euler(0, yaw += 30f, 0); break;
+                case "turn leaf": leaf.Transform.LocalRotation = Rotations.Euler(0, leafYaw += 10f, 0); break;
+                case "read place": _ = leaf.Transform.Position; break;
+                case "read version":
+                    int now = leaf.Transform.Version;
+                    Assert.NotEqual(seen, now);
+                    seen = now;
+                    break;
+            }
+        }
+        var expected = root.Transform.LocalPosition + middle.Transform.LocalPosition + Vector3.Transform(Vector3.UnitZ, middle.Transform.LocalRotation);
+        AssertClose(expected, leaf.Transform.Position);
+        Assert.True(Rotations.Angle(Rotations.Euler(0, yaw + leafYaw, 0), leaf.Transform.Rotation) < 0.01f);
+        Assert.NotEqual(seen, leaf.Transform.Version);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -48,6 +48,15 @@ public sealed class HeroScreen : IDisposable
     public int[] MarkedItems() => Enumerable.Range(0, Showroom.ListForList.Count)
         .Where(i => Showroom.ListForList[i].GetComponent<CharacterCustomizationCategory>()!.SelectedIcon!.ActiveSelf).ToArray();
 
+    /// <summary>The roster as the character file on disk holds it now, as a crash at this moment would leave it.</summary>
+    public CharacterData OnDisk()
+    {
+        var onDisk = Marrowfield.Game.Content.Catalogue.CharacterCatalogue.Build();
+        Assert.Equal(SaveFileState.Loaded, SaveFile.Read(Game.Dir + "/SaveSystemData/CharacterData/CharacterData.data", CharacterFile.Read, out var entries, out _));
+        CharacterFile.Apply(entries, onDisk);
+        return onDisk;
+    }
+
     /// <summary>Opens the wardrobe of the equipped character from the roster.</summary>
     public void OpenWardrobe()
     {

@@ -13,6 +13,10 @@ public class MenuNavigationTests
             case "home": break;
             case "exit": game.Click("MainMenuCanvas/Exit"); break;
             case "settings": game.Click("MainMenuCanvas/Settings"); break;
+            case "controls":
+                game.Click("MainMenuCanvas/Settings");
+                game.Click("SettingCanvas/Panel/Window/Controls");
+                break;
             case "store": game.Click("MainMenuCanvas/Store"); break;
             case "showroom":
                 game.Click("MainMenuCanvas/Store");
@@ -45,6 +49,7 @@ public class MenuNavigationTests
     [InlineData("home", "MainMenuCanvas", "ExitCanvas")]
     [InlineData("exit", "ExitCanvas", "MainMenuCanvas")]
     [InlineData("settings", "SettingCanvas/Panel", "MainMenuCanvas")]
+    [InlineData("controls", "ControlsCanvas", "SettingCanvas/Panel")]
     [InlineData("store", "StoreCanvas", "MainMenuCanvas")]
     [InlineData("showroom", "WeaponCanvas/WeaponPanel", "StoreCanvas")]
     [InlineData("skins", "WeaponCanvas/SkinPanel", "WeaponCanvas/WeaponPanel")]
@@ -64,16 +69,20 @@ public class MenuNavigationTests
             Assert.True(game.Shown(after), $"{after} is not shown after back on {screen}");
             if (open != "MainMenuCanvas") Assert.False(game.Shown(open), $"{open} still shows after back");
             // Back to the home screen for the second round.
-            for (int i = 0; i < 4 && !game.Shown("MainMenuCanvas") || game.Shown("ExitCanvas"); i++) game.Host.PressKey(Key.Escape);
-            Assert.True(game.Shown("MainMenuCanvas") && !game.Shown("ExitCanvas"));
+            for (int i = 0; i < 5 && !AtHome(game); i++) game.Host.PressKey(Key.Escape);
+            Assert.True(AtHome(game));
         }
         Assert.False(game.Host.QuitRequested);
     }
+
+    private static bool AtHome(MenuHost game) =>
+        game.Shown("MainMenuCanvas") && !game.Shown("ExitCanvas") && !game.Shown("SettingCanvas/Panel") && !game.Shown("LessCoinCanvas");
 
     [Theory]
     [InlineData("home")]
     [InlineData("exit")]
     [InlineData("settings")]
+    [InlineData("controls")]
     [InlineData("store")]
     [InlineData("showroom")]
     [InlineData("skins")]
@@ -107,6 +116,7 @@ public class MenuNavigationTests
             "home" => "MainMenuCanvas",
             "exit" => "ExitCanvas",
             "settings" => "SettingCanvas/Panel",
+            "controls" => "ControlsCanvas",
             "store" => "StoreCanvas",
             "showroom" or "skins" => "WeaponCanvas",
             "roster" or "wardrobe" => "CharacterCanvas",
@@ -136,6 +146,23 @@ public class MenuNavigationTests
         Assert.False(game.Shown("SettingCanvas/Panel"));
         game.Host.Step();
         Assert.Equal("MainMenuCanvas/Settings", pad.Focused);
+    }
+
+    [Theory]
+    [InlineData("showroom")]
+    [InlineData("wardrobe")]
+    public void The_pads_right_stick_turns_what_the_showroom_shows(string screen)
+    {
+        using var game = MenuHost.Start();
+        Open(game, screen);
+        var model = screen == "showroom" ? game.Menu.WeaponSpawned! : game.Menu.PlayerSpawned!;
+        var before = model.Transform.Rotation;
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 1f);
+        game.Host.RunSeconds(0.25f);
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 0f);
+        game.Host.Step();
+        float turned = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(System.Numerics.Quaternion.Dot(before, model.Transform.Rotation)))) * 180f / MathF.PI;
+        Assert.InRange(turned, 30f, 60f);
     }
 
     [Fact]

@@ -69,6 +69,32 @@ public class WardrobeTests
         Assert.Equal(new[] { 0 }, s.MarkedItems());
     }
 
+    /// <summary>Positions of the item buttons whose worn check shows.</summary>
+    private static int[] CheckedItems(HeroScreen s) => Enumerable.Range(0, s.Showroom.ListForList.Count)
+        .Where(i => s.Showroom.ListForList[i].GetComponent<CharacterCustomizationCategory>()!.WornIcon!.ActiveSelf).ToArray();
+
+    [Fact]
+    public void The_worn_check_marks_the_stored_item_of_each_category_and_not_a_preview()
+    {
+        using var s = Open();
+        Assert.Empty(CheckedItems(s));
+        s.Click(HeroScreen.Category(Hairs));
+        Assert.Equal(new[] { 0 }, CheckedItems(s));
+        s.Click(HeroScreen.Category(Shoes));
+        Assert.Equal(new[] { Stored(s).GetCustomization(Shoes) }, CheckedItems(s));
+
+        // A locked hat is only previewed, so no hat is checked; it strips the hair, whose check goes.
+        Pick(s, Hats, 1);
+        Assert.True(s.Handler.Category(Hats)!.MeshesInfo[1].IsLock);
+        Assert.Equal(new[] { 1 }, s.MarkedItems());
+        Assert.Empty(CheckedItems(s));
+        s.Click(HeroScreen.Category(Hairs));
+        Assert.Empty(CheckedItems(s));
+        // Putting the owned hair back on checks it again.
+        s.Click(HeroScreen.Item(0));
+        Assert.Equal(new[] { 0 }, CheckedItems(s));
+    }
+
     [Fact]
     public void Tapping_the_worn_mesh_item_takes_it_off_and_stores_nothing()
     {
@@ -106,9 +132,9 @@ public class WardrobeTests
     }
 
     [Theory]
-    [InlineData(Hats, 0, 80, -1, 2)]
-    [InlineData(Faces, 1, 60, 0, 1)]
-    public void Buying_at_an_equal_balance_keeps_the_preview_and_the_item_is_worn_once_tapped(Type type, int item, int price, int before, int taps)
+    [InlineData(Hats, 0, 80)]
+    [InlineData(Faces, 1, 60)]
+    public void Buying_the_previewed_item_at_an_equal_balance_wears_it_and_stores_it_at_once(Type type, int item, int price)
     {
         using var s = Open(price);
         Pick(s, type, item);
@@ -121,8 +147,9 @@ public class WardrobeTests
         Assert.False(s.Shown(HeroScreen.Buy));
         Assert.False(category.isTexture ? category.TexturesInfo[item].IsLock : category.MeshesInfo[item].IsLock);
         Assert.False(s.Game.Get(HeroScreen.Item(item) + "/LockImage").ActiveSelf);
-        Assert.Equal(before < 0 ? Array.Empty<int>() : new[] { before }, s.MarkedItems());
-        Assert.Equal(before, Stored(s).GetCustomization(type));
+        Assert.Equal(new[] { item }, s.MarkedItems());
+        Assert.Equal(item, Stored(s).GetCustomization(type));
+        Assert.Equal(item, s.OnDisk().Characters[0].Custom.GetCustomization(type));
         if (category.isTexture) Assert.Equal(new[] { category.TexturesInfo[item].Texture }, Painted(h, type));
         else Assert.True(Worn(h, type, item));
 
@@ -131,16 +158,46 @@ public class WardrobeTests
         WardrobeFile.Apply(entries, onDisk);
         var saved = onDisk.Category(type)!;
         Assert.False(saved.isTexture ? saved.TexturesInfo[item].IsLock : saved.MeshesInfo[item].IsLock);
-
-        for (int tap = 1; tap < taps; tap++)
-        {
-            s.Click(HeroScreen.Item(item));
-            Assert.Equal(-1, Stored(s).GetCustomization(type));
-        }
-        s.Click(HeroScreen.Item(item));
-        Assert.Equal(item, Stored(s).GetCustomization(type));
-        Assert.Equal(new[] { item }, s.MarkedItems());
         Assert.All(category.MeshRenderer, r => Assert.True(r.HasOwnMaterial));
+
+        // Still worn after leaving: back to the roster and into the wardrobe again.
+        s.Click(HeroScreen.Back);
+        s.OpenWardrobe();
+        if (category.isTexture) Assert.Equal(new[] { s.Handler.Category(type)!.TexturesInfo[item].Texture }, Painted(s.Handler, type));
+        else Assert.Equal(new[] { item }, WornItems(s.Handler, type));
+    }
+
+    [Fact]
+    public void Every_wardrobe_change_reaches_the_character_file_at_once()
+    {
+        using var s = Open(stored: c => c.SetCustomization(Hats, -1));
+        Pick(s, Hairs, 0);
+        Assert.Equal(-1, s.OnDisk().Characters[0].Custom.GetCustomization(Hairs));
+        s.Click(HeroScreen.Item(0));
+        Assert.Equal(0, s.OnDisk().Characters[0].Custom.GetCustomization(Hairs));
+        // A locked preview stores nothing of its own, but the categories it strips are gone for good.
+        Pick(s, Hats, 1);
+        var onDisk = s.OnDisk().Characters[0].Custom;
+        Assert.Equal((-1, -1), (onDisk.GetCustomization(Hats), onDisk.GetCustomization(Hairs)));
+    }
+
+    [Fact]
+    public void Going_home_from_an_open_wardrobe_undresses_the_previews_so_the_menu_shows_what_is_stored()
+    {
+        using var s = new HeroScreen();
+        s.Click(HeroScreen.Back);
+        s.Click("StoreCanvas/Back");
+        s.Click("MainMenuCanvas/Profile");
+        s.OpenWardrobe();
+        Pick(s, Hats, 0);
+        Assert.True(Worn(s.Handler, Hats, 0));
+        s.Click(HeroScreen.Back);
+
+        Assert.True(s.Shown("MainMenuCanvas"));
+        Assert.Empty(WornItems(s.Handler, Hats));
+        Assert.Equal(new[] { 0 }, WornItems(s.Handler, Hairs));
+        Assert.False(s.Game.Get(HeroScreen.Buy).ActiveSelf);
+        Assert.Empty(s.MarkedItems());
     }
 
     [Fact]

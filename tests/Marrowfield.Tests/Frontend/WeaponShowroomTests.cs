@@ -197,6 +197,27 @@ public class WeaponShowroomTests
         }
     }
 
+    [Fact]
+    public void A_tab_whose_type_has_no_equipped_weapon_shows_its_own_first_weapon_and_equipping_keeps_the_other_types()
+    {
+        // A damaged weapon file can leave a type without an equipped weapon.
+        using var game = new Game(before: w => { foreach (var x in w.weapons) if (x.WeaponType == Sniper) x.IsEquiped = false; });
+        var all = game.Weapons.weapons;
+        int snipers = Array.FindIndex(all, w => w.WeaponType == Sniper);
+        game.Click("WeaponCanvas/Back");
+        game.Click("StoreCanvas/Tabs/Sniper");
+
+        Assert.Equal("Sniper", game.Text("WeaponCanvas/Title"));
+        Assert.Equal(all[snipers].Name, game.Showroom.WeaponName.Text);
+        Assert.Equal(all[snipers].WeaponModel!.Name, game.Model.Name);
+        Assert.Equal(snipers, game.Showroom.CurrentEquipedWeaponIndex);
+
+        game.Click(Panel + "EquipButton");
+        Assert.True(all[snipers].IsEquiped);
+        Assert.True(all[Marrow].IsEquiped);
+        Assert.All(new[] { Assault, Sniper, ShortGun, LightMachineGun }, t => Assert.Single(all, w => w.WeaponType == t && w.IsEquiped));
+    }
+
     [Theory]
     [InlineData(0.9f, "Next", 1f)]
     [InlineData(1f, "Next", 1f)]

@@ -29,6 +29,8 @@ public class ZombieTests
         var zombie = world.Zombie(new Vector3(0.5f, 0, 6f), Kind(kind));
         var health = player.GetComponent<Health>()!;
         var brain = zombie.GetComponent<ZombieBrain>()!;
+        int stranded = 0;
+        brain.Stranded += _ => stranded++;
         bool wentRound = false;
         bool reached = world.Host.RunUntil(() =>
         {
@@ -41,6 +43,48 @@ public class ZombieTests
         Assert.True(reached, $"{kind} ended at {zombie.Transform.Position} in state {brain.State}");
         Assert.True(wentRound);
         Assert.Equal(health.Max - Kind(kind).AttackDamage, health.Value);
+        // A detour is progress, not a stall.
+        Assert.Equal(0, stranded);
+    }
+
+    [Fact]
+    public void A_zombie_walled_off_from_the_player_replans_after_one_stall_window_and_is_reported_stranded_after_two()
+    {
+        using var world = new KitWorld();
+        world.Floor();
+        // A closed pen round the zombie.
+        world.Wall(new Vector3(0, 1.5f, 4f), new Vector3(5f, 3f, 0.5f));
+        world.Wall(new Vector3(0, 1.5f, 9f), new Vector3(5f, 3f, 0.5f));
+        world.Wall(new Vector3(-2.5f, 1.5f, 6.5f), new Vector3(0.5f, 3f, 5.5f));
+        world.Wall(new Vector3(2.5f, 1.5f, 6.5f), new Vector3(0.5f, 3f, 5.5f));
+        world.Player(Vector3.Zero);
+        var brain = world.Zombie(new Vector3(0.5f, 0, 4.7f)).GetComponent<ZombieBrain>()!;
+        var reports = new List<float>();
+        brain.Stranded += _ => reports.Add(Marrowfield.Engine.GameTime.Now);
+        float start = Marrowfield.Engine.GameTime.Now;
+
+        world.Host.RunSeconds(ZombieBrain.StallSeconds + 0.2f);
+        Assert.True(brain.Replanning);
+        Assert.Empty(reports);
+        world.Host.RunSeconds(5f * ZombieBrain.StallSeconds);
+        Assert.InRange(reports[0] - start, 2f * ZombieBrain.StallSeconds - 0.1f, 2f * ZombieBrain.StallSeconds + 0.2f);
+        // Nobody moved it, so it is told again.
+        Assert.True(reports.Count >= 2);
+    }
+
+    [Fact]
+    public void A_zombie_finds_its_way_round_a_wall_to_a_player_pressed_into_a_corner()
+    {
+        using var world = new KitWorld();
+        world.Floor();
+        // The player's body fits where the path grid's clearance says blocked.
+        world.Wall(new Vector3(2f, 1.5f, -0.25f), new Vector3(5f, 3f, 0.5f));
+        world.Wall(new Vector3(-0.25f, 1.5f, 2f), new Vector3(0.5f, 3f, 5f));
+        var player = world.Player(new Vector3(0.36f, 0, 0.36f));
+        world.Wall(new Vector3(2f, 1.5f, 5f), new Vector3(8f, 3f, 0.5f));
+        var zombie = world.Zombie(new Vector3(2f, 0, 7f));
+        var health = player.GetComponent<Health>()!;
+        Assert.True(world.Host.RunUntil(() => health.Value < health.Max, 30f), $"the zombie ended at {zombie.Transform.Position}");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Content.MainMenu;
 using Marrowfield.Game.Content.Ui;
 
 namespace Marrowfield.Game.Content.Battle;
@@ -19,6 +20,8 @@ public static class BattlePanels
     private const float RowHeight = 48f;
     private const float ButtonWidth = 250f;
     private const float TextInset = 16f;
+    private const float ControlsWidth = 150f;
+    private const float Gap = 10f;
 
     /// <summary>Builds the three panels and fills the match controller's panel and label fields.</summary>
     public static void Build(GameManager gm)
@@ -28,9 +31,15 @@ public static class BattlePanels
         pause.Close.OnClick.AddListener(gm.OnGameResume);
         gm.PausePanel = pause.Root;
         gm.KillsPause = Row(pause.Window, "Kills", "Kills this wave", 0, Palette.Text);
-        var resume = Buttons.Make("Resume", pause.Window, "Resume", ButtonStyle.Primary, IconKind.Play).At(Placement.Center, 0, -20, RowWidth, Metrics.ButtonHeight);
+        var resume = Buttons.Make("Resume", pause.Window, "Resume", ButtonStyle.Primary, IconKind.Play)
+            .At(Placement.Center, -(ControlsWidth + Gap) * 0.5f, -20, RowWidth - ControlsWidth - Gap, Metrics.ButtonHeight);
         resume.OnClick.AddListener(gm.OnGameResume);
         resume.FocusFirst = true;
+        var controls = ControlsScreen.Build(() => gm.Bindings);
+        gm.ControlsPanel = controls;
+        Buttons.Make("Controls", pause.Window, "Controls", ButtonStyle.Secondary, IconKind.Gamepad, TextSizes.Small)
+            .At(Placement.Center, (RowWidth - ControlsWidth) * 0.5f, -20, ControlsWidth, Metrics.ButtonHeight)
+            .OnClick.AddListener(() => controls.SetActive(true));
         LeaveButtons(pause.Window, gm, restartStyle: ButtonStyle.Secondary);
 
         var won = Dialog.Build("GameCompletePanel", "Level Cleared", PanelSize, SortOrder);

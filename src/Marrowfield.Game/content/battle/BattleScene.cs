@@ -34,6 +34,7 @@ public static class BattleScene
         gm.AI_Zombie = ZombieRoster.For(SelectedLevel());
         gm.PlayerSpawnPosition = arena.PlayerSpawns[0];
         gm.Music_AudioSource = managerObject.AddComponent<AudioSource>();
+        gm.Music_AudioSource.Channel = AudioChannel.Music;
         gm.BGClip = BattleMusic.Loop;
         gm.MissionComplete = BattleMusic.Victory;
         gm.MissionFailed = BattleMusic.Defeat;

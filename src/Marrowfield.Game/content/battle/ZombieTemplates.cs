@@ -40,6 +40,7 @@ public static class ZombieTemplates
         motor.Radius = brute ? ZombieTunings.BruteRadius : BodyRadius;
         motor.Height = BodyHeight * look.Scale;
         root.AddComponent<ZombieBrain>().Tuning = tuning;
+        root.AddComponent<StrandedZombieMover>();
         var voice = root.AddComponent<BattleCharacterSounds>();
         voice.Groans.AddRange(KitSounds.Groans);
         voice.DeathSounds.Add(KitSounds.ZombieDeath);

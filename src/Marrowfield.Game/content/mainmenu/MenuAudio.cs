@@ -22,6 +22,7 @@ public static class MenuAudio
         var music = new GameObject("BGMusic").AddComponent<AudioSource>();
         music.Clip = MenuMusic.Clip;
         music.Loop = true;
+        music.Channel = AudioChannel.Music;
         music.Volume = MusicVolume;
         return music;
     }

@@ -3,23 +3,28 @@ using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.Ui;
 using Marrowfield.Game.Frontend;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.MainMenu;
 
 /// <summary>
 /// The settings panel: "SettingCanvas" stays active so its <see cref="GameSetting"/> wakes with the scene,
-/// and its child "Panel" is the dialog the Settings button shows.
+/// and its child "Panel" is the dialog the Settings button shows. Its tabs ("Tabs") each show their own
+/// rows: the first five settings under Game, then the volumes, the window and the look.
 /// </summary>
 public static class SettingsPanel
 {
-    /// <summary>Lowest and highest look sensitivity the slider offers.</summary>
+    /// <summary>Lowest and highest look sensitivity the sliders offer, for the mouse and the pad alike.</summary>
     public const float SensitivityMin = 0f, SensitivityMax = 1f;
 
-    private const float RowWidth = 600f, RowHeight = 58f, FirstRow = -100f, RowStep = 72f;
-    private static readonly Vector2 Size = new(680, 540);
+    private const float RowWidth = 600f, RowHeight = 58f, FirstRow = -146f, RowStep = 72f;
+    private const float TabWidth = 140f, TabHeight = 44f, TabGap = 10f, TabsTop = -86f;
+    private const float SliderWidth = 230f, ReadoutWidth = 80f;
+    private static readonly Vector2 Size = new(680, 580);
+    private static readonly string[] TabNames = { "Game", "Sound", "Display", "Look" };
 
     /// <summary>Builds the panel, hidden, and wires its controls to the settings handlers.</summary>
-    public static (GameSetting Settings, GameObject Panel) Build(MainMenuManager menu, AudioSource music)
+    public static (GameSetting Settings, GameObject Panel) Build(MainMenuManager menu, AudioSource music, Action? openControls = null)
     {
         var root = Widgets.Canvas("SettingCanvas", sortOrder: 10);
         var settings = root.AddComponent<GameSetting>();
@@ -27,47 +32,125 @@ public static class SettingsPanel
         var dialog = Dialog.Inside(root.Transform, "Panel", "Settings", Size);
         dialog.Close.Clicks();
         var w = dialog.Window;
+        var pages = new List<GameObject>[TabNames.Length];
+        for (int i = 0; i < pages.Length; i++) pages[i] = new List<GameObject>();
 
-        var musicRow = Row(w, "Music", "Music", IconKind.Music, 0);
+        var musicRow = Row(w, pages[0], "Music", "Music", IconKind.Music);
         settings.MusicOff = Switch(musicRow, "MusicOff", on: true, () => settings.onMusicChange(1));
         settings.MusicOn = Switch(musicRow, "MusicOn", on: false, () => settings.onMusicChange(0));
 
-        var soundRow = Row(w, "Sound", "Sound effects", IconKind.Sound, 1);
+        var soundRow = Row(w, pages[0], "Sound", "Sound effects", IconKind.Sound);
         settings.SoundOff = Switch(soundRow, "SoundOff", on: true, () => settings.onSoundChange(1));
         settings.SoundOn = Switch(soundRow, "SoundOn", on: false, () => settings.onSoundChange(0));
 
-        var handRow = Row(w, "LeftHand", "Left-handed controls", IconKind.Hand, 2);
+        var handRow = Row(w, pages[0], "LeftHand", "Left-handed controls", IconKind.Hand);
         settings.LeftHandOff = Switch(handRow, "LeftHandOff", on: false, () => settings.onLefthandChange(1));
         settings.LeftHandOn = Switch(handRow, "LeftHandOn", on: true, () => settings.onLefthandChange(0));
 
-        var lookRow = Row(w, "Sensitivity", "Look sensitivity", IconKind.Crosshair, 3);
-        var slider = Widgets.Slider("Slider", lookRow, SensitivityMin, SensitivityMax).At(Placement.Right, -80, 0, 230, 22);
-        var value = Widgets.Text("Value", lookRow, "", TextSizes.Heading, Palette.Accent, TextAlign.Right, bold: true)
-            .At(Placement.Right, 0, 0, 70, RowHeight);
-        // The slider starts at its minimum and reports only changes, so the label starts there too.
-        value.Text = SensitivityText(slider.Value);
-        slider.OnValueChanged.AddListener(v => value.Text = SensitivityText(v));
+        var lookRow = Row(w, pages[0], "Sensitivity", "Mouse sensitivity", IconKind.Crosshair);
+        var slider = RowSlider(lookRow, SensitivityMin, SensitivityMax, SensitivityText);
         slider.OnValueChanged.AddListener(settings.onChangeSensitivity);
         settings.slider = slider;
 
-        settings.QualityIcons = QualityButtons(Row(w, "Quality", "Graphics", IconKind.Monitor, 4), settings);
+        settings.QualityIcons = QualityButtons(Row(w, pages[0], "Quality", "Graphics", IconKind.Monitor), settings);
 
+        settings.MasterVolumeSlider = VolumeRow(w, pages[1], "MasterVolume", "Master volume", settings.onMasterVolumeChange);
+        settings.MusicVolumeSlider = VolumeRow(w, pages[1], "MusicVolume", "Music volume", settings.onMusicVolumeChange);
+        settings.EffectsVolumeSlider = VolumeRow(w, pages[1], "EffectsVolume", "Effects volume", settings.onEffectsVolumeChange);
+
+        var fullRow = Row(w, pages[2], "Fullscreen", "Fullscreen (F11)", IconKind.Monitor);
+        settings.FullscreenOff = Switch(fullRow, "FullscreenOff", on: false, () => settings.onFullscreenChange(1));
+        settings.FullscreenOn = Switch(fullRow, "FullscreenOn", on: true, () => settings.onFullscreenChange(0));
+        var syncRow = Row(w, pages[2], "VSync", "Vertical sync", IconKind.Monitor);
+        settings.VSyncOff = Switch(syncRow, "VSyncOff", on: false, () => settings.onVSyncChange(1));
+        settings.VSyncOn = Switch(syncRow, "VSyncOn", on: true, () => settings.onVSyncChange(0));
+        settings.FrameCapIcons = FrameCapButtons(Row(w, pages[2], "FrameCap", "Frame cap", IconKind.Video), settings);
+
+        var fovRow = Row(w, pages[3], "FieldOfView", "Field of view", IconKind.Crosshair);
+        var fov = RowSlider(fovRow, GameSettings.FieldOfView.Min, GameSettings.FieldOfView.Max,
+            v => v.ToString("0", CultureInfo.CurrentCulture) + "\u00B0");
+        fov.WholeNumbers = true;
+        fov.OnValueChanged.AddListener(settings.onFieldOfViewChange);
+        settings.FieldOfViewSlider = fov;
+        var invertRow = Row(w, pages[3], "InvertLook", "Invert vertical look", IconKind.Crosshair);
+        settings.InvertLookOff = Switch(invertRow, "InvertLookOff", on: false, () => settings.onInvertLookChange(1));
+        settings.InvertLookOn = Switch(invertRow, "InvertLookOn", on: true, () => settings.onInvertLookChange(0));
+        var padRow = Row(w, pages[3], "PadSensitivity", "Pad sensitivity", IconKind.Crosshair);
+        var pad = RowSlider(padRow, SensitivityMin, SensitivityMax, SensitivityText);
+        pad.OnValueChanged.AddListener(settings.onPadSensitivityChange);
+        settings.PadSensitivitySlider = pad;
+
+        Tabs(w, pages);
         Buttons.Make("Privacy", w, "Privacy notice", ButtonStyle.Secondary, null, TextSizes.Small)
             .At(Placement.Bottom, 0, 24, 220, 44)
             .Does(() => menu.OnpenURL(StoreLinks.PrivacyAddress));
+        if (openControls is not null)
+            Buttons.Make("Controls", w, "Controls", ButtonStyle.Secondary, IconKind.Gamepad, TextSizes.Small)
+                .At(Placement.BottomLeft, 24, 24, 190, 44)
+                .Does(openControls);
         return (settings, dialog.Root);
     }
 
     private static string SensitivityText(float v) => v.ToString("0.00", CultureInfo.CurrentCulture);
 
-    private static Transform Row(Transform window, string name, string caption, IconKind icon, int index)
+    private static string PercentText(float v) => (v * 100f).ToString("0", CultureInfo.CurrentCulture) + "%";
+
+    // One button per page; the panel keeps the page last chosen.
+    private static void Tabs(Transform window, List<GameObject>[] pages)
+    {
+        var bar = Widgets.Group("Tabs", window).At(Placement.Top, 0, TabsTop, TabNames.Length * (TabWidth + TabGap) - TabGap, TabHeight);
+        var markers = new GameObject[TabNames.Length];
+        void Show(int page)
+        {
+            for (int p = 0; p < pages.Length; p++)
+            {
+                foreach (var row in pages[p]) row.SetActive(p == page);
+                markers[p].SetActive(p == page);
+            }
+        }
+        for (int i = 0; i < TabNames.Length; i++)
+        {
+            int page = i;
+            var tab = Buttons.Make(TabNames[i], bar.Transform, TabNames[i], ButtonStyle.Secondary, null, TextSizes.Small)
+                .At(Placement.Left, i * (TabWidth + TabGap), 0, TabWidth, TabHeight);
+            tab.Does(() => Show(page));
+            markers[i] = Marker(tab.Transform, TabWidth, badge: false);
+        }
+        Show(0);
+    }
+
+    private static Transform Row(Transform window, List<GameObject> page, string name, string caption, IconKind icon)
     {
         var row = Widgets.Image(name, window, Palette.Raised.WithAlpha(0.6f), 12f)
-            .At(Placement.Top, 0, FirstRow - index * RowStep, RowWidth, RowHeight);
+            .At(Placement.Top, 0, FirstRow - page.Count * RowStep, RowWidth, RowHeight);
         Widgets.Icon("Icon", row.Transform, icon, 30f, Palette.Accent).At(Placement.Left, 16, 0, 30, 30);
         Widgets.Text("Caption", row.Transform, caption, TextSizes.Heading, Palette.Text, TextAlign.Left, bold: true)
             .At(Placement.Left, 60, 0, 260, RowHeight);
+        page.Add(row.GameObject);
         return row.Transform;
+    }
+
+    private static Slider VolumeRow(Transform window, List<GameObject> page, string name, string caption, Action<float> changed)
+    {
+        var slider = RowSlider(Row(window, page, name, caption, IconKind.Sound), 0f, 1f, PercentText);
+        slider.OnValueChanged.AddListener(changed);
+        return slider;
+    }
+
+    // A slider with its value read out at the row's right end.
+    private static Slider RowSlider(Transform row, float min, float max, Func<float, string> format)
+    {
+        var slider = Widgets.Slider("Slider", row, min, max).At(Placement.Right, -ReadoutWidth - 10, 0, SliderWidth, 22);
+        var value = Widgets.Text("Value", row, "", TextSizes.Heading, Palette.Accent, TextAlign.Right, bold: true)
+            .At(Placement.Right, -4, 0, ReadoutWidth, RowHeight);
+        var readout = row.GameObject.AddComponent<SliderReadout>();
+        readout.Slider = slider;
+        readout.Label = value;
+        readout.Format = format;
+        // The slider reports only changes, from its minimum on; those reach the label at once, shown or not.
+        value.Text = format(slider.Value);
+        slider.OnValueChanged.AddListener(v => value.Text = format(v));
+        return slider;
     }
 
     private static GameObject Switch(Transform row, string name, bool on, Action press)
@@ -89,12 +172,39 @@ public static class SettingsPanel
             var button = Buttons.Make(Quality.Levels[i].Name, row, Quality.Levels[i].Name, ButtonStyle.Secondary, null, TextSizes.Small)
                 .At(Placement.Right, x, 0, width, 44);
             button.Does(() => settings.onQualityChange(level));
-            var marker = Widgets.Group("Marker", button.Transform).Filling();
-            Widgets.Image("Underline", marker.Transform, Palette.Accent, 2f).At(Placement.Bottom, 0, 4, width - 24, 4);
-            var badge = Widgets.Image("Badge", marker.Transform, Palette.Accent, 11f).At(Placement.TopRight, 8, 8, 22, 22);
-            Widgets.Icon("Check", badge.Transform, IconKind.Check, 14f, Palette.TextOnAccent).At(Placement.Center, 0, 0, 14, 14);
-            markers[i] = marker.GameObject;
+            markers[i] = Marker(button.Transform, width, badge: true);
         }
         return markers;
+    }
+
+    private static GameObject[] FrameCapButtons(Transform row, GameSetting settings)
+    {
+        var caps = GameSettings.FrameCaps;
+        var markers = new GameObject[caps.Length];
+        const float width = 62f, gap = 6f;
+        for (int i = 0; i < caps.Length; i++)
+        {
+            int fps = caps[i];
+            string caption = fps == 0 ? "Off" : fps.ToString(CultureInfo.InvariantCulture);
+            float x = -8 - (caps.Length - 1 - i) * (width + gap);
+            var button = Buttons.Make(fps == 0 ? "Uncapped" : "Cap" + caption, row, caption, ButtonStyle.Secondary, null, TextSizes.Small)
+                .At(Placement.Right, x, 0, width, 44);
+            button.Does(() => settings.onFrameCapChange(fps));
+            markers[i] = Marker(button.Transform, width, badge: false);
+        }
+        return markers;
+    }
+
+    // The chosen option's underline, and on wide buttons a check badge.
+    private static GameObject Marker(Transform button, float width, bool badge)
+    {
+        var marker = Widgets.Group("Marker", button).Filling();
+        Widgets.Image("Underline", marker.Transform, Palette.Accent, 2f).At(Placement.Bottom, 0, 4, width - 24, 4);
+        if (badge)
+        {
+            var b = Widgets.Image("Badge", marker.Transform, Palette.Accent, 11f).At(Placement.TopRight, 8, 8, 22, 22);
+            Widgets.Icon("Check", b.Transform, IconKind.Check, 14f, Palette.TextOnAccent).At(Placement.Center, 0, 0, 14, 14);
+        }
+        return marker.GameObject;
     }
 }

@@ -1,12 +1,14 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.MainMenu;
 using Marrowfield.Game.Frontend;
+using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.Scenes;
 
 /// <summary>
-/// The main menu: the showroom stage, the hub and its screens (home, store, showrooms, campaign),
-/// the settings panel, the not-enough-coins panel, the exit question and the notice line.
+/// The main menu: the showroom stage with the hero on its pedestal, the hub and its screens (home,
+/// store, showrooms, campaign), the settings panel, the not-enough-coins panel, the exit question and
+/// the notice line.
 /// </summary>
 public static class MainMenuScene
 {
@@ -15,6 +17,7 @@ public static class MainMenuScene
         var stage = ShowroomStage.Build();
         var music = MenuAudio.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
+        menu.GameObject.AddComponent<StickTurner>();
         menu.WeaponSpawnPoint = stage.WeaponSpawnPoint;
         menu.CharacterSpawnPoint = stage.CharacterSpawnPoint;
 
@@ -30,9 +33,12 @@ public static class MainMenuScene
             characters.Roster.ChangeCharacter(menu.SelectedCharacterIndex);
         };
         var campaign = CampaignScreen.Build(coinLabels);
-        var (_, settingsPanel) = SettingsPanel.Build(menu, music);
+        var controls = ControlsScreen.Build(KeyBindings.Load);
+        var (_, settingsPanel) = SettingsPanel.Build(menu, music, () => controls.SetActive(true));
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
+        var pedestal = new GameObject("PedestalHero").AddComponent<PedestalHero>();
+        pedestal.Stand = stage.CharacterSpawnPoint;
         menu.ShareNotice = NoticeToast.Build();
         menu.Addresses = AddressDialog.Build();
 

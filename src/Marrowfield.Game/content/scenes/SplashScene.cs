@@ -9,6 +9,8 @@ namespace Marrowfield.Game.Content.Scenes;
 /// <summary>
 /// Build index 0, the game's entry: a picture with the game's name, the save system holding a fresh
 /// catalogue, and the splash activity that creates or loads the save files and opens the main menu.
+/// The scene is built bare — its backdrop alone — so its first frame is on screen as soon as the window
+/// opens; the picture and its words follow a frame later, and the catalogue (the slowest part) after them.
 /// </summary>
 public static class SplashScene
 {
@@ -27,21 +29,30 @@ public static class SplashScene
         camera.AddComponent<Camera>().ClearColor = Backdrop;
 
         var save = new GameObject("SaveSystem").AddComponent<SaveSystem>();
-        save._WeaponData = WeaponCatalogue.Build();
-        save._CharacterData = CharacterCatalogue.Build();
-        save._LevelData = LevelCatalogue.Build();
-        AdManagerSetup.Create(Boot.Options.AdsTest);
 
         var canvas = new GameObject("SplashCanvas");
         canvas.AddComponent<UiRect>().Stretch();
         canvas.AddComponent<Canvas>();
         Image(canvas, "Backdrop", null, Backdrop).Stretch();
+
+        var activity = new GameObject("Splash").AddComponent<SplashActivity>();
+        activity.ShowPicture = () => Dress(canvas);
+        activity.Prepare = () =>
+        {
+            save._WeaponData = WeaponCatalogue.Build();
+            save._CharacterData = CharacterCatalogue.Build();
+            save._LevelData = LevelCatalogue.Build();
+            AdManagerSetup.Create(Boot.Options.AdsTest);
+        };
+    }
+
+    /// <summary>The picture and its words over the backdrop.</summary>
+    private static void Dress(GameObject canvas)
+    {
         Image(canvas, "Picture", ArtCache.Get("Splash_Picture", Poster), Color.White).Stretch();
         Text(canvas, "Title", Title, 112, bold: true, Color.Hex("#E9E2CF")).Place(new(0.5f, 0.62f), Vector2.Zero, new(1100, 150), new(0.5f, 0.5f));
         Text(canvas, "Subtitle", Subtitle, 30, bold: false, Color.Hex("#B9B3A4")).Place(new(0.5f, 0.5f), Vector2.Zero, new(900, 50), new(0.5f, 0.5f));
         Text(canvas, "Loading", "Loading...", 22, bold: false, Color.Hex("#7F8896")).Place(new(0.5f, 0.06f), Vector2.Zero, new(400, 40), new(0.5f, 0.5f));
-
-        new GameObject("Splash").AddComponent<SplashActivity>();
     }
 
     private static UiRect Image(GameObject canvas, string name, Sprite? sprite, Color color)

@@ -104,6 +104,10 @@ public static class IconShapes
         IconKind.Monitor => Union(
             Subtract(Box(0, 0.16f, 0.84f, 0.56f, 0.1f), Box(0, 0.2f, 0.68f, 0.42f, 0.03f)),
             Box(0, -0.52f, 0.1f, 0.14f), Box(0, -0.7f, 0.4f, 0.06f, 0.04f)),
+        IconKind.Gamepad => Subtract(
+            Union(Box(0, 0.1f, 0.66f, 0.3f, 0.26f), Circle(-0.5f, -0.2f, 0.3f), Circle(0.5f, -0.2f, 0.3f)),
+            Union(Box(-0.4f, 0.06f, 0.2f, 0.06f), Box(-0.4f, 0.06f, 0.06f, 0.2f),
+                Circle(0.34f, 0.18f, 0.08f), Circle(0.52f, 0f, 0.08f))),
         _ => Circle(0, 0, 0.5f),
     };
 
