@@ -116,8 +116,8 @@ public class BattleTemplateTests
             {
                 var to = point.Position - player.Position;
                 to.Y = 0f;
-                float angle = MathF.Acos(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(to), forward)) * 180f / MathF.PI;
-                Assert.True(to.Length() >= 15f && angle <= 50f, $"level {l + 1}: {point.Name} is {to.Length():0.0} m off, {angle:0} degrees from the player's first look");
+                float angle = MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(to), forward), -1f, 1f)) * 180f / MathF.PI;
+                Assert.True(to.Length() >= 15f && angle <= 50f, $"level {l + 1}: {point.GameObject.Name} is {to.Length():0.0} m off, {angle:0} degrees from the player's first look");
             }
         }
     }
