@@ -199,18 +199,21 @@ public sealed class FocusNavigator
             return remembered;
         }
         _reach.Gather();
-        int topLayer = -1;
-        Component? first = null, preferred = null, fallback = null;
-        foreach (var c in _reach.Candidates)
-        {
-            if (c.Layer < topLayer || !FocusReach.InReach(c)) continue;
-            if (c.Layer > topLayer) { topLayer = c.Layer; first = preferred = fallback = null; }
-            // A panel's close button is the last place to start from.
-            if (!c.GoesBack) first ??= c.Target;
-            else fallback ??= c.Target;
-            if (c.FocusFirst) preferred ??= c.Target;
-        }
-        return preferred ?? first ?? fallback;
+        var list = _reach.Candidates;
+        // The top-most layer with anything in reach; reach is tested as little as it can be.
+        int top = list.Count - 1;
+        while (top >= 0 && !FocusReach.InReach(list[top])) top--;
+        if (top < 0) return null;
+        int layer = list[top].Layer, start = top;
+        while (start > 0 && list[start - 1].Layer == layer) start--;
+        for (int i = start; i <= top; i++)
+            if (list[i].FocusFirst && FocusReach.InReach(list[i])) return list[i].Target;
+        // A panel's close button is the last place to start from.
+        for (int i = start; i <= top; i++)
+            if (!list[i].GoesBack && FocusReach.InReach(list[i])) return list[i].Target;
+        for (int i = start; i <= top; i++)
+            if (FocusReach.InReach(list[i])) return list[i].Target;
+        return null;
     }
 
     private bool PressBack()
