@@ -59,6 +59,35 @@ public class WindowShapeTests
         Assert.True(faults.Count == 0, $"At {width}x{height}:\n" + string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_battle_screen_fits_the_window(int width, int height)
+    {
+        using var battle = Tests.Battle.BattleHost.Boot();
+        var host = battle.Host;
+        host.Runtime.Screen.Width = width;
+        host.Runtime.Screen.Height = height;
+        battle.Play(0);
+        var faults = new List<string>();
+        void Check(string screen, params string[] roots)
+        {
+            host.RunFrames(2);
+            faults.AddRange(ControlLayout.Faults(host, roots).Select(f => $"{screen}: {f}"));
+        }
+        string hud = Marrowfield.Game.Content.Hud.BattleHudBuilder.RootName;
+        Check("fight", hud, "Controls");
+        battle.Game.OnGamePause();
+        Check("pause", "PausePanel");
+        battle.Game.OnGameResume();
+        foreach (var panel in new[] { battle.Game.GameCompletePanel!, battle.Game.GameFailPanel! })
+        {
+            panel.SetActive(true);
+            Check(panel.Name, panel.Name);
+            panel.SetActive(false);
+        }
+        Assert.True(faults.Count == 0, $"At {width}x{height}:\n" + string.Join("\n", faults));
+    }
+
     /// <summary>The settings panel's tab buttons; a single null when it has one page.</summary>
     private static string?[] SettingsTabs(MenuHost game)
     {
