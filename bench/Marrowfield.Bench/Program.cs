@@ -1,9 +1,31 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using Marrowfield.Bench.Fuzz;
 
 namespace Marrowfield.Bench;
 
-/// <summary>Runs the benchmarks chosen on the command line (for example --filter '*Routine*').</summary>
+/// <summary>
+/// Runs the benchmarks chosen on the command line (for example --filter '*Routine*'), or the decoder
+/// fuzzer: fuzz [INPUTS] [SEED] [FIRST].
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private const int DefaultFuzzInputs = 100_000;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "fuzz") return Fuzz(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+
+    private static int Fuzz(string[] args)
+    {
+        int Arg(int i, int fallback) => args.Length > i ? int.Parse(args[i], CultureInfo.InvariantCulture) : fallback;
+        int inputs = Arg(1, DefaultFuzzInputs), seed = Arg(2, 1), first = Arg(3, 0);
+        var report = DecoderFuzzer.Run(seed, inputs, first, keepCrashesIn: "fuzz-crashes", progress: Console.WriteLine);
+        Console.WriteLine($"seed {seed}: {report}");
+        foreach (var c in report.Crashes.Take(20)) Console.WriteLine($"  crash: input {c.Index} {c.Target} [{c.How}] {c.Error}");
+        return report.Crashes.Count == 0 ? 0 : 1;
+    }
 }

@@ -9,26 +9,29 @@ using Transform = Marrowfield.Engine.Transform;
 namespace Marrowfield.Desktop.Ui;
 
 /// <summary>
-/// Draws every enabled canvas in sort order, each depth first: image views, then labels, with every
-/// object's z rotation and scale about its pivot, and scroll views clipping what lies inside them.
+/// Draws what the walk of the canvases shows (the same walk the pointer's hit test follows): image views,
+/// then labels, with every object's z rotation and scale about its pivot, and scroll views clipping what
+/// lies inside them.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer : IDisposable, IUiVisitor
 {
     /// <summary>Shadow offset of text, in pixels per 24 pixels of text.</summary>
     private const float ShadowOffset = 1.6f;
     private const float ShadowAlpha = 0.55f;
     /// <summary>Width of the focus ring and its gap outside the focused element, in canvas units.</summary>
-    private const float RingWidth = 3f, RingGap = 4f;
+    private const float RingWidth = 3f, RingGap = 5f;
+    /// <summary>The soft halo just outside the ring, which tells it apart from the accent frames of chosen items.</summary>
+    private const float HaloWidth = 7f, HaloAlpha = 0.3f;
 
     private readonly GpuTextureCache _textures;
     private readonly FontCache _fonts = new();
-    private readonly List<Canvas> _canvases = new();
     private readonly Dictionary<Label, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> _goneLabels = new();
-    private readonly List<Rectangle> _clips = new();
     private readonly Texture2D _white;
     private int _screenHeight;
     private GameObject? _ringTarget;
+    private Rectangle _ringBox;
+    private float _ringScale;
     private EngineColor _ringColor;
     private long _frame;
 
@@ -47,15 +50,9 @@ public sealed class UiRenderer : IDisposable
         _ringColor = runtime.Navigator.RingColor;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        UiHitTest.CanvasesInDrawOrder(runtime.Registry, _canvases);
-        for (int i = 0; i < _canvases.Count; i++)
-        {
-            var canvas = _canvases[i];
-            DrawNode(canvas.Transform, canvas.Box, canvas.Scale, isCanvas: true);
-        }
+        UiWalk.Run(runtime.Registry, this);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        if (_clips.Count > 0) { _clips.Clear(); Raylib.EndScissorMode(); }
     }
 
     /// <summary>Forgets the layouts of destroyed labels.</summary>
@@ -66,46 +63,55 @@ public sealed class UiRenderer : IDisposable
         _goneLabels.Clear();
     }
 
-    private void DrawNode(Transform t, UiBox box, float scale, bool isCanvas)
+    void IUiVisitor.Enter(Transform t, UiBox box, float scale, bool root)
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed) return;
-        if (!isCanvas && go.GetComponent<Canvas>() is { Enabled: false }) return;
         var px = ToPixels(box, scale);
-        var rect = go.GetComponent<UiRect>();
-        bool turned = !isCanvas && PushPlacement(t, px, rect);
-
-        var comps = go.Components;
+        if (!root) PushPlacement(t, px, t.GameObject.GetComponent<UiRect>());
+        if (t.GameObject == _ringTarget) (_ringBox, _ringScale) = (px, scale);
+        var comps = t.GameObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is ImageView image) DrawImage(image, px, scale);
             else if (comps[i] is Label label) DrawLabel(label, box, px, scale);
         }
+    }
 
-        bool clips = go.GetComponent<ScrollView>() is { Enabled: true };
-        if (clips) PushClip(px);
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            var childRect = child.GameObject.GetComponent<UiRect>();
-            DrawNode(child, childRect is null ? box : childRect.Within(box), scale, isCanvas: false);
-        }
-        if (clips) PopClip();
-        if (go == _ringTarget) DrawRing(go, px, scale);
-        if (turned) Rlgl.PopMatrix();
+    bool IUiVisitor.Clip(UiBox clip, float scale)
+    {
+        Scissor(ToPixels(clip, scale));
+        return true;
+    }
+
+    void IUiVisitor.Unclip(UiBox? outer, float scale)
+    {
+        if (outer is { } box) Scissor(ToPixels(box, scale));
+        else Raylib.EndScissorMode();
+    }
+
+    void IUiVisitor.Leave(Transform t, bool root)
+    {
+        // After the element's children, so the ring lies over it and inside the lists that clip it.
+        if (t.GameObject == _ringTarget) DrawRing(t.GameObject, _ringBox, _ringScale);
+        if (!root && Turned(t)) Rlgl.PopMatrix();
     }
 
     /// <summary>Canvas units (origin bottom left) to window pixels (origin top left).</summary>
     private Rectangle ToPixels(UiBox box, float scale) =>
         new(box.X * scale, _screenHeight - (box.Y + box.Height) * scale, box.Width * scale, box.Height * scale);
 
-    /// <summary>Turns and scales about the pivot when the object is not upright at scale 1.</summary>
-    private static bool PushPlacement(Transform t, Rectangle px, UiRect? rect)
+    /// <summary>Whether the object is not upright at scale 1, so its drawing is turned and scaled.</summary>
+    private static bool Turned(Transform t)
     {
+        var s = t.LocalScale;
+        return t.LocalRotation != Quaternion.Identity || s.X != 1f || s.Y != 1f;
+    }
+
+    /// <summary>Turns and scales about the pivot when the object is not upright at scale 1.</summary>
+    private static void PushPlacement(Transform t, Rectangle px, UiRect? rect)
+    {
+        if (!Turned(t)) return;
         var rotation = t.LocalRotation;
         var s = t.LocalScale;
-        if (rotation == Quaternion.Identity && s.X == 1f && s.Y == 1f) return false;
         var pivot = rect?.Pivot ?? new Vector2(0.5f, 0.5f);
         float x = px.X + px.Width * pivot.X;
         float y = px.Y + px.Height * (1f - pivot.Y);
@@ -116,7 +122,6 @@ public sealed class UiRenderer : IDisposable
         Rlgl.Rotatef(-Rotations.ToEuler(rotation).Z, 0, 0, 1);
         Rlgl.Scalef(s.X, s.Y, 1);
         Rlgl.Translatef(-x, -y, 0);
-        return true;
     }
 
     private void DrawImage(ImageView image, Rectangle px, float scale)
@@ -134,18 +139,21 @@ public sealed class UiRenderer : IDisposable
         }
         var filled = Filled(px, ref uv, image.Fill, image.FillAmount);
         float radius = image.CornerRadius * scale;
-        UiShapes.Fill(filled, radius, texture, uv, color);
+        // An invisible layer (a flash at rest over the whole screen) would still cost a blended pass over its pixels.
+        if (color.A > 0) UiShapes.Fill(filled, radius, texture, uv, color);
         if (image.OutlineWidth > 0) UiShapes.Outline(px, radius, image.OutlineWidth * scale, ToColor(image.OutlineColor * image.Tint));
     }
 
-    // Drawn after the element's children, so it lies over the element and inside the lists that clip it.
     private void DrawRing(GameObject go, Rectangle px, float scale)
     {
+        float corner = (go.GetComponent<ImageView>()?.CornerRadius ?? 0f) * scale;
+        float halo = (RingGap + HaloWidth) * scale;
+        UiShapes.Outline(Grown(px, halo), corner + halo, HaloWidth * scale, ToColor(_ringColor.WithAlpha(_ringColor.A * HaloAlpha)));
         float gap = RingGap * scale;
-        var ring = new Rectangle(px.X - gap, px.Y - gap, px.Width + 2 * gap, px.Height + 2 * gap);
-        float radius = (go.GetComponent<ImageView>()?.CornerRadius ?? 0f) * scale + gap;
-        UiShapes.Outline(ring, radius, RingWidth * scale, ToColor(_ringColor));
+        UiShapes.Outline(Grown(px, gap), corner + gap, RingWidth * scale, ToColor(_ringColor));
     }
+
+    private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private static Rectangle Fit(Rectangle px, float aspect)
     {
@@ -212,26 +220,6 @@ public sealed class UiRenderer : IDisposable
                 Raylib.DrawTextCodepoints(face.Font, codepoints + line.Start, line.Length, at, size, spacing, color);
             }
         }
-    }
-
-    private void PushClip(Rectangle px)
-    {
-        if (_clips.Count > 0)
-        {
-            var outer = _clips[^1];
-            float x0 = MathF.Max(px.X, outer.X), y0 = MathF.Max(px.Y, outer.Y);
-            float x1 = MathF.Min(px.X + px.Width, outer.X + outer.Width), y1 = MathF.Min(px.Y + px.Height, outer.Y + outer.Height);
-            px = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-        }
-        _clips.Add(px);
-        Scissor(px);
-    }
-
-    private void PopClip()
-    {
-        _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count > 0) Scissor(_clips[^1]);
-        else Raylib.EndScissorMode();
     }
 
     private static void Scissor(Rectangle r) =>

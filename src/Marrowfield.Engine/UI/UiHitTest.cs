@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace Marrowfield.Engine;
 
-/// <summary>Finds the top-most graphic under a screen point, in drawing order, inside clipping views.</summary>
+/// <summary>Finds the top-most graphic under a screen point: the last one drawn there, inside its clips.</summary>
 public static class UiHitTest
 {
-    private static readonly List<Canvas> Sorted = new();
+    private static readonly Picker Finder = new();
 
     /// <summary>Canvases in drawing order: by sort order, then by the order they were enabled.</summary>
     public static List<Canvas> CanvasesInDrawOrder(Registry registry, List<Canvas> into)
@@ -26,33 +26,43 @@ public static class UiHitTest
     /// <summary>The top-most pointer-target graphic's object under <paramref name="screen"/>, or null.</summary>
     public static GameObject? Pick(Vector2 screen)
     {
-        var canvases = CanvasesInDrawOrder(Runtime.Current.Registry, Sorted);
-        for (int i = canvases.Count - 1; i >= 0; i--)
-        {
-            var canvas = canvases[i];
-            var hit = PickIn(canvas.Transform, canvas.Box, canvas.Scale, screen / canvas.Scale);
-            if (hit is not null) return hit;
-        }
-        return null;
+        Finder.Start(screen);
+        UiWalk.Run(Runtime.Current.Registry, Finder);
+        return Finder.Hit;
     }
 
-    private static GameObject? PickIn(Transform t, UiBox box, float scale, Vector2 p)
+    // Walks everything drawn and keeps the last graphic under the point: what is drawn later lies on top.
+    private sealed class Picker : IUiVisitor
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed) return null;
-        bool clips = go.GetComponent<ScrollView>() is not null;
-        if (clips && !box.Contains(p)) return null;
-        var children = t.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        private Vector2 _screen;
+        private UiBox? _clip;
+
+        public GameObject? Hit { get; private set; }
+
+        public void Start(Vector2 screen)
         {
-            var child = children[i];
-            var rect = child.GameObject.GetComponent<UiRect>();
-            var childBox = rect is null ? box : rect.Within(box);
-            var hit = PickIn(child, childBox, scale, p);
-            if (hit is not null) return hit;
+            _screen = screen;
+            _clip = null;
+            Hit = null;
         }
-        var g = go.GetComponent<UiGraphic>();
-        if (g is not null && g.RaycastTarget && g.Color.A > 0.001f && box.Contains(p)) return go;
-        return null;
+
+        public void Enter(Transform t, UiBox box, float scale, bool root)
+        {
+            var p = _screen / scale;
+            if (!box.Contains(p) || _clip is { } clip && !clip.Contains(p)) return;
+            var g = t.GameObject.GetComponent<UiGraphic>();
+            if (g is not null && g.RaycastTarget && g.Color.A > 0.001f) Hit = t.GameObject;
+        }
+
+        // Nothing inside a clip can be hit outside it.
+        public bool Clip(UiBox clip, float scale)
+        {
+            _clip = clip;
+            return clip.Contains(_screen / scale);
+        }
+
+        public void Unclip(UiBox? outer, float scale) => _clip = outer;
+
+        public void Leave(Transform t, bool root) { }
     }
 }

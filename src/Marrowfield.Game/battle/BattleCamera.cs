@@ -4,7 +4,10 @@ using Marrowfield.Kit.Cameras;
 
 namespace Marrowfield.Game.Battle;
 
-/// <summary>The follow camera with the victory framing put before the kit's own choices.</summary>
+/// <summary>
+/// The follow camera with the victory framing put before the kit's own choices; it looks over the
+/// shoulder of the player's hand, so a left-handed player sees the hero right of the crosshair.
+/// </summary>
 public sealed class BattleCamera : FollowCamera
 {
     /// <summary>Name of the victory state.</summary>
@@ -32,6 +35,7 @@ public sealed class BattleCamera : FollowCamera
     {
         base.Awake();
         States.Add(Victory);
+        Shoulder = GlobalValue.LeftHand != 0 ? -1f : 1f;
         // The player's field of view widens or narrows every framing alike, aiming's zoom included.
         float k = GameSettings.FieldOfView.Value / GameSettings.FieldOfView.Default;
         foreach (var state in new[] { States.Default, States.Aiming, States.Dead, Victory }) state.FieldOfView *= k;

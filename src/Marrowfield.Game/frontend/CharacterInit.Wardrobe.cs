@@ -87,6 +87,19 @@ public sealed partial class CharacterInit
             else
                 for (int j = 0; j < c.MeshesInfo.Length; j++) GenerateList(i, j, c.MeshesInfo[j].IsLock, c.MeshesInfo[j].ImageModel);
         }
+        _listType = Type;
+        MarkWorn();
+    }
+
+    // The type whose items the list shows.
+    private CustomizationType _listType;
+
+    /// <summary>Checks the item of the listed type that is stored as worn, and no other.</summary>
+    private void MarkWorn()
+    {
+        var handler = Handler;
+        int worn = handler.Category(_listType) is null ? -1 : handler.WornIndex(_listType, Custom.GetCustomization(_listType));
+        for (int i = 0; i < ListForList.Count; i++) Tile(ListForList[i])?.WornIcon?.SetActive(i == worn);
     }
 
     /// <summary>Creates one item button; it keeps the lock state of this moment until the list is rebuilt.</summary>
@@ -123,6 +136,7 @@ public sealed partial class CharacterInit
         SoundManager.Instance?.PlayAudioClip(PutOnSound);
         PutOn(TypeIndex, ListIndex, LockStatus);
         SaveSystem.Instance!.SaveCharacterData();
+        MarkWorn();
     }
 
     private void PutOn(int TypeIndex, int ListIndex, bool LockStatus)

@@ -108,6 +108,7 @@ public sealed partial class CharacterInit : Behaviour
             if (entry.TextPlayerName is not null) entry.TextPlayerName.Text = record.Name;
             entry.LockIcon?.SetActive(record.IsLock);
             entry.SelectedIcons?.SetActive(record.IsSelected);
+            entry.EquippedIcon?.SetActive(record.IsSelected && !record.IsLock);
             int index = x;
             copy.GetComponent<Button>()!.OnClick.AddListener(() => ChangeCharacter(index));
         }
@@ -165,6 +166,8 @@ public sealed partial class CharacterInit : Behaviour
         characters[index].IsSelected = true;
         SaveSystem.Instance!.SaveCharacterData();
         manager!.GetSelectedCharacterIndex();
+        // The shown marker stays where it is; the equipped tag moves to the new hero.
+        for (int i = 0; i < CharacterButtonInit.Count; i++) Entry(CharacterButtonInit[i])?.EquippedIcon?.SetActive(i == index);
         Buy_Customization.OnClick.RemoveAllListeners();
         SetAction("Customization", () => OnCustomizationClick(index));
     }

@@ -129,12 +129,5 @@ public sealed partial class WeaponInit
 
     private void WriteSkinNumber() => CurrentNumberOfSkin.Text = (currentSkin + 1).ToString(CultureInfo.CurrentCulture);
 
-    // Each renderer's own material copy takes the skin, so objects sharing the template's material keep theirs.
-    private static void Paint(WeaponCustomizationHandler model, int skin)
-    {
-        var category = model.weaponCustomizations[0];
-        var texture = category.TexturesInfo[skin].Texture;
-        foreach (var renderer in category.MeshRenderer)
-            if (renderer is not null) renderer.Material.MainTexture = texture;
-    }
+    private static void Paint(WeaponCustomizationHandler model, int skin) => model.PaintSkin(skin);
 }

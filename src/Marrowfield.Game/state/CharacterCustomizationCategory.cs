@@ -14,6 +14,9 @@ public sealed class CharacterCustomizationCategory : Component
     /// <summary>Lock overlay, shown while the level or item is locked.</summary>
     public GameObject? LockImage;
 
+    /// <summary>On a wardrobe item: shown while the item is the one stored as worn.</summary>
+    public GameObject? WornIcon;
+
     /// <summary>The weapon's name on the campaign's weapon button.</summary>
     public Label? Name;
 

@@ -16,4 +16,7 @@ public sealed class ChracterButtonPrefab : Component
 
     /// <summary>The character's roster picture.</summary>
     public ImageView? CharacterImage;
+
+    /// <summary>Shown on the button of the equipped character, the one the battle spawns.</summary>
+    public GameObject? EquippedIcon;
 }

@@ -23,4 +23,16 @@ public sealed class WeaponCustomizationHandler : Component
         int skins = weaponCustomizations.Length > 0 ? weaponCustomizations[0].TexturesInfo.Length : 0;
         return stored >= 0 && stored < skins ? stored : 0;
     }
+
+    /// <summary>
+    /// Paints skin <paramref name="skin"/> of element 0 on its renderers, each on its own material copy,
+    /// so other objects sharing the template's material keep theirs.
+    /// </summary>
+    public void PaintSkin(int skin)
+    {
+        var category = weaponCustomizations[0];
+        var texture = category.TexturesInfo[skin].Texture;
+        foreach (var renderer in category.MeshRenderer)
+            if (renderer is not null) renderer.Material.MainTexture = texture;
+    }
 }

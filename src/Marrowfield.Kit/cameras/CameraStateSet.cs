@@ -14,27 +14,37 @@ public sealed class CameraStateSet
 
     private readonly List<CameraState> _extra = new();
 
-    /// <summary>Over the shoulder, walking about.</summary>
-    public CameraState Default { get; set; } = new(DefaultName);
+    /// <summary>
+    /// Over the shoulder, walking about: the pivot at shoulder height so the crosshair sits on the
+    /// chests and heads of zombies close by, and far enough aside that the hero never covers it.
+    /// </summary>
+    public CameraState Default { get; set; } = new(DefaultName)
+    {
+        Offset = new Vector3(0.75f, 0f, -2.3f),
+        ConstantPivot = new Vector3(0f, 1.62f, 0f),
+        FieldOfView = 60f,
+        MinVerticalAngle = -60f,
+        MaxVerticalAngle = 55f,
+    };
 
     /// <summary>Closer and narrower, while aiming.</summary>
     public CameraState Aiming { get; set; } = new(AimingName)
     {
-        Offset = new Vector3(0.55f, 0.05f, -1.35f),
-        ConstantPivot = new Vector3(0f, 1.75f, 0f),
+        Offset = new Vector3(0.65f, 0f, -1.3f),
+        ConstantPivot = new Vector3(0f, 1.6f, 0f),
         FieldOfView = 45f,
         MinVerticalAngle = -60f,
-        MaxVerticalAngle = 50f,
+        MaxVerticalAngle = 55f,
     };
 
-    /// <summary>High and back, looking down on the fallen target.</summary>
+    /// <summary>High and back, looking steeply down on the fallen target, over the heads of whoever stands round it.</summary>
     public CameraState Dead { get; set; } = new(DeadName)
     {
-        Offset = new Vector3(0f, 0.8f, -4.2f),
+        Offset = new Vector3(0f, 0.5f, -4.6f),
         ConstantPivot = new Vector3(0f, 0.6f, 0f),
         FieldOfView = 55f,
-        MinVerticalAngle = 25f,
-        MaxVerticalAngle = 60f,
+        MinVerticalAngle = 58f,
+        MaxVerticalAngle = 75f,
     };
 
     /// <summary>Adds a state of the game's own, or replaces one of the same name.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Kit.Cameras;
@@ -8,7 +9,9 @@ namespace Marrowfield.Kit.Cameras;
 /// <summary>
 /// The third-person camera: it follows a target motor, picks a named state each frame (aiming,
 /// dead, or the default), eases into that state's framing, turns with the player's look input
-/// within the state's vertical limits, and pulls in so it never looks through a wall.
+/// within the state's vertical limits, and stands over one shoulder. It pulls in so it never looks
+/// through a wall or a zombie, swaps shoulders when a wall leaves no room at the side, and keeps
+/// out of the target's own body. It kicks a little on each shot and shakes briefly when the target is hurt.
 /// </summary>
 public class FollowCamera : Behaviour
 {
@@ -18,9 +21,28 @@ public class FollowCamera : Behaviour
     public const float CollisionRadius = 0.25f;
     /// <summary>How fast a camera pulled in by a wall moves back out (metres a second).</summary>
     public const float EaseOutSpeed = 4f;
+    /// <summary>Room kept between the camera and the surface of the target's body (metres).</summary>
+    public const float BodyClearance = 0.2f;
+    /// <summary>Room kept between the camera and the surface of any other character (metres).</summary>
+    public const float CharacterClearance = 0.15f;
+    /// <summary>Height above the target's head the camera rises to when no shoulder has room (metres).</summary>
+    public const float OverheadClearance = 0.35f;
+    /// <summary>How fast the camera crosses from one shoulder to the other (shoulder widths a second).</summary>
+    public const float ShoulderSwapSpeed = 5f;
+    /// <summary>Upward turn of the view for each shot (degrees).</summary>
+    public const float FireKickDegrees = 0.7f;
+    /// <summary>How fast a kick settles back (1/s).</summary>
+    public const float KickRecovery = 14f;
+    /// <summary>Longest shake when the target is hurt (seconds).</summary>
+    public const float HurtShakeSeconds = 0.12f;
+    /// <summary>Largest turn of a hurt shake (degrees).</summary>
+    public const float HurtShakeDegrees = 1.6f;
+    private const float ShakeHz = 31f;
 
     private CharacterMotor? _target;
     private PlayerController? _controller;
+    private Shooter? _shooter;
+    private Health? _health;
     private bool _snapped;
     private Vector3 _offset;
     private Vector3 _orientation;
@@ -29,6 +51,11 @@ public class FollowCamera : Behaviour
     private float _minPitch = -65f;
     private float _maxPitch = 45f;
     private float _distanceScale = 1f;
+    private float _lateral = 1f;
+    private float _kick;
+    private float _shakeLeft;
+    private float _shakeLength;
+    private float _shakeStrength;
 
     /// <summary>The scene's follow camera; set when it wakes.</summary>
     public static FollowCamera? Instance { get; private set; }
@@ -39,10 +66,12 @@ public class FollowCamera : Behaviour
         get => _target;
         set
         {
+            Unhook();
             _target = value;
             _controller = value?.GetComponent<PlayerController>();
             _snapped = false;
             if (value is not null) Yaw = value.Yaw;
+            Hook();
         }
     }
 
@@ -59,7 +88,25 @@ public class FollowCamera : Behaviour
     public float Yaw { get; set; }
 
     /// <summary>Vertical view angle in degrees, positive looking down.</summary>
-    public float Pitch { get; set; } = 8f;
+    public float Pitch { get; set; } = 4f;
+
+    /// <summary>
+    /// The shoulder the camera looks over: 1 the right one (the target stands left of the screen's
+    /// centre), −1 the left one. Mirrors the sideways part of every state's offset.
+    /// </summary>
+    public float Shoulder { get; set; } = 1f;
+
+    /// <summary>The shoulder in use this frame: <see cref="Shoulder"/>, or the other when a wall fills that side.</summary>
+    public float ShoulderInUse { get; private set; } = 1f;
+
+    /// <summary>Shots that have kicked the view.</summary>
+    public int Kicks { get; private set; }
+
+    /// <summary>Hurts that have shaken the view.</summary>
+    public int Shakes { get; private set; }
+
+    /// <summary>True while a hurt shake runs.</summary>
+    public bool Shaking => _shakeLeft > 0f;
 
     /// <summary>The engine camera this drives.</summary>
     public Camera? View { get; private set; }
@@ -72,6 +119,7 @@ public class FollowCamera : Behaviour
 
     protected override void OnDestroy()
     {
+        Unhook();
         if (Instance == this) Instance = null;
     }
 
@@ -81,6 +129,23 @@ public class FollowCamera : Behaviour
         if (!float.IsFinite(yawDegrees) || !float.IsFinite(pitchDegrees)) return;
         Yaw = Rotations.Wrap360(Yaw + yawDegrees);
         Pitch = Math.Clamp(Pitch + pitchDegrees, _minPitch, _maxPitch);
+    }
+
+    /// <summary>Turns the view up by a few degrees that settle back by themselves (a shot's kick).</summary>
+    public void Kick(float degrees)
+    {
+        if (!float.IsFinite(degrees)) return;
+        _kick = Math.Clamp(_kick + degrees, -4f * FireKickDegrees, 4f * FireKickDegrees);
+        Kicks++;
+    }
+
+    /// <summary>Shakes the view for at most <see cref="HurtShakeSeconds"/>, fading out.</summary>
+    public void Shake(float seconds, float degrees)
+    {
+        if (!(seconds > 0f) || !float.IsFinite(degrees)) return;
+        _shakeLength = _shakeLeft = MathF.Min(seconds, HurtShakeSeconds);
+        _shakeStrength = MathF.Min(MathF.Abs(degrees), 2f * HurtShakeDegrees);
+        Shakes++;
     }
 
     /// <summary>The flat direction the view faces.</summary>
@@ -109,7 +174,8 @@ public class FollowCamera : Behaviour
         State = state;
         var target = _target;
         if (target is null) return;
-        float k = _snapped ? 1f - MathF.Exp(-Smoothing * MathF.Max(0f, dt)) : 1f;
+        dt = MathF.Max(0f, dt);
+        float k = _snapped ? 1f - MathF.Exp(-Smoothing * dt) : 1f;
         var feet = target.Position;
         var pivotOffset = PivotPoint(state, target) - feet;
         _offset = Vector3.Lerp(_offset, state.Offset, k);
@@ -118,26 +184,185 @@ public class FollowCamera : Behaviour
         _fov += (state.FieldOfView - _fov) * k;
         _minPitch += (state.MinVerticalAngle - _minPitch) * k;
         _maxPitch += (state.MaxVerticalAngle - _maxPitch) * k;
-        _snapped = true;
         Pitch = Math.Clamp(Pitch, _minPitch, _maxPitch);
 
         var look = Rotations.Euler(Pitch, Yaw, 0);
-        var safe = feet + new Vector3(0, target.Height * 0.85f, 0);
-        var pivot = Clear(safe, feet + _pivot);
-        var wanted = pivot + Vector3.Transform(_offset, look);
-        var reach = wanted - pivot;
+        var body = feet + new Vector3(0, target.Height * 0.85f, 0);
+        var pivot = Clear(body, feet + _pivot, null);
+        var shoulder = Shoulders(target, body, pivot, dt);
+        var wanted = shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look);
+        var reach = wanted - shoulder;
         float full = reach.Length();
-        float allowed = full;
-        if (full > 1e-4f && StaticPhysics.Raycast(pivot, reach, full + CollisionRadius, out var hit))
-            allowed = MathF.Max(0.05f, hit.Distance - CollisionRadius);
+        float allowed = full > 1e-4f ? Reach(shoulder, reach / full, full, target) : full;
         // Pull in at once, ease back out, so walls never show and the view does not jump about.
         float scale = full > 1e-4f ? allowed / full : 1f;
-        _distanceScale = scale < _distanceScale ? scale : MathF.Min(scale, _distanceScale + EaseOutSpeed * MathF.Max(dt, 0f) / MathF.Max(full, 0.1f));
-        var position = pivot + reach * _distanceScale;
+        _distanceScale = scale < _distanceScale || !_snapped ? scale : MathF.Min(scale, _distanceScale + EaseOutSpeed * dt / MathF.Max(full, 0.1f));
+        var position = shoulder + reach * _distanceScale;
         position += StaticPhysics.PushOut(position, position, CollisionRadius, horizontalOnly: false);
-        Transform.SetPositionAndRotation(position, look * Rotations.Euler(_orientation));
+        position = OutOfOthers(target, OutOfBody(target, position));
+        _snapped = true;
+
+        Settle(dt);
+        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), Yaw + ShakeYaw(), 0);
+        Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation));
         if (View is not null) View.FieldOfView = _fov;
     }
+
+    // The point beside the head the camera looks over, on the chosen shoulder when it has room,
+    // else on the other, else above the head.
+    private Vector3 Shoulders(CharacterMotor target, Vector3 body, Vector3 pivot, float dt)
+    {
+        var across = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0, Yaw, 0)) * (_offset.X < 0f ? -1f : 1f);
+        float side = MathF.Abs(_offset.X);
+        float need = target.Radius + BodyClearance;
+        float wanted = Shoulder < 0f ? -1f : 1f;
+        float chosen = wanted;
+        bool clearsBody = side > need;
+        if (clearsBody && !HasRoom(pivot, across * wanted, side, need, target))
+            chosen = HasRoom(pivot, across * -wanted, side, need, target) ? -wanted : 0f;
+        ShoulderInUse = chosen == 0f ? wanted : chosen;
+        float step = ShoulderSwapSpeed * dt;
+        _lateral = !_snapped ? chosen : _lateral < chosen ? MathF.Min(chosen, _lateral + step) : MathF.Max(chosen, _lateral - step);
+        if (!clearsBody) return Clear(pivot, pivot + across * (side * _lateral), target);
+        // Crossing to the other shoulder, or with no room at either, the camera goes over the head.
+        float overhead = target.Position.Y + target.Height + OverheadClearance;
+        float lift = MathF.Max(0f, overhead - pivot.Y) * (1f - MathF.Abs(_lateral));
+        var raised = Clear(pivot, pivot + new Vector3(0, lift, 0), target);
+        var point = Clear(raised, raised + across * (side * _lateral), target);
+        var (a, b) = BodySegment(target);
+        if (DistanceToSegment(point, a, b) >= need) return point;
+        return Clear(body, new Vector3(target.Position.X, overhead, target.Position.Z), target);
+    }
+
+    private bool HasRoom(Vector3 from, Vector3 direction, float side, float need, CharacterMotor target)
+    {
+        float free = Reach(from, direction, side, target);
+        var point = from + direction * free;
+        return HorizontalGap(target, point) >= need;
+    }
+
+    private static float HorizontalGap(CharacterMotor target, Vector3 point)
+    {
+        var d = point - target.Position;
+        return MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+    }
+
+    // How far along a unit direction the camera may go before a wall or another character.
+    private static float Reach(Vector3 from, Vector3 direction, float distance, CharacterMotor? target)
+    {
+        float allowed = distance;
+        if (StaticPhysics.Raycast(from, direction, distance + CollisionRadius, out var hit))
+            allowed = MathF.Max(0f, hit.Distance - CollisionRadius);
+        if (target is null) return allowed;
+        var ray = new Ray(from, direction);
+        var living = LivingCharacters.All;
+        for (int i = 0; i < living.Count; i++)
+        {
+            var other = living[i];
+            if (other == target) continue;
+            var (a, b) = BodySegment(other);
+            float r = other.Radius + CharacterClearance;
+            var closest = ClosestOnSegment(from, a, b);
+            if (Vector3.DistanceSquared(from, closest) < r * r)
+            {
+                // Starting inside someone: free to leave, not to go deeper.
+                if (Vector3.Dot(direction, from - closest) < 0f) allowed = 0f;
+                continue;
+            }
+            var t = Shapes.RayCapsule(ray, a, b, r, allowed, out _);
+            if (t is not null) allowed = MathF.Max(0f, t.Value);
+        }
+        return allowed;
+    }
+
+    // Out of the target's body: sideways off its axis, or over its head when it is below the top.
+    private static Vector3 OutOfBody(CharacterMotor target, Vector3 position)
+    {
+        var (a, b) = BodySegment(target);
+        float need = target.Radius + BodyClearance;
+        if (DistanceToSegment(position, a, b) >= need) return position;
+        var flat = position - target.Position;
+        flat.Y = 0f;
+        float len = flat.Length();
+        if (len > 1e-3f)
+        {
+            var beside = new Vector3(target.Position.X, position.Y, target.Position.Z) + flat / len * (need + 0.01f);
+            if (!StaticPhysics.Overlaps(beside, beside, CollisionRadius * 0.9f)) return beside;
+        }
+        var over = target.Position + new Vector3(0, target.Height + OverheadClearance, 0);
+        return Clear(target.Position + new Vector3(0, target.Height * 0.85f, 0), over, null);
+    }
+
+    // Sideways out of anyone else standing where the camera ended up (a zombie pressed against the hero).
+    private static Vector3 OutOfOthers(CharacterMotor target, Vector3 position)
+    {
+        var living = LivingCharacters.All;
+        for (int i = 0; i < living.Count; i++)
+        {
+            var other = living[i];
+            if (other == target) continue;
+            var (a, b) = BodySegment(other);
+            float need = other.Radius + CharacterClearance;
+            var closest = ClosestOnSegment(position, a, b);
+            var away = position - closest;
+            if (away.LengthSquared() >= need * need) continue;
+            away.Y = 0f;
+            if (away.LengthSquared() < 1e-6f) away = new Vector3(position.X - target.Position.X, 0f, position.Z - target.Position.Z);
+            if (away.LengthSquared() < 1e-6f) continue;
+            position = new Vector3(closest.X, position.Y, closest.Z) + Vector3.Normalize(away) * need;
+        }
+        return position;
+    }
+
+    /// <summary>The segment of a character's body from its feet to the top of its head, for a capsule of its radius.</summary>
+    public static (Vector3 A, Vector3 B) BodySegment(CharacterMotor m)
+    {
+        float r = m.Radius;
+        var feet = m.Position;
+        return (feet + new Vector3(0, r, 0), feet + new Vector3(0, MathF.Max(r, m.Height - r), 0));
+    }
+
+    /// <summary>Distance from a point to a segment.</summary>
+    public static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b) => Vector3.Distance(p, ClosestOnSegment(p, a, b));
+
+    private static Vector3 ClosestOnSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float len2 = ab.LengthSquared();
+        float t = len2 > 1e-9f ? Math.Clamp(Vector3.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
+        return a + ab * t;
+    }
+
+    private void Settle(float dt)
+    {
+        _kick *= MathF.Exp(-KickRecovery * dt);
+        if (MathF.Abs(_kick) < 1e-3f) _kick = 0f;
+        _shakeLeft = MathF.Max(0f, _shakeLeft - dt);
+    }
+
+    private float ShakeAmount => _shakeLength > 0f ? _shakeStrength * (_shakeLeft / _shakeLength) : 0f;
+    private float ShakePitch() => _shakeLeft > 0f ? ShakeAmount * MathF.Sin(_shakeLeft * ShakeHz * MathF.Tau) : 0f;
+    private float ShakeYaw() => _shakeLeft > 0f ? ShakeAmount * MathF.Cos(_shakeLeft * ShakeHz * 0.77f * MathF.Tau) : 0f;
+
+    private void Hook()
+    {
+        _shooter = _target?.GetComponent<Shooter>();
+        _health = _target?.Health;
+        if (_shooter is not null) _shooter.Fired += OnFired;
+        if (_health is not null) _health.Damaged += OnHurt;
+    }
+
+    private void Unhook()
+    {
+        if (_shooter is not null) _shooter.Fired -= OnFired;
+        if (_health is not null) _health.Damaged -= OnHurt;
+        _shooter = null;
+        _health = null;
+    }
+
+    private void OnFired(Shooter shooter, ShotResult shot) => Kick(FireKickDegrees);
+
+    private void OnHurt(Health health, DamageInfo info) => Shake(HurtShakeSeconds, HurtShakeDegrees);
 
     private static Vector3 PivotPoint(CameraState state, CharacterMotor target)
     {
@@ -152,11 +377,11 @@ public class FollowCamera : Behaviour
         return target.Position + state.ConstantPivot;
     }
 
-    private static Vector3 Clear(Vector3 from, Vector3 to)
+    private static Vector3 Clear(Vector3 from, Vector3 to, CharacterMotor? target)
     {
         var d = to - from;
         float len = d.Length();
-        if (len < 1e-4f || !StaticPhysics.Raycast(from, d, len + CollisionRadius, out var hit)) return to;
-        return from + d / len * MathF.Max(0f, hit.Distance - CollisionRadius);
+        if (len < 1e-4f) return to;
+        return from + d / len * Reach(from, d / len, len, target);
     }
 }

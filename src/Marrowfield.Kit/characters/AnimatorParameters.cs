@@ -5,6 +5,10 @@ public static class AnimatorParameters
 {
     /// <summary>Float: flat speed in metres a second.</summary>
     public const string Speed = "Speed";
+    /// <summary>Float: speed along the facing in metres a second, negative walking backwards.</summary>
+    public const string ForwardSpeed = "ForwardSpeed";
+    /// <summary>Float: speed across the facing in metres a second, positive to the right.</summary>
+    public const string SideSpeed = "SideSpeed";
     /// <summary>Bool: standing on the ground.</summary>
     public const string IsGrounded = "IsGrounded";
     /// <summary>Bool: a gun is in the right hand.</summary>
@@ -29,6 +33,8 @@ public static class AnimatorParameters
     public const string Victory = "Victory";
 
     public static readonly int SpeedId = CharacterAnimator.Id(Speed);
+    public static readonly int ForwardSpeedId = CharacterAnimator.Id(ForwardSpeed);
+    public static readonly int SideSpeedId = CharacterAnimator.Id(SideSpeed);
     public static readonly int IsGroundedId = CharacterAnimator.Id(IsGrounded);
     public static readonly int IsUsingWeaponId = CharacterAnimator.Id(IsUsingWeapon);
     public static readonly int IsAimingId = CharacterAnimator.Id(IsAiming);

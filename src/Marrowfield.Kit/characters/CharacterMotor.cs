@@ -173,13 +173,16 @@ public class CharacterMotor : Behaviour, IRecycled
     }
 
     /// <summary>
-    /// The per-frame animator update: writes speed, ground and death, then every animator source's
+    /// The per-frame animator update: writes speed (and its parts along and across the facing), ground and death, then every animator source's
     /// own parameters. An override that returns without calling this skips the kit's update for the frame.
     /// </summary>
     protected virtual void UpdateAnimator()
     {
         var a = Animator;
         a.SetFloat(AnimatorParameters.SpeedId, MathF.Sqrt(Velocity.X * Velocity.X + Velocity.Z * Velocity.Z));
+        float rad = _yaw * Rotations.DegToRad, sin = MathF.Sin(rad), cos = MathF.Cos(rad);
+        a.SetFloat(AnimatorParameters.ForwardSpeedId, Velocity.X * sin + Velocity.Z * cos);
+        a.SetFloat(AnimatorParameters.SideSpeedId, Velocity.X * cos - Velocity.Z * sin);
         a.SetBool(AnimatorParameters.IsGroundedId, IsGrounded);
         a.SetBool(AnimatorParameters.IsDeadId, IsDead);
         for (int i = 0; i < _sources.Count; i++) _sources[i].WriteAnimator(a);

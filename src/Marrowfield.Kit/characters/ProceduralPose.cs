@@ -4,7 +4,8 @@ using Marrowfield.Engine;
 namespace Marrowfield.Kit.Characters;
 
 /// <summary>
-/// Poses a figure's joints every frame from its animator: a walk or run cycle, the gun held or
+/// Poses a figure's joints every frame from its animator: a walk or run cycle (forward, back-pedal
+/// or strafe, from the speed along and across the facing), the gun held or
 /// aimed, recoil, reload, a flinch when hit, a melee blow, the fall at death and a victory cheer.
 /// Angles are Euler degrees on top of each joint's rest rotation; positive x swings a limb back.
 /// </summary>
@@ -19,6 +20,11 @@ public sealed class ProceduralPose
     private const float RecoilRecoveryPerSecond = 9f;
     private const float FlinchRecoveryPerSecond = 4f;
     private const float BlendPerSecond = 8f;
+    private const float HeadingBlendPerSecond = 10f;
+    private const float StrafeSwingShare = 0.7f;
+    private const float StrafeKneeShare = 0.6f;
+    private const float BackpedalLean = 5f;
+    private const float StrafeLean = 4f;
     /// <summary>Squared change in degrees below which a joint is left as it is.</summary>
     private const float WriteThreshold = 0.0025f;
 
@@ -30,6 +36,8 @@ public sealed class ProceduralPose
     private float _lastDrop;
     private float _phase;
     private float _speed;
+    private float _along = 1f;
+    private float _across;
     private float _recoil;
     private float _flinch;
     private float _flinchSide = 1f;
@@ -78,6 +86,7 @@ public sealed class ProceduralPose
         if (dead && _settled) return;
         float targetSpeed = a.GetFloat(AnimatorParameters.SpeedId);
         _speed += (targetSpeed - _speed) * MathF.Min(1f, dt * 10f);
+        Heading(a, targetSpeed, dt);
         if (a.ConsumeTrigger(AnimatorParameters.ShootId)) _recoil = 1f;
         if (a.ConsumeTrigger(AnimatorParameters.HitId))
         {
@@ -115,13 +124,32 @@ public sealed class ProceduralPose
         float swing = (WalkSwingDegrees + (RunSwingDegrees - WalkSwingDegrees) * gait) * moving;
         float limp = Style == PoseStyle.Shambler ? 0.6f : 1f;
         float s = MathF.Sin(_phase);
-        Set(RigJoint.LeftHip, s * swing, 0, 0);
-        Set(RigJoint.RightHip, -s * swing * limp, 0, 0);
-        Set(RigJoint.LeftKnee, MathF.Max(0f, -MathF.Sin(_phase - 0.6f)) * swing * 1.3f, 0, 0);
-        Set(RigJoint.RightKnee, MathF.Max(0f, MathF.Sin(_phase - 0.6f)) * swing * 1.3f * limp, 0, 0);
-        Set(RigJoint.Spine, 4f * gait, 0, 0);
-        Set(RigJoint.Chest, MathF.Sin(_time * 2f) * 1.5f, -s * 6f * moving, 0);
+        // Legs swing along the way the body goes: forward, backward (the cycle reversed, a
+        // back-pedal) or sideways (a strafe step, legs swinging out and crossing back).
+        float fore = swing * _along, side = swing * _across * StrafeSwingShare;
+        float knee = MathF.Abs(_along) + MathF.Abs(_across) * StrafeKneeShare;
+        Set(RigJoint.LeftHip, s * fore, 0, -s * side);
+        Set(RigJoint.RightHip, -s * fore * limp, 0, -s * side * limp);
+        Set(RigJoint.LeftKnee, MathF.Max(0f, -MathF.Sin(_phase - 0.6f)) * swing * 1.3f * knee, 0, 0);
+        Set(RigJoint.RightKnee, MathF.Max(0f, MathF.Sin(_phase - 0.6f)) * swing * 1.3f * knee * limp, 0, 0);
+        // Lean into the way of going: forward when running, back a touch when back-pedalling, into a strafe.
+        Set(RigJoint.Spine, 4f * gait * MathF.Max(0f, _along) - BackpedalLean * moving * MathF.Max(0f, -_along), 0, -StrafeLean * moving * _across);
+        Set(RigJoint.Chest, MathF.Sin(_time * 2f) * 1.5f, -s * 6f * moving * _along, 0);
         return MathF.Abs(MathF.Cos(_phase)) * 0.035f * moving;
+    }
+
+    // The share of the speed along and across the facing, eased so a change of way blends in.
+    private void Heading(CharacterAnimator a, float speed, float dt)
+    {
+        float along = 1f, across = 0f;
+        if (speed > 0.2f)
+        {
+            along = Math.Clamp(a.GetFloat(AnimatorParameters.ForwardSpeedId) / speed, -1f, 1f);
+            across = Math.Clamp(a.GetFloat(AnimatorParameters.SideSpeedId) / speed, -1f, 1f);
+        }
+        float k = MathF.Min(1f, dt * HeadingBlendPerSecond);
+        _along += (along - _along) * k;
+        _across += (across - _across) * k;
     }
 
     private void Arms(CharacterAnimator a)

@@ -6,14 +6,16 @@ using Marrowfield.Kit.Guns;
 namespace Marrowfield.Kit.Player;
 
 /// <summary>
-/// Turns the player's wishes into action: walking or sprinting in a direction, aiming (the zoom
-/// flag), firing, reloading and choosing a weapon slot. An input component can make it wait for
+/// Turns the player's wishes into action: walking, strafing, back-pedalling or sprinting in a
+/// direction while facing the aim, aiming (the zoom flag), firing, reloading and choosing a weapon slot. An input component can make it wait for
 /// its call each frame, so the two always run in that order.
 /// </summary>
 public class PlayerController : Behaviour, IAnimatorSource
 {
-    /// <summary>Seconds after a shot during which the player keeps facing the aim.</summary>
+    /// <summary>Seconds after a shot during which the gun stays raised.</summary>
     public const float FaceAimAfterShotSeconds = 0.6f;
+    /// <summary>A sprint runs only within about 60 degrees of the view (cosine of that angle).</summary>
+    public const float SprintConeCosine = 0.5f;
 
     private CharacterMotor? _motor;
     private Shooter? _shooter;
@@ -101,11 +103,16 @@ public class PlayerController : Behaviour, IAnimatorSource
         }
         bool armed = _inventory?.Current is not null;
         bool fire = Fire && armed;
-        float speed = Zoom ? AimSpeed : Sprint && !fire ? RunSpeed : WalkSpeed;
+        var aim = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, AimYaw, 0));
+        bool moving = MoveDirection.LengthSquared() > 1e-4f;
+        // Only a run more or less along the view turns the hero away from the aim; walking
+        // sideways or backwards strafes and back-pedals, facing the aim.
+        bool running = Sprint && !fire && !Zoom && moving
+            && Vector3.Dot(Vector3.Normalize(MoveDirection), aim) >= SprintConeCosine;
+        float speed = Zoom ? AimSpeed : running ? RunSpeed : WalkSpeed;
         _motor.Move(MoveDirection, speed);
-        bool facingAim = Zoom || fire || (_shooter is not null && GameTime.Now - _shooter.LastShotTime < FaceAimAfterShotSeconds);
-        if (facingAim) _motor.FaceTowards(Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, AimYaw, 0)));
-        else if (MoveDirection.LengthSquared() > 1e-4f) _motor.FaceTowards(MoveDirection);
+        if (running) _motor.FaceTowards(MoveDirection);
+        else _motor.FaceTowards(aim);
         if (_shooter is not null) _shooter.TriggerHeld = fire;
     }
 

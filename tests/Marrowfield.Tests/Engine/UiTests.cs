@@ -116,6 +116,33 @@ public class UiTests
     }
 
     [Fact]
+    public void A_click_reaches_what_is_drawn_neither_a_hidden_nested_canvas_nor_a_list_entry_clipped_away()
+    {
+        using var w = new TestWorld();
+        var clicks = new List<string>();
+        var screen = Canvas("Screen");
+        Button("Under", screen, new Vector2(100, 100), new Vector2(200, 100), clicks);
+        // A closed pop-up: a canvas inside the screen, disabled, whose veil covers everything.
+        var popup = new GameObject("Popup", screen.Transform);
+        popup.AddComponent<Canvas>().Enabled = false;
+        Rect("Veil", popup, Vector2.Zero, Vector2.Zero, new Vector2(1280, 720));
+        // A list whose scroll view is switched off draws its entries unclipped, so they take clicks there.
+        var list = Rect("List", screen, Vector2.Zero, new Vector2(400, 100), new Vector2(200, 100));
+        var view = list.GameObject.AddComponent<ScrollView>();
+        view.Enabled = false;
+        Button("Beyond", list.GameObject, new Vector2(300, 0), new Vector2(100, 100), clicks);
+
+        w.Host.ClickAt(new Vector2(150, 150));
+        w.Host.ClickAt(new Vector2(750, 150));
+        view.Enabled = true;
+        w.Host.ClickAt(new Vector2(750, 150));
+        popup.GetComponent<Canvas>()!.Enabled = true;
+        w.Host.ClickAt(new Vector2(150, 150));
+
+        Assert.Equal(new[] { "Under", "Beyond" }, clicks);
+    }
+
+    [Fact]
     public void Dragging_along_a_slider_follows_the_pointer_and_stops_at_its_ends()
     {
         using var w = new TestWorld();

@@ -145,6 +145,36 @@ public class ControlsScreenTests
         Assert.Equal(InputBinding.Of(Key.W), b[PlayerAction.MoveBack, BindingSlot.Key]);
     }
 
+    // A full-screen advert holds the clock; the back key closes it once its close button shows.
+    private static void CloseFullScreenAdverts(MenuHost game)
+    {
+        for (int i = 0; i < 5 && game.Host.Runtime.Clock.Holds > 0; i++)
+        {
+            game.Host.RunSeconds(2.5f);
+            game.Host.PressKey(Key.Escape);
+        }
+        Assert.Equal(0, game.Host.Runtime.Clock.Holds);
+    }
+
+    [Fact]
+    public void Over_the_pause_adverts_every_control_of_the_screen_stays_in_reach()
+    {
+        using var game = MenuHost.Start();
+        game.Click("MainMenuCanvas/Play");
+        game.Click("CampaignCanvas/LevelPanel/StartButton");
+        Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false } && LoadingScreen.Instance is null, 20f));
+        CloseFullScreenAdverts(game);
+        game.Host.PressKey(Key.Escape);
+        CloseFullScreenAdverts(game);
+        game.Host.RunFrames(2);
+        Assert.True(game.Shown("PausePanel"));
+        game.Click("PausePanel/Window/Controls");
+
+        var inReach = new PadPlayer(game.Host).InReach();
+        foreach (var button in game.Get(Screen).GetComponentsInChildren<Button>())
+            if (button.IsActiveAndEnabled) Assert.Contains(HeadlessHost.PathOf(button.GameObject), inReach);
+    }
+
     [Fact]
     public void The_pause_panel_opens_the_controls_and_a_change_there_applies_to_the_fight_at_once()
     {

@@ -56,6 +56,24 @@ public class RosterTests
     }
 
     [Fact]
+    public void The_equipped_tag_stands_on_the_equipped_hero_alone_and_moves_with_an_equip()
+    {
+        using var screen = new HeroScreen(MaraPrice);
+        Assert.Equal(new[] { "Rook" }, screen.Marked("EquippedIcon"));
+        screen.Click(HeroScreen.Entry("Mara"));
+        Assert.Equal(new[] { "Rook" }, screen.Marked("EquippedIcon"));
+        screen.Click(HeroScreen.Action);
+        Assert.Equal(new[] { "Rook" }, screen.Marked("EquippedIcon"));
+        screen.Click(HeroScreen.Action);
+        Assert.Equal(new[] { "Mara" }, screen.Marked("EquippedIcon"));
+        Assert.Equal(new[] { "Mara" }, screen.Marked("SelectedIcons"));
+
+        screen.Click(HeroScreen.Back);
+        screen.Click("StoreCanvas/Tabs/Heroes");
+        Assert.Equal(new[] { "Mara" }, screen.Marked("EquippedIcon"));
+    }
+
+    [Fact]
     public void A_record_both_locked_and_selected_offers_the_purchase()
     {
         using var screen = new HeroScreen(catalogue: data =>
@@ -137,16 +155,21 @@ public class RosterTests
     [InlineData(1e-4f, 3f)]
     [InlineData(-1e-4f, 3f)]
     [InlineData(0f, 0f)]
-    public void A_drag_frame_turns_the_wardrobe_model_by_its_whole_angle_or_not_at_all(float h, float turned)
+    public void A_drag_frame_turns_a_turnable_by_its_whole_angle_or_not_at_all_and_it_eases_back(float h, float turned)
     {
         using var screen = new HeroScreen();
-        screen.OpenWardrobe();
+        var camera = screen.Showroom.Cam.Transform;
+        var turnable = new GameObject("Turnable");
+        turnable.Transform.Position = camera.Position + camera.Forward * 3f;
+        turnable.AddComponent<BoxCollider>();
+        var turner = turnable.AddComponent<PlayerRotation>();
+        turner.angle = 3f;
+        screen.Click(HeroScreen.Back);
+        screen.Click("StoreCanvas/Back");
         screen.Host.RunSeconds(1f);
-        var model = screen.Model!.Transform;
-        var turner = screen.Model!.GetComponent<PlayerRotation>()!;
-        Assert.Equal(ShowroomBody.TurnPerDragFrame, turner.angle);
+        var model = turnable.Transform;
 
-        Press(screen.Host, model.Position + new Vector3(0, 1.6f, 0));
+        Press(screen.Host, model.Position);
         var before = model.Rotation;
         screen.Host.SetAxis("Mouse X", h);
         screen.Host.SetAxis("Mouse Y", 0f);
@@ -161,6 +184,26 @@ public class RosterTests
         Assert.False(turner.isDrag);
         screen.Host.RunSeconds(2f);
         Assert.True(AngleBetween(Quaternion.Identity, model.Rotation) < 0.5f, "the model eases back to rest");
+    }
+
+    [Fact]
+    public void Dragging_the_wardrobe_hero_turns_him_with_the_pointer_and_he_stays_turned()
+    {
+        using var screen = new HeroScreen();
+        screen.OpenWardrobe();
+        screen.Host.RunSeconds(1f);
+        var model = screen.Model!.Transform;
+        Press(screen.Host, model.Position + new Vector3(0, 1.6f, 0));
+        var before = model.Rotation;
+        // 200 pixels to the left, in ten drag frames.
+        for (int i = 0; i < 10; i++)
+        {
+            screen.Host.MoveMouse(screen.Host.Runtime.Input.MousePosition - new Vector2(20, 0));
+            screen.Host.Step();
+        }
+        screen.Host.SetMouseButton(MouseButton.Left, false);
+        screen.Host.RunSeconds(1f);
+        Assert.Equal(200f * 0.45f, AngleBetween(before, model.Rotation), 1);
     }
 
     [Fact]

@@ -69,6 +69,32 @@ public class WardrobeTests
         Assert.Equal(new[] { 0 }, s.MarkedItems());
     }
 
+    /// <summary>Positions of the item buttons whose worn check shows.</summary>
+    private static int[] CheckedItems(HeroScreen s) => Enumerable.Range(0, s.Showroom.ListForList.Count)
+        .Where(i => s.Showroom.ListForList[i].GetComponent<CharacterCustomizationCategory>()!.WornIcon!.ActiveSelf).ToArray();
+
+    [Fact]
+    public void The_worn_check_marks_the_stored_item_of_each_category_and_not_a_preview()
+    {
+        using var s = Open();
+        Assert.Empty(CheckedItems(s));
+        s.Click(HeroScreen.Category(Hairs));
+        Assert.Equal(new[] { 0 }, CheckedItems(s));
+        s.Click(HeroScreen.Category(Shoes));
+        Assert.Equal(new[] { Stored(s).GetCustomization(Shoes) }, CheckedItems(s));
+
+        // A locked hat is only previewed, so no hat is checked; it strips the hair, whose check goes.
+        Pick(s, Hats, 1);
+        Assert.True(s.Handler.Category(Hats)!.MeshesInfo[1].IsLock);
+        Assert.Equal(new[] { 1 }, s.MarkedItems());
+        Assert.Empty(CheckedItems(s));
+        s.Click(HeroScreen.Category(Hairs));
+        Assert.Empty(CheckedItems(s));
+        // Putting the owned hair back on checks it again.
+        s.Click(HeroScreen.Item(0));
+        Assert.Equal(new[] { 0 }, CheckedItems(s));
+    }
+
     [Fact]
     public void Tapping_the_worn_mesh_item_takes_it_off_and_stores_nothing()
     {

@@ -68,4 +68,98 @@ public class FollowCameraTests
         world.Host.Step();
         Assert.InRange(cam.Pitch, cam.States.Default.MinVerticalAngle, cam.States.Default.MaxVerticalAngle);
     }
+
+    [Fact]
+    public void Backed_into_corners_corridors_and_crowds_the_camera_stays_out_of_walls_the_hero_and_zombies()
+    {
+        var (world, cam, player) = Arena();
+        using var _ = world;
+        // A corner, a corridor a little wider than the hero, and a low ceiling over part of it.
+        world.Wall(new Vector3(0, 1.5f, -0.9f), new Vector3(6f, 3f, 0.4f));
+        world.Wall(new Vector3(-1f, 1.5f, 2f), new Vector3(0.4f, 3f, 6f));
+        world.Wall(new Vector3(1f, 1.5f, 2f), new Vector3(0.4f, 3f, 6f));
+        world.Wall(new Vector3(0, 2.6f, 3.5f), new Vector3(2f, 0.3f, 3f));
+        var motor = player.GetComponent<CharacterMotor>()!;
+        foreach (var z in new[] { world.Zombie(new Vector3(3f, 0, 1f)), world.Zombie(new Vector3(3.6f, 0, 0.2f)) })
+            z.GetComponent<Marrowfield.Kit.Zombies.ZombieBrain>()!.Enabled = false;
+        Vector3[] spots = { new(0, 0, -0.3f), new(0, 0, 1.5f), new(0, 0, 3.5f), new(2.4f, 0, 0.6f), new(0.7f, 0, -0.3f) };
+        foreach (var spot in spots)
+        {
+            motor.Teleport(spot);
+            for (int turn = 0; turn < 16; turn++)
+            {
+                cam.Yaw = turn * 22.5f;
+                cam.Pitch = (turn % 4 - 1.5f) * 30f;
+                world.Host.SetMouseButton(MouseButton.Right, turn % 3 == 0);
+                for (int f = 0; f < 3; f++)
+                {
+                    world.Host.Step();
+                    CameraChecks.AssertClear(cam, motor, $"at {spot}, turn {turn}, frame {f}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void The_hero_stands_beside_the_crosshair_on_the_side_away_from_the_shoulder_and_never_covers_it(float shoulder)
+    {
+        var (world, cam, player) = Arena();
+        using var w = world;
+        cam.Shoulder = shoulder;
+        var motor = player.GetComponent<CharacterMotor>()!;
+        foreach (bool aiming in new[] { false, true })
+        {
+            world.Host.SetMouseButton(MouseButton.Right, aiming);
+            foreach (float pitch in new[] { -30f, 0f, 4f, 30f })
+            {
+                cam.Pitch = pitch;
+                world.Host.RunSeconds(0.8f);
+                var chest = cam.View!.WorldToViewport(motor.ChestPosition);
+                var head = cam.View.WorldToViewport(motor.Rig![RigJoint.Head]!.Position);
+                Assert.True((chest.X - 0.5f) * shoulder < -0.05f, $"chest at {chest.X} (aiming {aiming}, pitch {pitch})");
+                Assert.True((head.X - 0.5f) * shoulder < -0.05f, $"head at {head.X} (aiming {aiming}, pitch {pitch})");
+                var ray = cam.View.ViewportToRay(new Vector2(0.5f, 0.5f));
+                var (a, b) = FollowCamera.BodySegment(motor);
+                Assert.Null(Shapes.RayCapsule(ray, a, b, motor.Radius, 50f, out _));
+            }
+        }
+    }
+
+    [Fact]
+    public void Aiming_narrows_the_view_smoothly_and_shots_and_hurts_kick_and_shake_it_briefly()
+    {
+        var (world, cam, player) = Arena();
+        using var _ = world;
+        world.Host.RunSeconds(0.5f);
+        float wide = cam.View!.FieldOfView;
+        world.Host.SetMouseButton(MouseButton.Right, true);
+        var seen = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            world.Host.Step();
+            seen.Add(cam.View.FieldOfView);
+        }
+        Assert.Equal(cam.States.Aiming.FieldOfView, seen[^1], 0.1f);
+        for (int i = 1; i < seen.Count; i++) Assert.True(seen[i] <= seen[i - 1] + 1e-4f && seen[i - 1] - seen[i] < (wide - seen[^1]) * 0.5f, $"step {i}: {seen[i - 1]} to {seen[i]}");
+
+        // A shot turns the view up a little; it settles back by itself.
+        float restPitch = cam.Transform.EulerAngles.X;
+        var shooter = player.GetComponent<Marrowfield.Kit.Guns.Shooter>()!;
+        world.Host.SetMouseButton(MouseButton.Left, true);
+        Assert.True(world.Host.RunUntil(() => shooter.ShotsFired > 0, 1f));
+        world.Host.SetMouseButton(MouseButton.Left, false);
+        Assert.Equal(1, cam.Kicks);
+        Assert.True(Rotations.DeltaAngle(restPitch, cam.Transform.EulerAngles.X) < -0.2f);
+        world.Host.RunSeconds(0.5f);
+        Assert.Equal(0f, Rotations.DeltaAngle(restPitch, cam.Transform.EulerAngles.X), 1);
+
+        // A blow shakes it for no more than 120 ms.
+        player.GetComponent<Health>()!.TakeDamage(5f);
+        Assert.Equal(1, cam.Shakes);
+        int frames = 0;
+        while (cam.Shaking && frames < 100) { world.Host.Step(); frames++; }
+        Assert.InRange(frames * world.Host.StepSeconds, 0.05f, FollowCamera.HurtShakeSeconds + world.Host.StepSeconds);
+    }
 }

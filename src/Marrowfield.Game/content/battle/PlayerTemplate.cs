@@ -79,15 +79,22 @@ public static class PlayerTemplate
     private static GameObject? Gun(WeaponData.Weapon weapon, Transform hand)
     {
         if (weapon.WeaponModel is null) return null;
-        var gun = weapon.WeaponModel.Instantiate(hand);
-        gun.Transform.LocalPosition = new Vector3(0, -GunTuning.GripDrop, GunTuning.GripForward);
-        gun.Transform.LocalEulerAngles = GripRotation;
+        var gun = InHand(weapon.WeaponModel, hand);
         if (gun.Transform.Find(MuzzleName) is null)
         {
             var muzzle = new GameObject(MuzzleName, gun.Transform);
             muzzle.Transform.LocalPosition = new Vector3(0, 0, FrontOf(gun));
         }
         gun.SetActive(false);
+        return gun;
+    }
+
+    /// <summary>A copy of a gun model held in a figure's right hand (the "RightHand" joint).</summary>
+    public static GameObject InHand(Template model, Transform hand)
+    {
+        var gun = model.Instantiate(hand);
+        gun.Transform.LocalPosition = new Vector3(0, -GunTuning.GripDrop, GunTuning.GripForward);
+        gun.Transform.LocalEulerAngles = GripRotation;
         return gun;
     }
 

@@ -19,7 +19,7 @@ public static class FigureModel
     /// <summary>
     /// The showroom template, named after the model (its wardrobe file takes the name): the battle's rigged
     /// figure without the kit's parts, turned to face the stage camera, with a body collider so the player
-    /// can turn it by dragging.
+    /// can turn it by dragging, as freely as a gun in the weapon showroom.
     /// </summary>
     public static Template Showroom(CharacterDesign design, FigureArt art) => new(design.ModelName, () => ShowroomFigure(design, art));
 
@@ -36,7 +36,7 @@ public static class FigureModel
         body.Center = new System.Numerics.Vector3(0, ShowroomBody.Height * 0.5f, 0);
         body.Height = ShowroomBody.Height;
         body.Radius = ShowroomBody.Radius;
-        root.AddComponent<PlayerRotation>().angle = ShowroomBody.TurnPerDragFrame;
+        root.AddComponent<ModelTurner>();
         return root;
     }
 

@@ -5,7 +5,7 @@ using Marrowfield.Game.State;
 
 namespace Marrowfield.Game.Content.MainMenu;
 
-/// <summary>The template of a roster list entry: a card with the head picture and name, a shown frame and a lock badge.</summary>
+/// <summary>The template of a roster list entry: a card with the head picture and name, a shown frame, a lock badge and an equipped tag.</summary>
 public static class CharacterListButton
 {
     /// <summary>Size of a card in canvas units.</summary>
@@ -33,6 +33,10 @@ public static class CharacterListButton
         badge.OutlineColor = Palette.AccentDeep;
         Widgets.Icon("Lock", badge.Transform, IconKind.Lock, 24f, Palette.Gold).At(Placement.Center, 0, 0, 24, 24);
 
+        var equipped = Widgets.Image("EquippedIcon", f, Palette.Accent, 13f).At(Placement.TopRight, -10, -10, 104, 26);
+        Widgets.Icon("Check", equipped.Transform, IconKind.Check, 14f, Palette.TextOnAccent).At(Placement.Left, 8, 0, 14, 14);
+        Widgets.Text("Text", equipped.Transform, "EQUIPPED", 13f, Palette.TextOnAccent, TextAlign.Left, bold: true).At(Placement.Left, 26, 0, 76, 26);
+
         var button = face.GameObject.AddComponent<Button>();
         button.Target = face;
         var entry = face.GameObject.AddComponent<ChracterButtonPrefab>();
@@ -40,7 +44,9 @@ public static class CharacterListButton
         entry.LockIcon = badge.GameObject;
         entry.CharacterImage = picture;
         entry.TextPlayerName = name;
+        entry.EquippedIcon = equipped.GameObject;
         selected.GameObject.SetActive(false);
+        equipped.GameObject.SetActive(false);
         badge.GameObject.SetActive(false);
         return face.GameObject;
     }

@@ -13,8 +13,11 @@ namespace Marrowfield.Game.Content.MainMenu;
 /// </summary>
 public static class ControlsScreen
 {
-    /// <summary>Above the settings, the pause panel and the other dialogs.</summary>
-    public const int SortOrder = 40;
+    /// <summary>
+    /// Above the settings, the pause panel and the banner and rectangle adverts shown with it (which would
+    /// cover the list's corner), below full-screen adverts.
+    /// </summary>
+    public const int SortOrder = Ads.AdvertLayout.ViewSortOrder + 50;
 
     // Short enough to clear the banner advert across the top of the menu.
     private static readonly Vector2 Size = new(940, 592);

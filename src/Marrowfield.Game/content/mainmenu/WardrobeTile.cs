@@ -7,7 +7,7 @@ namespace Marrowfield.Game.Content.MainMenu;
 
 /// <summary>
 /// The wardrobe's two tile templates: a category button (icon over a caption) and an item button
-/// (picture, a chosen frame, and a lock badge carrying the price).
+/// (picture, a chosen frame, a lock badge carrying the price, and a check on the item worn).
 /// </summary>
 public static class WardrobeTile
 {
@@ -49,8 +49,14 @@ public static class WardrobeTile
         badge.OutlineColor = Palette.AccentDeep;
         Widgets.Icon("Lock", badge.Transform, IconKind.Lock, 16f, Palette.Gold).At(Placement.Left, 6, 0, 16, 16);
         Widgets.Text("Price", badge.Transform, "", TextSizes.Small, Palette.Gold, TextAlign.Right, bold: true).At(Placement.Right, -8, 0, 60, 24);
-        Wire(face, selected, picture, badge.GameObject);
+        var tile = Wire(face, selected, picture, badge.GameObject);
         badge.GameObject.SetActive(false);
+        var worn = Widgets.Image("WornIcon", f, Palette.Positive, 12f).At(Placement.TopRight, -5, -5, 24, 24);
+        worn.OutlineWidth = Metrics.EdgeWidth;
+        worn.OutlineColor = Palette.Background;
+        Widgets.Icon("Check", worn.Transform, IconKind.Check, 14f, Palette.TextOnAccent).At(Placement.Center, 0, 0, 14, 14);
+        tile.WornIcon = worn.GameObject;
+        worn.GameObject.SetActive(false);
         return face.GameObject;
     }
 

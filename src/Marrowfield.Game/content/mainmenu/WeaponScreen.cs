@@ -27,7 +27,8 @@ public static class WeaponScreen
         var canvas = Widgets.Canvas("WeaponCanvas", active: false);
         var t = canvas.Transform;
         // Nearly clear, so it catches drags anywhere the panels leave the stage visible.
-        Widgets.Image("DragArea", t, new Color(0, 0, 0, 0.002f), hits: true).Filling().GameObject.AddComponent<WeaponTurner>();
+        Widgets.Image("DragArea", t, new Color(0, 0, 0, 0.002f), hits: true).Filling().GameObject.AddComponent<ModelTurner>()
+            .Target = () => MainMenuManager.Instance?.WeaponSpawned;
         canvas.AddComponent<WeaponInstantiate>();
         var bar = TopBar.Build(t, "Weapons");
         coinLabels.Add(bar.Coins);

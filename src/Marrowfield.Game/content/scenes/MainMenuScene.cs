@@ -6,8 +6,9 @@ using Marrowfield.Game.State;
 namespace Marrowfield.Game.Content.Scenes;
 
 /// <summary>
-/// The main menu: the showroom stage, the hub and its screens (home, store, showrooms, campaign),
-/// the settings panel, the not-enough-coins panel, the exit question and the notice line.
+/// The main menu: the showroom stage with the hero on its pedestal, the hub and its screens (home,
+/// store, showrooms, campaign), the settings panel, the not-enough-coins panel, the exit question and
+/// the notice line.
 /// </summary>
 public static class MainMenuScene
 {
@@ -36,6 +37,8 @@ public static class MainMenuScene
         var (_, settingsPanel) = SettingsPanel.Build(menu, music, () => controls.SetActive(true));
         var lessCoin = LessCoinPanel.Build();
         var exit = ExitDialog.Build(menu);
+        var pedestal = new GameObject("PedestalHero").AddComponent<PedestalHero>();
+        pedestal.Stand = stage.CharacterSpawnPoint;
         menu.ShareNotice = NoticeToast.Build();
         menu.Addresses = AddressDialog.Build();
 

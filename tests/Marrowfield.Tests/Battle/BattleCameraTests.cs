@@ -1,0 +1,118 @@
+using System.Numerics;
+using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
+using Marrowfield.Game.State;
+using Marrowfield.Kit.Cameras;
+using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Guns;
+using Marrowfield.Kit.Zombies;
+using Marrowfield.Tests.Kit;
+
+namespace Marrowfield.Tests.Battle;
+
+public class BattleCameraTests
+{
+    private const float SweepHalf = 26f;
+    private const float SweepStep = 1.3f;
+    private const float NearWall = 1.3f;
+    private const int MostSpots = 36;
+
+    private static int FirstLevelOf(BattleHost game, LevelData.LevelScene scene) =>
+        Array.FindIndex(game.Levels, l => l.scene == scene);
+
+    // Walkable spots with a wall within reach, spread over the arena.
+    private static List<Vector3> SpotsNearWalls(Vector3 centre)
+    {
+        var spots = new List<Vector3>();
+        for (float x = -SweepHalf; x <= SweepHalf; x += SweepStep)
+            for (float z = -SweepHalf; z <= SweepHalf; z += SweepStep)
+            {
+                var feet = new Vector3(centre.X + x, centre.Y, centre.Z + z);
+                var chest = feet + new Vector3(0, 1.2f, 0);
+                if (StaticPhysics.Overlaps(feet + new Vector3(0, 0.7f, 0), feet + new Vector3(0, 1.5f, 0), 0.4f)) continue;
+                if (!StaticPhysics.Raycast(chest, -Vector3.UnitY, 3f, out _)) continue;
+                for (int k = 0; k < 8; k++)
+                {
+                    var d = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, k * 45f, 0));
+                    if (!StaticPhysics.Raycast(chest, d, NearWall, out _)) continue;
+                    spots.Add(feet);
+                    break;
+                }
+            }
+        int every = Math.Max(1, spots.Count / MostSpots);
+        return spots.Where((_, i) => i % every == 0).ToList();
+    }
+
+    [Theory]
+    [InlineData(LevelData.LevelScene.Hospital)]
+    [InlineData(LevelData.LevelScene.OutdoorZombie)]
+    [InlineData(LevelData.LevelScene.DestroyCity)]
+    public void Near_every_wall_of_the_arena_the_camera_keeps_out_of_the_walls_the_hero_and_the_zombies_behind_him(LevelData.LevelScene scene)
+    {
+        using var game = BattleHost.Boot();
+        game.Play(FirstLevelOf(game, scene));
+        game.WaitForWave();
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        hero.Health!.SetMax(1e7f);
+        var crowd = game.Standing().Take(2).Select(h => h.GetComponent<CharacterMotor>()!).ToList();
+        foreach (var z in crowd) z.GetComponent<ZombieBrain>()!.Enabled = false;
+        var cam = FollowCamera.Instance!;
+        var spots = SpotsNearWalls(hero.Position);
+        Assert.True(spots.Count >= 10, $"only {spots.Count} spots near walls");
+        foreach (var spot in spots)
+        {
+            hero.Teleport(spot);
+            for (int turn = 0; turn < 4; turn++)
+            {
+                cam.Yaw = turn * 90f + 20f;
+                var back = -cam.FlatForward;
+                var right = Vector3.Cross(Vector3.UnitY, back);
+                for (int i = 0; i < crowd.Count; i++) crowd[i].Teleport(spot + back * 0.9f + right * (i == 0 ? 0.6f : -0.6f));
+                game.Host.SetMouseButton(MouseButton.Right, turn == 3);
+                for (int f = 0; f < 2; f++)
+                {
+                    game.Host.Step();
+                    CameraChecks.AssertClear(cam, hero, $"in {scene} at {spot}, yaw {cam.Yaw}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, -1f)]
+    public void The_hand_setting_picks_the_shoulder_and_a_zombie_close_in_front_is_hit_where_the_crosshair_points(int leftHand, float shoulder)
+    {
+        using var game = BattleHost.Boot(p => p.SetInt("LeftHand", leftHand));
+        game.Play(0);
+        game.WaitForWave();
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        var cam = FollowCamera.Instance!;
+        Assert.Equal(shoulder, cam.Shoulder);
+        game.Host.RunSeconds(0.5f);
+        var view = cam.View!;
+        var chest = view.WorldToViewport(hero.ChestPosition);
+        Assert.True((chest.X - 0.5f) * shoulder < -0.05f, $"hero's chest at {chest.X}");
+
+        // A zombie a step and a half beyond the hero, standing on the crosshair's line.
+        var zombie = game.Standing()[0];
+        zombie.GetComponent<ZombieBrain>()!.Enabled = false;
+        var motor = zombie.GetComponent<CharacterMotor>()!;
+        var ray = view.ViewportToRay(new Vector2(0.5f, 0.5f));
+        float depth = Vector3.Dot(hero.Position - ray.Origin, ray.Direction) + 1.5f;
+        var onLine = ray.GetPoint(depth);
+        motor.Teleport(new Vector3(onLine.X, hero.Position.Y, onLine.Z));
+        game.Host.Step();
+        float height = onLine.Y - motor.Position.Y;
+        Assert.InRange(height, 0.6f, motor.Height * 0.95f);
+        var feet = view.WorldToViewport(motor.Position);
+        Assert.InRange(feet.Y, 0f, 0.5f);
+
+        float before = zombie.Value;
+        var shooter = hero.GetComponent<Shooter>()!;
+        game.Host.SetMouseButton(MouseButton.Left, true);
+        Assert.True(game.Host.RunUntil(() => shooter.ShotsFired > 0, 1f));
+        game.Host.SetMouseButton(MouseButton.Left, false);
+        Assert.True(zombie.Value < before || zombie.IsDead, "the shot missed the zombie on the crosshair");
+    }
+}
