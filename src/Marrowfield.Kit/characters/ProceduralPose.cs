@@ -70,7 +70,8 @@ public sealed class ProceduralPose
         Array.Clear(_last);
         _written = false;
         _lastDrop = _phase = _speed = _recoil = _flinch = _death = _weapon = _aim = _time = 0f;
-        _flinchSide = 1f;
+        _flinchSide = _along = 1f;
+        _across = 0f;
         _victoryTime = -1f;
         _settled = false;
         Footfalls = 0;
