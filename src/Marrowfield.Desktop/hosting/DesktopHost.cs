@@ -53,6 +53,7 @@ public sealed class DesktopHost : Host
     private bool _cursorLocked;
     private int _motionSettle;
     private double _processorAtSettle;
+    private double _mainThreadAtSettle;
     private double _scaleSum;
     private long _scaleFrames;
 
@@ -215,7 +216,11 @@ public sealed class DesktopHost : Host
                 Log.Info($"First frame of scene '{scene}' drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
             }
             if (_frame % SweepEveryFrames == 0) Sweep();
-            if (_frame == SettleFrames) _processorAtSettle = ProcessorSeconds();
+            if (_frame == SettleFrames)
+            {
+                _processorAtSettle = ProcessorSeconds();
+                _mainThreadAtSettle = ThreadClock.Seconds();
+            }
             double work = FrameStats.Seconds(begin, drawn);
             if (_quality.AdaptiveResolution) _adaptive.Next(work, FrameBudgetSeconds, _quality.ResolutionScale);
             if (_frame > SettleFrames)
@@ -253,15 +258,18 @@ public sealed class DesktopHost : Host
     }
 
     /// <summary>
-    /// Processor time a frame over every thread (the software renderer's included) since the scene
-    /// settled: a cost that other programs on the machine slow down less than the frame time.
+    /// Processor time a frame over every thread (the software renderer's included) and on the main
+    /// thread alone since the scene settled: costs that other programs on the machine slow down less
+    /// than the frame time.
     /// </summary>
     private string ProcessorShare()
     {
         long frames = _frame - SettleFrames;
         if (frames <= 0) return "";
         double ms = (ProcessorSeconds() - _processorAtSettle) * 1000 / frames;
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"; {ms:0.0} ms of processor time a frame on all threads");
+        double main = (ThreadClock.Seconds() - _mainThreadAtSettle) * 1000 / frames;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"; {ms:0.0} ms of processor time a frame on all threads, {main:0.0} ms on the main thread");
     }
 
     private static double ProcessorSeconds()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowfield.Engine;
 using Raylib_cs;
 using GpuMesh = Raylib_cs.Mesh;
@@ -6,7 +7,7 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// The frame's jointed instances. Each instance has a block of texels in a float texture — each
-/// joint's placement as four texels — and one attribute naming where its block starts.
+/// joint's placement as three texels — and one attribute naming where its block starts.
 /// Filled on the CPU and sent once a frame before any jointed draw; its arrays only ever grow, so a
 /// steady frame allocates nothing.
 /// </summary>
@@ -14,6 +15,8 @@ public sealed class JointedInstances : IDisposable
 {
     /// <summary>Texels a row of the joint texture; the vertex stage reads it with the same width.</summary>
     public const int TextureWidth = 1024;
+    /// <summary>Texels one joint's placement takes (the vertex stage reads as many).</summary>
+    public const int TexelsPerJoint = 3;
     private const int FloatsPerTexel = 4;
     private const int GlFloat = 0x1406;
     private const PixelFormat TexelFormat = PixelFormat.UncompressedR32G32B32A32;
@@ -41,14 +44,27 @@ public sealed class JointedInstances : IDisposable
     public int Add(MeshRenderer renderer)
     {
         var joints = renderer.Joints!;
-        int need = _texelCount + joints.Count * 4;
+        int need = _texelCount + joints.Count * TexelsPerJoint;
         if (need * FloatsPerTexel > _texels.Length) Array.Resize(ref _texels, Math.Max(_texels.Length * 2, need * FloatsPerTexel));
         if (Count == _blocks.Length) Array.Resize(ref _blocks, _blocks.Length * 2);
         _blocks[Count] = _texelCount;
         var s = _texels.AsSpan(_texelCount * FloatsPerTexel);
-        for (int j = 0; j < joints.Count; j++) InstanceBuffer.WriteRows(s.Slice(FloatsPerTexel * j * 4, 16), renderer.JointPlacement(j));
+        const int floatsPerJoint = FloatsPerTexel * TexelsPerJoint;
+        for (int j = 0; j < joints.Count; j++) WriteColumns(s.Slice(floatsPerJoint * j, floatsPerJoint), renderer.JointPlacement(j));
         _texelCount = need;
         return Count++;
+    }
+
+    /// <summary>
+    /// Writes a joint's placement as the first three columns of the engine's row-vector matrix: a
+    /// joint turns and moves but never skews, so the fourth column is always (0, 0, 0, 1), and each
+    /// world coordinate is one column dotted with the point (a fourth fewer reads for every vertex).
+    /// </summary>
+    public static void WriteColumns(Span<float> s, in Matrix4x4 m)
+    {
+        s[0] = m.M11; s[1] = m.M21; s[2] = m.M31; s[3] = m.M41;
+        s[4] = m.M12; s[5] = m.M22; s[6] = m.M32; s[7] = m.M42;
+        s[8] = m.M13; s[9] = m.M23; s[10] = m.M33; s[11] = m.M43;
     }
 
     /// <summary>Sends the blocks and their starts; texture and buffer are made again only when they have grown.</summary>

@@ -74,9 +74,9 @@ public static class LitShaderSource
 
     /// <summary>
     /// Vertex stage of jointed instances: each instance names its block in the joint texture — one
-    /// placement (four texels) per joint — and each vertex names its joint in the second texture
-    /// coordinate. Joints turn and move but do not stretch, so the placement's own
-    /// upper part turns the normals.
+    /// placement (three texels, the columns of a turn and a move) per joint — and each vertex names
+    /// its joint in the second texture coordinate. Joints turn and move but do not stretch, so the
+    /// placement's own turn turns the normals.
     /// </summary>
     public const string JointedVertex = VertexCommon + """
         in vec2 vertexTexCoord2;
@@ -90,11 +90,11 @@ public static class LitShaderSource
         void main()
         {
             int block = int(instanceBlock + 0.5);
-            int at = block + 4 * int(vertexTexCoord2.x + 0.5);
-            mat4 joint = mat4(texelAt(at), texelAt(at + 1), texelAt(at + 2), texelAt(at + 3));
-            vec4 world = joint * vec4(vertexPosition, 1.0);
+            int at = block + 3 * int(vertexTexCoord2.x + 0.5);
+            vec4 x = texelAt(at), y = texelAt(at + 1), z = texelAt(at + 2);
+            vec4 world = vec4(dot(x, vec4(vertexPosition, 1.0)), dot(y, vec4(vertexPosition, 1.0)), dot(z, vec4(vertexPosition, 1.0)), 1.0);
             fragWorld = world.xyz;
-            fragShade = shade(mat3(joint) * vertexNormal, vertexColor);
+            fragShade = shade(vec3(dot(x.xyz, vertexNormal), dot(y.xyz, vertexNormal), dot(z.xyz, vertexNormal)), vertexColor);
             fragUv = vertexTexCoord * texScale;
             gl_Position = viewProjection * world;
         }

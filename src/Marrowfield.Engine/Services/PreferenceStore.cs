@@ -144,7 +144,7 @@ public sealed class PreferenceStore
         var dropped = new List<string>();
         string? damage = null;
         try { Parse(bytes, dropped); }
-        catch (JsonException e) { damage = $"{e.Message.Split(" Path:")[0]}"; }
+        catch (JsonException e) { damage = e.Message; }
         if (damage is null && dropped.Count == 0) return;
         KeepAside(path, file.Bytes, damage, dropped);
     }
@@ -242,16 +242,17 @@ public sealed class PreferenceStore
     private void KeepAside(string path, byte[] bytes, string? damage, List<string> dropped)
     {
         foreach (var what in dropped) Report(LogLevel.Warning, $"Preference {what} in {path} is set aside; it reads as its default.");
-        string reason = damage is null ? $"{dropped.Count} value(s) of the wrong kind" : $"{damage}";
+        string reason = damage ?? (dropped.Count == 1 ? "a value of the wrong kind" : $"{dropped.Count} values of the wrong kind");
         int kept = _ints.Count + _floats.Count + _texts.Count;
+        string values = kept == 1 ? "the 1 value that reads is" : $"the {kept} values that read are";
         string? aside = DamagedFile.CopyAside(path, bytes, out string why);
         if (aside is null)
         {
             _keepOffDisk = true;
-            Report(LogLevel.Error, $"Preferences in {path} are damaged ({reason}) and cannot be kept aside ({why}); the {kept} value(s) that read are used and the file is left as it is.");
+            Report(LogLevel.Error, $"Preferences in {path} are damaged ({reason}) and cannot be kept aside ({why}); {values} used and the file is left as it is.");
             return;
         }
-        Report(LogLevel.Error, $"Preferences in {path} are damaged ({reason}); kept aside as {aside}, and the {kept} value(s) that read are kept.");
+        Report(LogLevel.Error, $"Preferences in {path} are damaged ({reason}); kept aside as {aside}, and {values} kept.");
         Save();
     }
 

@@ -12,7 +12,8 @@ public sealed record FloatSetting(string Key, float Default, float Min, float Ma
     public float Value
     {
         get => Read(Preferences.GetFloat(Key, Default));
-        set => Preferences.SetFloat(Key, Read(value));
+        // Number settings are dragged on sliders: their disk writes are coalesced.
+        set => Preferences.SetFloatCoalesced(Key, Read(value));
     }
 
     private float Read(float v) => float.IsFinite(v) ? Math.Clamp(v, Min, Max) : Default;

@@ -35,3 +35,24 @@ public class InstanceBufferTests
         Assert.Equal(new Vector4(1, 1, 1, 0.4f), tint);
     }
 }
+
+public class JointedInstancesTests
+{
+    [Fact]
+    public void A_joint_written_as_three_columns_places_points_and_turns_normals_as_its_placement_does()
+    {
+        var joint = Matrix4x4.CreateFromYawPitchRoll(0.9f, -0.4f, 0.3f) * Matrix4x4.CreateTranslation(-2f, 1.5f, 4f);
+        var s = new float[12];
+        JointedInstances.WriteColumns(s, joint);
+        var x = new Vector4(s[0], s[1], s[2], s[3]);
+        var y = new Vector4(s[4], s[5], s[6], s[7]);
+        var z = new Vector4(s[8], s[9], s[10], s[11]);
+        var p = new Vector4(0.3f, -1.2f, 0.8f, 1f);
+        var n = Vector3.Normalize(new Vector3(1f, 1f, -0.5f));
+
+        var placed = new Vector3(Vector4.Dot(x, p), Vector4.Dot(y, p), Vector4.Dot(z, p));
+        var turned = new Vector3(Vector3.Dot(x.AsVector3(), n), Vector3.Dot(y.AsVector3(), n), Vector3.Dot(z.AsVector3(), n));
+        Assert.True(Vector3.Distance(Vector3.Transform(p.AsVector3(), joint), placed) < 1e-5f);
+        Assert.True(Vector3.Distance(Vector3.TransformNormal(n, joint), turned) < 1e-5f);
+    }
+}

@@ -69,6 +69,20 @@ public class PedestalHeroTests
     }
 
     [Fact]
+    public void The_pads_right_stick_turns_the_pedestal_hero_and_he_keeps_the_turn()
+    {
+        using var game = MenuHost.Start();
+        var hero = Pedestal(game).Hero!.Transform;
+        var before = hero.Rotation;
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 1f);
+        game.Host.RunSeconds(0.25f);
+        game.Host.SetGamepadAxis(GamepadAxis.RightX, 0f);
+        game.Host.RunSeconds(1f);
+        float turned = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before, hero.Rotation)), 0f, 1f)) * Rotations.RadToDeg;
+        Assert.InRange(turned, 30f, 60f);
+    }
+
+    [Fact]
     public void The_held_rifle_sits_in_both_hands_and_passes_through_no_part_of_the_body()
     {
         using var game = MenuHost.Start();

@@ -31,6 +31,24 @@ public sealed class StartupTests : IDisposable
         lines.First(l => l.Message.Contains(text)).Time;
 
     [Fact]
+    public void The_splash_stands_in_the_first_frame_and_is_dressed_and_filled_in_the_next_ones()
+    {
+        var (host, _) = Boot();
+        using (host)
+        {
+            host.Step();
+            Assert.Equal("Splash", Scenes.Active.Name);
+            Assert.NotNull(host.Find("SplashCanvas/Backdrop"));
+            Assert.Null(host.Find("SplashCanvas/Title"));
+            Assert.Empty(SaveHost.Files(_dir));
+            Assert.True(host.RunUntil(() => host.Find("SplashCanvas/Title") is not null, 4 * host.StepSeconds));
+            Assert.NotNull(host.Find("SplashCanvas/Picture"));
+            Assert.True(host.RunUntil(() => SaveHost.Files(_dir).Length == 3, 4 * host.StepSeconds));
+            Assert.NotEmpty(SaveSystem.Instance!._WeaponData.weapons);
+        }
+    }
+
+    [Fact]
     public void The_first_run_builds_three_files_and_opens_the_main_menu_three_seconds_later()
     {
         var (host, lines) = Boot();

@@ -37,7 +37,10 @@ public sealed class BattleHud : Component
     /// <summary>The health bar's fill (left to right).</summary>
     public ImageView HealthFill { get; internal set; } = null!;
 
-    /// <summary>The red full-screen flash when hurt; fully transparent at rest.</summary>
+    /// <summary>The fight's feedback pieces: hit marker, red edges, the wedge toward a blow, the low-health notice.</summary>
+    public FeedbackView Feedback { get; internal set; } = null!;
+
+    /// <summary>The red tint of the screen's edges when hurt; fully transparent at rest.</summary>
     public ImageView DamageFlash { get; internal set; } = null!;
 
     /// <summary>The wave banner at the top centre; hidden at rest.</summary>
@@ -69,6 +72,6 @@ public sealed class BattleHud : Component
     /// <summary>Sets the health bar's fill, 0..1.</summary>
     public void ShowHealth(float fraction) => HealthFill.FillAmount = Math.Clamp(fraction, 0f, 1f);
 
-    /// <summary>Sets how strongly the red flash covers the screen, 0..1.</summary>
+    /// <summary>Sets how strongly the red edges show, 0..1.</summary>
     public void ShowFlash(float alpha) => DamageFlash.Color = DamageFlash.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f) * HudStyle.FlashMaxAlpha);
 }
