@@ -91,7 +91,7 @@ public sealed class FocusNavigator
             return;
         }
         bool fresh = Focused is not { } focused || !_reach.IsInReach(focused);
-        if (fresh) Refocus();
+        if (fresh) Refocus(byKey: true);
         var current = Focused;
         bool wasHidden = !_ringVisible;
         _ringVisible = true;
@@ -129,7 +129,7 @@ public sealed class FocusNavigator
         }
         var input = _runtime.Input;
         if (input.MouseDelta != Vector2.Zero) OnMouseMoved();
-        else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !_reach.IsInReach(_focused))) Refocus();
+        else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !_reach.IsInReach(_focused))) Refocus(byKey: false);
 
         if (Pressed(input, Key.Escape, GamepadButton.East)) Perform(NavCommand.Back);
         // Alt+Enter switches fullscreen; it presses nothing.
@@ -176,10 +176,10 @@ public sealed class FocusNavigator
     }
 
     // The focus left reach (its screen hid, or a panel covers it): back to one remembered, or the screen's first.
-    private void Refocus()
+    private void Refocus(bool byKey)
     {
         var lost = _focused;
-        var next = ChooseDefault();
+        var next = ChooseDefault(byKey);
         if (lost is not null && !lost.IsDestroyed && next != lost)
         {
             _covered.Remove(lost);
@@ -190,7 +190,7 @@ public sealed class FocusNavigator
         if (next is not null) FocusReach.Reveal(next);
     }
 
-    private Component? ChooseDefault()
+    private Component? ChooseDefault(bool byKey)
     {
         for (int i = _covered.Count - 1; i >= 0; i--)
         {
@@ -201,22 +201,29 @@ public sealed class FocusNavigator
             return remembered;
         }
         _reach.Gather();
+        return StartOf(autoOnly: true) ?? (byKey ? StartOf(autoOnly: false) : null);
+    }
+
+    // The top-most layer with anything in reach, and its first element; reach is tested as little as it can be.
+    private Component? StartOf(bool autoOnly)
+    {
         var list = _reach.Candidates;
-        // The top-most layer with anything in reach; reach is tested as little as it can be.
         int top = list.Count - 1;
-        while (top >= 0 && !FocusReach.InReach(list[top])) top--;
+        while (top >= 0 && ((autoOnly && !list[top].AutoFocus) || !FocusReach.InReach(list[top]))) top--;
         if (top < 0) return null;
         int layer = list[top].Layer, start = top;
         while (start > 0 && list[start - 1].Layer == layer) start--;
         for (int i = start; i <= top; i++)
-            if (list[i].FocusFirst && FocusReach.InReach(list[i])) return list[i].Target;
+            if (list[i].FocusFirst && Eligible(list[i], autoOnly)) return list[i].Target;
         // A panel's close button is the last place to start from.
         for (int i = start; i <= top; i++)
-            if (!list[i].GoesBack && FocusReach.InReach(list[i])) return list[i].Target;
+            if (!list[i].GoesBack && Eligible(list[i], autoOnly)) return list[i].Target;
         for (int i = start; i <= top; i++)
-            if (FocusReach.InReach(list[i])) return list[i].Target;
+            if (Eligible(list[i], autoOnly)) return list[i].Target;
         return null;
     }
+
+    private static bool Eligible(in FocusCandidate c, bool autoOnly) => (!autoOnly || c.AutoFocus) && FocusReach.InReach(c);
 
     private bool PressBack()
     {

@@ -238,6 +238,25 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Focus_never_starts_on_a_button_beside_the_screen_but_a_key_can_reach_it()
+    {
+        using var w = new TestWorld();
+        var screen = Canvas("Screen");
+        var play = Button("Play", screen.Transform, 100, 300);
+        var banner = Canvas("Banner", sortOrder: 900);
+        Button("Advert", banner.Transform, 500, 600).AutoFocus = false;
+        w.Host.RunFrames(FocusNavigator.EmptyRetryFrames + 1);
+        Assert.Equal("Play", FocusedName(w));
+
+        // With nothing else in reach the focus waits, until the player asks for it.
+        play.GameObject.SetActive(false);
+        w.Host.RunFrames(FocusNavigator.EmptyRetryFrames + 1);
+        Assert.Null(FocusedName(w));
+        w.Host.PressKey(Key.Down);
+        Assert.Equal("Advert", FocusedName(w));
+    }
+
+    [Fact]
     public void The_wheel_reaches_the_nearest_wheel_handler_under_the_pointer()
     {
         using var w = new TestWorld();
