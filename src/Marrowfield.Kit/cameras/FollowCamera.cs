@@ -260,8 +260,12 @@ public class FollowCamera : Behaviour
         {
             var other = living[i];
             if (other == target) continue;
-            var (a, b) = BodySegment(other);
             float r = other.Radius + CharacterClearance;
+            // Most of a crowd is far off: a flat distance check spares them the capsule test.
+            var apart = other.Position - from;
+            float near = allowed + r;
+            if (apart.X * apart.X + apart.Z * apart.Z > near * near) continue;
+            var (a, b) = BodySegment(other);
             var closest = ClosestOnSegment(from, a, b);
             if (Vector3.DistanceSquared(from, closest) < r * r)
             {
@@ -301,8 +305,10 @@ public class FollowCamera : Behaviour
         {
             var other = living[i];
             if (other == target) continue;
-            var (a, b) = BodySegment(other);
             float need = other.Radius + CharacterClearance;
+            var apart = other.Position - position;
+            if (apart.X * apart.X + apart.Z * apart.Z > (need + 0.5f) * (need + 0.5f)) continue;
+            var (a, b) = BodySegment(other);
             var closest = ClosestOnSegment(position, a, b);
             var away = position - closest;
             if (away.LengthSquared() >= need * need) continue;
