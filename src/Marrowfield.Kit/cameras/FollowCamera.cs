@@ -29,6 +29,11 @@ public class FollowCamera : Behaviour
     public const float OverheadClearance = 0.35f;
     /// <summary>How fast the camera crosses from one shoulder to the other (shoulder widths a second).</summary>
     public const float ShoulderSwapSpeed = 5f;
+    /// <summary>
+    /// The view turns in toward the target so the crosshair's line crosses the target's forward line
+    /// this far ahead of it (metres): zombies at arm's length stand on the crosshair, not beside the hero.
+    /// </summary>
+    public const float Convergence = 2.5f;
     /// <summary>Upward turn of the view for each shot (degrees).</summary>
     public const float FireKickDegrees = 0.7f;
     /// <summary>How fast a kick settles back (1/s).</summary>
@@ -203,7 +208,7 @@ public class FollowCamera : Behaviour
         _snapped = true;
 
         Settle(dt);
-        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), Yaw + ShakeYaw(), 0);
+        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), Yaw + ToeIn(target, position) + ShakeYaw(), 0);
         Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation));
         if (View is not null) View.FieldOfView = _fov;
     }
@@ -232,6 +237,18 @@ public class FollowCamera : Behaviour
         var (a, b) = BodySegment(target);
         if (DistanceToSegment(point, a, b) >= need) return point;
         return Clear(body, new Vector3(target.Position.X, overhead, target.Position.Z), target);
+    }
+
+    // Degrees to turn the view toward the target's forward line, meeting it at the convergence distance.
+    private float ToeIn(CharacterMotor target, Vector3 position)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0, Yaw, 0));
+        var forward = FlatForward;
+        var fromTarget = position - target.Position;
+        float across = Vector3.Dot(fromTarget, right);
+        float behind = -Vector3.Dot(fromTarget, forward);
+        if (MathF.Abs(across) < 1e-3f || behind + Convergence < 0.5f) return 0f;
+        return -MathF.Atan2(across, behind + Convergence) * Rotations.RadToDeg;
     }
 
     private bool HasRoom(Vector3 from, Vector3 direction, float side, float need, CharacterMotor target)
