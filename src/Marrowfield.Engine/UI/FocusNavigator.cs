@@ -134,7 +134,9 @@ public sealed class FocusNavigator
         if (Pressed(input, Key.Escape, GamepadButton.East)) Perform(NavCommand.Back);
         // Alt+Enter switches fullscreen; it presses nothing.
         bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        if ((!alt && Pressed(input, Key.Enter, GamepadButton.South)) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
+        bool press = (input.GetKeyDown(Key.Enter) && !alt) || input.GetKeyDown(Key.KeypadEnter) || input.GetKeyDown(Key.Space)
+            || input.GetGamepadButtonDown(GamepadButton.South);
+        if (press) Perform(NavCommand.Press);
 
         var held = HeldDirection(input);
         double now = _runtime.Clock.RealNow;
