@@ -23,21 +23,23 @@ for level in $(seq "$first" "$last"); do
 done | xargs -P "$jobs" -L 1 sh -c \
     'dotnet "$0" --headless --autoplay --level "$1" --seed "$2" --loadout "$3" --pilot "'"$pilot"'" 2>/dev/null | grep "^autoplay level" || echo "autoplay level $1 (none): no result"' "$game" \
     >"$results"
-printf '%-6s %-14s %9s %10s %12s\n' level scene "won %" "mean s" "health left"
-# Health left is the mean share of full health at the end of the won runs.
+printf '%-6s %-14s %9s %10s %12s %8s\n' level scene "won %" "mean s" "health left" "given up"
+# Health left is the mean share of full health at the end of the won runs; a run given up (the level
+# did not end in the autopilot's time) is counted as lost and also shown on its own.
 sort -t' ' -k3,3n "$results" | awk '
     {
         level = $3; scene[level] = $4; gsub(/[():]/, "", scene[level]); runs[level]++
         for (i = 1; i <= NF; i++) if ($i == "in" || $i == "after") t = $(i + 1)
         time[level] += t
+        for (i = 1; i <= NF; i++) if ($i == "health") split($(i + 1), hm, "[/,]")
         if ($5 == "won") {
             wins[level]++
-            for (i = 1; i <= NF; i++) if ($i == "health") { split($(i + 1), hm, "[/,]"); if (hm[2] > 0) health[level] += hm[1] / hm[2] }
-        }
+            if (hm[2] > 0) health[level] += hm[1] / hm[2]
+        } else if (hm[1] > 0) stalled[level]++
     }
     END {
         for (l in runs) {
             w = wins[l] + 0
-            printf "%-6s %-14s %8.0f%% %10.1f %11.0f%%\n", l, scene[l], 100 * w / runs[l], time[l] / runs[l], w ? 100 * health[l] / w : 0
+            printf "%-6s %-14s %8.0f%% %10.1f %11.0f%% %8d\n", l, scene[l], 100 * w / runs[l], time[l] / runs[l], w ? 100 * health[l] / w : 0, stalled[l]
         }
     }' | sort -n

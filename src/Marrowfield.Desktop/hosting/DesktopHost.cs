@@ -94,6 +94,7 @@ public sealed class DesktopHost : Host
         // Escape belongs to the game (pause menus), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
+        window = FitToMonitor(window);
         UpdateScreen();
         var display = Services.Display;
         display.Fullscreen = window.Fullscreen;
@@ -142,6 +143,17 @@ public sealed class DesktopHost : Host
         }
         else if (Raylib.IsWindowResized() && !display.Fullscreen)
             display.ReportWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>A remembered window larger than this screen (another monitor, a damaged setting) shrinks to fit it.</summary>
+    private static WindowOptions FitToMonitor(WindowOptions window)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int w = Raylib.GetMonitorWidth(monitor), h = Raylib.GetMonitorHeight(monitor);
+        if (window.Fullscreen || w <= 0 || h <= 0 || (window.Width <= w && window.Height <= h)) return window;
+        window = window with { Width = Math.Min(window.Width, w), Height = Math.Min(window.Height, h) };
+        Raylib.SetWindowSize(window.Width, window.Height);
+        return window;
     }
 
     /// <summary>The screen's refresh rate, or 60 when it tells none (as a virtual display may).</summary>

@@ -30,6 +30,8 @@ public sealed class UiRenderer : IDisposable, IUiVisitor
     private readonly Texture2D _white;
     private int _screenHeight;
     private GameObject? _ringTarget;
+    private Rectangle _ringBox;
+    private float _ringScale;
     private EngineColor _ringColor;
     private long _frame;
 
@@ -65,6 +67,7 @@ public sealed class UiRenderer : IDisposable, IUiVisitor
     {
         var px = ToPixels(box, scale);
         if (!root) PushPlacement(t, px, t.GameObject.GetComponent<UiRect>());
+        if (t.GameObject == _ringTarget) (_ringBox, _ringScale) = (px, scale);
         var comps = t.GameObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -87,6 +90,8 @@ public sealed class UiRenderer : IDisposable, IUiVisitor
 
     void IUiVisitor.Leave(Transform t, bool root)
     {
+        // After the element's children, so the ring lies over it and inside the lists that clip it.
+        if (t.GameObject == _ringTarget) DrawRing(t.GameObject, _ringBox, _ringScale);
         if (!root && Turned(t)) Rlgl.PopMatrix();
     }
 
@@ -139,7 +144,6 @@ public sealed class UiRenderer : IDisposable, IUiVisitor
         if (image.OutlineWidth > 0) UiShapes.Outline(px, radius, image.OutlineWidth * scale, ToColor(image.OutlineColor * image.Tint));
     }
 
-    // Drawn after the element's children, so it lies over the element and inside the lists that clip it.
     private void DrawRing(GameObject go, Rectangle px, float scale)
     {
         float corner = (go.GetComponent<ImageView>()?.CornerRadius ?? 0f) * scale;

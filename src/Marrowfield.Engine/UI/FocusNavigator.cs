@@ -25,16 +25,12 @@ public sealed class FocusNavigator
     /// <summary>Most foci remembered under panels and screens shown over them.</summary>
     public const int RememberedFoci = 8;
 
-    /// <summary>Canvas units of list kept clear round a revealed entry, so its ring shows whole.</summary>
-    public const float RevealMargin = 16f;
-
     // Spatial choice: distance along the move, plus the gap across it, weighted, plus a little centre offset.
     private const float CrossGapWeight = 4f;
     private const float CentreOffsetWeight = 0.25f;
 
     private readonly Runtime _runtime;
-    private readonly List<FocusCandidate> _candidates = new(64);
-    private readonly List<Canvas> _canvases = new(16);
+    private readonly FocusReach _reach;
     private readonly List<Component> _covered = new(RememberedFoci);
     private Component? _focused;
     private NavCommand _held;
@@ -43,6 +39,7 @@ public sealed class FocusNavigator
     public FocusNavigator(Runtime runtime)
     {
         _runtime = runtime;
+        _reach = new FocusReach(runtime);
         runtime.InputDispatch += Dispatch;
     }
 
@@ -73,15 +70,15 @@ public sealed class FocusNavigator
     public void Focus(Component target)
     {
         _focused = target;
-        Reveal(target);
+        FocusReach.Reveal(target);
     }
 
     /// <summary>Every button and slider in reach now, in drawing order (bottom first).</summary>
     public void CollectInReach(List<Component> into)
     {
         into.Clear();
-        Gather();
-        foreach (var c in _candidates) if (InReach(c)) into.Add(c.Target);
+        _reach.Gather();
+        foreach (var c in _reach.Candidates) if (FocusReach.InReach(c)) into.Add(c.Target);
     }
 
     /// <summary>Carries out one navigation command as its key would.</summary>
@@ -93,7 +90,7 @@ public sealed class FocusNavigator
             BackHandled = PressBack();
             return;
         }
-        bool fresh = Focused is not { } focused || !IsInReach(focused);
+        bool fresh = Focused is not { } focused || !_reach.IsInReach(focused);
         if (fresh) Refocus();
         var current = Focused;
         bool wasHidden = !_ringVisible;
@@ -132,12 +129,14 @@ public sealed class FocusNavigator
         }
         var input = _runtime.Input;
         if (input.MouseDelta != Vector2.Zero) OnMouseMoved();
-        else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !IsInReach(_focused))) Refocus();
+        else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !_reach.IsInReach(_focused))) Refocus();
 
         if (Pressed(input, Key.Escape, GamepadButton.East)) Perform(NavCommand.Back);
         // Alt+Enter switches fullscreen; it presses nothing.
         bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        if ((!alt && Pressed(input, Key.Enter, GamepadButton.South)) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
+        bool press = (input.GetKeyDown(Key.Enter) && !alt) || input.GetKeyDown(Key.KeypadEnter) || input.GetKeyDown(Key.Space)
+            || input.GetGamepadButtonDown(GamepadButton.South);
+        if (press) Perform(NavCommand.Press);
 
         var held = HeldDirection(input);
         double now = _runtime.Clock.RealNow;
@@ -188,7 +187,7 @@ public sealed class FocusNavigator
             _covered.Add(lost);
         }
         _focused = next;
-        if (next is not null) Reveal(next);
+        if (next is not null) FocusReach.Reveal(next);
     }
 
     private Component? ChooseDefault()
@@ -197,32 +196,35 @@ public sealed class FocusNavigator
         {
             var remembered = _covered[i];
             if (remembered.IsDestroyed) { _covered.RemoveAt(i); continue; }
-            if (!IsInReach(remembered)) continue;
+            if (!_reach.IsInReach(remembered)) continue;
             _covered.RemoveRange(i, _covered.Count - i);
             return remembered;
         }
-        Gather();
-        int topLayer = -1;
-        Component? first = null, preferred = null, fallback = null;
-        foreach (var c in _candidates)
-        {
-            if (c.Layer < topLayer || !InReach(c)) continue;
-            if (c.Layer > topLayer) { topLayer = c.Layer; first = preferred = fallback = null; }
-            // A panel's close button is the last place to start from.
-            if (!c.GoesBack) first ??= c.Target;
-            else fallback ??= c.Target;
-            if (c.FocusFirst) preferred ??= c.Target;
-        }
-        return preferred ?? first ?? fallback;
+        _reach.Gather();
+        var list = _reach.Candidates;
+        // The top-most layer with anything in reach; reach is tested as little as it can be.
+        int top = list.Count - 1;
+        while (top >= 0 && !FocusReach.InReach(list[top])) top--;
+        if (top < 0) return null;
+        int layer = list[top].Layer, start = top;
+        while (start > 0 && list[start - 1].Layer == layer) start--;
+        for (int i = start; i <= top; i++)
+            if (list[i].FocusFirst && FocusReach.InReach(list[i])) return list[i].Target;
+        // A panel's close button is the last place to start from.
+        for (int i = start; i <= top; i++)
+            if (!list[i].GoesBack && FocusReach.InReach(list[i])) return list[i].Target;
+        for (int i = start; i <= top; i++)
+            if (FocusReach.InReach(list[i])) return list[i].Target;
+        return null;
     }
 
     private bool PressBack()
     {
-        Gather();
-        for (int i = _candidates.Count - 1; i >= 0; i--)
+        _reach.Gather();
+        for (int i = _reach.Candidates.Count - 1; i >= 0; i--)
         {
-            var c = _candidates[i];
-            if (!c.GoesBack || !InReach(c)) continue;
+            var c = _reach.Candidates[i];
+            if (!c.GoesBack || !FocusReach.InReach(c)) continue;
             return ((Button)c.Target).Press();
         }
         return false;
@@ -230,27 +232,27 @@ public sealed class FocusNavigator
 
     private Component? Sequential(Component from, int step)
     {
-        Gather();
-        int n = _candidates.Count;
-        int at = IndexOf(from);
+        _reach.Gather();
+        int n = _reach.Candidates.Count;
+        int at = _reach.IndexOf(from);
         if (at < 0) at = step > 0 ? -1 : n;
         for (int k = 1; k <= n; k++)
         {
-            var c = _candidates[((at + k * step) % n + n) % n];
-            if (c.Target != from && InReach(c)) return c.Target;
+            var c = _reach.Candidates[((at + k * step) % n + n) % n];
+            if (c.Target != from && FocusReach.InReach(c)) return c.Target;
         }
         return null;
     }
 
     private Component? Spatial(Component from, NavCommand direction)
     {
-        Gather();
-        int at = IndexOf(from);
+        _reach.Gather();
+        int at = _reach.IndexOf(from);
         if (at < 0) return null;
-        var a = _candidates[at].Box;
+        var a = _reach.Candidates[at].Box;
         Component? best = null;
         float bestScore = float.MaxValue;
-        foreach (var c in _candidates)
+        foreach (var c in _reach.Candidates)
         {
             if (c.Target == from) continue;
             var b = c.Box;
@@ -283,7 +285,7 @@ public sealed class FocusNavigator
                     break;
             }
             float score = MathF.Max(0f, along) + cross * CrossGapWeight + offset * CentreOffsetWeight;
-            if (score >= bestScore || !InReach(c)) continue;
+            if (score >= bestScore || !FocusReach.InReach(c)) continue;
             bestScore = score;
             best = c.Target;
         }
@@ -300,107 +302,4 @@ public sealed class FocusNavigator
         slider.Value += step * direction;
     }
 
-    private int IndexOf(Component target)
-    {
-        for (int i = 0; i < _candidates.Count; i++) if (_candidates[i].Target == target) return i;
-        return -1;
-    }
-
-    /// <summary>Lists every shown, interactable button and slider, in drawing order.</summary>
-    private void Gather()
-    {
-        _candidates.Clear();
-        var canvases = UiHitTest.CanvasesInDrawOrder(_runtime.Registry, _canvases);
-        var screen = new UiBox(0, 0, _runtime.Screen.Width, _runtime.Screen.Height);
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            Walk(canvas.Transform, canvas.Box, canvas.Scale, screen, null, screen, i);
-        }
-    }
-
-    private void Walk(Transform t, UiBox box, float scale, UiBox clip, ScrollView? view, UiBox viewClip, int layer)
-    {
-        var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed) return;
-        var px = box.Scaled(scale);
-        var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var comp = comps[i];
-            bool focusable = comp is Button { Interactable: true, Enabled: true } || comp is Slider { Interactable: true, Enabled: true };
-            if (focusable) _candidates.Add(new FocusCandidate(comp, px, px.Intersect(clip), view, viewClip, layer));
-        }
-        if (go.GetComponent<ScrollView>() is { Enabled: true } sv)
-        {
-            clip = px.Intersect(clip);
-            view = sv;
-            viewClip = clip;
-        }
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            var rect = child.GameObject.GetComponent<UiRect>();
-            Walk(child, rect is null ? box : rect.Within(box), scale, clip, view, viewClip, layer);
-        }
-    }
-
-    private static bool InReach(in FocusCandidate c)
-    {
-        if (c.Visible.Width > 0 && c.Visible.Height > 0)
-        {
-            var hit = UiHitTest.Pick(c.Visible.Center);
-            return hit is not null && Owner(hit, c.Target) == c.Target;
-        }
-        // Scrolled out of its list: in reach when the list itself is not covered.
-        if (c.View is null || c.ViewClip.Width <= 0 || c.ViewClip.Height <= 0) return false;
-        var inView = UiHitTest.Pick(c.ViewClip.Center);
-        return inView is not null && OnBranch(inView.Transform, c.View.Transform);
-    }
-
-    /// <summary>Whether one focused element is still in reach, without listing the rest.</summary>
-    private bool IsInReach(Component target)
-    {
-        if (target.IsDestroyed || !target.GameObject.ActiveInHierarchy) return false;
-        if (target is Button b ? !b.Interactable || !b.Enabled : target is Slider s ? !s.Interactable || !s.Enabled : true) return false;
-        var rect = target.GetComponent<UiRect>();
-        if (rect is null) return false;
-        var box = rect.ScreenBox;
-        var visible = box;
-        ScrollView? view = null;
-        var viewClip = new UiBox(0, 0, _runtime.Screen.Width, _runtime.Screen.Height);
-        for (var p = target.Transform.Parent; p is not null; p = p.Parent)
-        {
-            if (p.GameObject.GetComponent<ScrollView>() is not { Enabled: true } sv) continue;
-            var clip = sv.Viewport.ScreenBox;
-            visible = visible.Intersect(clip);
-            if (view is null) { view = sv; viewClip = clip; }
-            else viewClip = viewClip.Intersect(clip);
-        }
-        return InReach(new FocusCandidate(target, box, visible, view, viewClip, 0));
-    }
-
-    private static Component? Owner(GameObject hit, Component target) =>
-        target is Slider ? PointerDispatcher.FindUp<Slider>(hit) : PointerDispatcher.FindUp<Button>(hit);
-
-    private static bool OnBranch(Transform hit, Transform view)
-    {
-        for (var t = hit; t is not null; t = t.Parent) if (t == view) return true;
-        for (var t = view; t is not null; t = t.Parent) if (t == hit) return true;
-        return false;
-    }
-
-    /// <summary>Scrolls every list the target lies in, innermost first, until it shows.</summary>
-    private static void Reveal(Component target)
-    {
-        var rect = target.GetComponent<UiRect>();
-        if (rect is null) return;
-        for (var p = target.Transform.Parent; p is not null; p = p.Parent)
-            if (p.GameObject.GetComponent<ScrollView>() is { Enabled: true } sv)
-            {
-                var box = rect.Box;
-                sv.Reveal(new UiBox(box.X - RevealMargin, box.Y - RevealMargin, box.Width + 2 * RevealMargin, box.Height + 2 * RevealMargin));
-            }
-    }
 }

@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.Ads;
 using Marrowfield.Game.Content.Catalogue;
 using Marrowfield.Game.Frontend;
 using Marrowfield.Game.Platform;
@@ -33,6 +34,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     public string adRewardedId = "";
 
     private bool ShowRewardVideoOnLoad;
+    private AdvertTarget? pendingLink;
 
     /// <summary>Where the banner is created.</summary>
     public BannerPosition Position = BannerPosition.TopLeft;
@@ -99,6 +101,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
             rewardedAd = new RewardedAdvert(adRewardedId);
             rewardedAd.RewardEarned += OnUserEarnedReward;
             VideoNetwork.Current?.AddListener(this);
+            AdNetwork.Get().Followed += OnAdvertFollowed;
             InitAdmobBanner(adBannerId);
             RequestInterstitial();
             RequestRewardedAds();
@@ -107,6 +110,19 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         {
             Log.Info(e.Message);
         }
+    }
+
+    // A weapon advert clicked in a battle opens once the main menu is up.
+    protected override void Update()
+    {
+        if (pendingLink is not { } link || MainMenuManager.Instance is not { } menu) return;
+        pendingLink = null;
+        AdvertLinks.Open(menu, link);
+    }
+
+    private void OnAdvertFollowed(AdvertTarget target)
+    {
+        if (AdvertLinks.Follow(target)) pendingLink = target;
     }
 
     protected override void OnDisable()

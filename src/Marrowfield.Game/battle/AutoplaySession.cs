@@ -15,7 +15,7 @@ namespace Marrowfield.Game.Battle;
 public sealed class AutoplaySession : Behaviour
 {
     /// <summary>Game seconds of fighting after which a level that has not ended counts as lost.</summary>
-    public const float GiveUpSeconds = 900f;
+    public const float GiveUpSeconds = 600f;
 
     private bool _started;
     private float _battleStart = float.NaN;

@@ -1,40 +1,40 @@
 using System.Globalization;
 using Marrowfield.Engine;
 using Marrowfield.Game.Content.Hud;
-using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 
 namespace Marrowfield.Game.Battle;
 
 /// <summary>
-/// Drives the battle HUD from the kit and the match: ammunition, reload progress, hit markers, the
-/// red flash when hurt, the kill counter of the current wave and the wave banner. Texts change
-/// only when their numbers do, so steady frames allocate nothing.
+/// Drives the battle HUD from the kit and the match: ammunition, reload progress, the fight's
+/// feedback (hit markers, red edges and the wedge toward a blow, low health), the kill counter of
+/// the current wave and the wave banner. Texts change only when their numbers do, so steady frames allocate nothing.
 /// </summary>
 public sealed class BattleHudDriver : Behaviour
 {
-    /// <summary>Seconds a hit marker stays.</summary>
-    public const float HitMarkerSeconds = 0.18f;
-    /// <summary>Seconds the red flash takes to fade.</summary>
-    public const float HurtFlashSeconds = 0.45f;
     /// <summary>Seconds the wave banner stays.</summary>
     public const float BannerSeconds = 2.5f;
-    private static readonly Color MarkerHit = new(1f, 1f, 1f);
-    private static readonly Color MarkerKill = new(1f, 0.2f, 0.15f);
+    private static readonly CountTexts KillTexts = new((kills, target) =>
+        "Kills: " + kills.ToString(CultureInfo.CurrentCulture) + " / " + target.ToString(CultureInfo.CurrentCulture));
+    private static readonly CountTexts WaveTexts = new((wave, waves) => $"Wave {wave} of {waves}");
 
     private GameObject? _player;
     private Shooter? _shooter;
-    private Health? _health;
     private Inventory? _inventory;
-    private float _markerLeft, _hurtLeft, _bannerLeft;
+    private float _bannerLeft;
     private int _shownWaves = -1, _shownKills = -1, _shownTarget = -1;
     private bool _hidden;
 
     /// <summary>The HUD's pieces.</summary>
     public BattleHud? Hud { get; set; }
 
+    /// <summary>What the player feels of the fight, shared with the kit arena's HUD.</summary>
+    public CombatFeedback Feedback { get; } = new() { MayPlay = () => BattleSoundGate.Open };
+
     /// <summary>Hits the marker has shown.</summary>
-    public int MarkersShown { get; private set; }
+    public int MarkersShown => Feedback.MarksShown;
+
+    protected override void Awake() => Feedback.Speaker = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
     protected override void OnDestroy() => Unhook();
 
@@ -45,11 +45,8 @@ public sealed class BattleHudDriver : Behaviour
         if (hud is null || manager is null) return;
         if (manager.SpawnedPlayer != _player) Hook(manager.SpawnedPlayer);
         float dt = GameTime.Delta;
-        _markerLeft = MathF.Max(0f, _markerLeft - dt);
-        _hurtLeft = MathF.Max(0f, _hurtLeft - dt);
-        bool marker = _markerLeft > 0f;
-        if (hud.HitMarker.ActiveSelf != marker) hud.HitMarker.SetActive(marker);
-        hud.ShowFlash(_hurtLeft / HurtFlashSeconds);
+        Feedback.Tick(dt);
+        hud.Feedback.Show(Feedback);
 
         // The fight's pieces go with the controls once the level is won or lost.
         bool hide = manager.isGameComplete || manager.isGameFailed || _player is null || !_player.Exists();
@@ -75,7 +72,7 @@ public sealed class BattleHudDriver : Behaviour
             _shownWaves = spawner.WavesCreated;
             if (_shownWaves > 0)
             {
-                hud.WaveBanner.Text = $"Wave {manager.CurrentWave + 1} of {waves.Length}";
+                hud.WaveBanner.Text = WaveTexts.Of(manager.CurrentWave + 1, waves.Length);
                 _bannerLeft = BannerSeconds;
             }
         }
@@ -86,9 +83,7 @@ public sealed class BattleHudDriver : Behaviour
         if (manager.CurrentKilledZombie == _shownKills && target == _shownTarget) return;
         _shownKills = manager.CurrentKilledZombie;
         _shownTarget = target;
-        hud.KillCounter.Text = manager.isGameComplete
-            ? "Cleared"
-            : "Kills: " + _shownKills.ToString(CultureInfo.CurrentCulture) + " / " + target.ToString(CultureInfo.CurrentCulture);
+        hud.KillCounter.Text = manager.isGameComplete ? "Cleared" : KillTexts.Of(_shownKills, target);
     }
 
     private void Hook(GameObject? player)
@@ -96,28 +91,29 @@ public sealed class BattleHudDriver : Behaviour
         Unhook();
         _player = player;
         _shooter = player?.GetComponent<Shooter>();
-        _health = player?.GetComponent<Health>();
         _inventory = player?.GetComponent<Inventory>();
-        if (_shooter is not null) _shooter.HitLanded += OnHit;
-        if (_health is not null) _health.Damaged += OnHurt;
+        Feedback.Follow(player);
+        PrepareTexts();
+    }
+
+    // Writes the level's counter, banner and ammunition texts at the start, not during the fight.
+    private void PrepareTexts()
+    {
+        var spawner = LevelManager.Instance;
+        var manager = GameManager.Instance;
+        if (spawner is not null && manager is not null && manager.SelectedLevel < spawner._Levels.Length)
+        {
+            var waves = spawner._Levels[manager.SelectedLevel]._Waves;
+            WaveTexts.Prepare(waves.Length);
+            foreach (var wave in waves) KillTexts.Prepare(wave.MaxKillEnemy);
+        }
+        if (_inventory is null) return;
+        foreach (var slot in _inventory.Slots) BattleHud.PrepareAmmo(slot.ClipSize);
     }
 
     private void Unhook()
     {
-        if (_shooter is not null) _shooter.HitLanded -= OnHit;
-        if (_health is not null) _health.Damaged -= OnHurt;
+        Feedback.Release();
         _shooter = null;
-        _health = null;
     }
-
-    private void OnHit(Shooter shooter, ShotResult shot)
-    {
-        _markerLeft = HitMarkerSeconds;
-        MarkersShown++;
-        var colour = shot.Killed || shot.Critical ? MarkerKill : MarkerHit;
-        var strokes = Hud!.HitMarkerStrokes;
-        for (int i = 0; i < strokes.Count; i++) strokes[i].Color = colour;
-    }
-
-    private void OnHurt(Health health, DamageInfo info) => _hurtLeft = HurtFlashSeconds;
 }

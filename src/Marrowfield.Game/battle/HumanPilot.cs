@@ -51,6 +51,14 @@ public sealed class HumanPilot : IPilot
     public const float LookRoundSpeed = 80f;
     /// <summary>The pitch it looks round at (degrees, down).</summary>
     public const float LookRoundPitch = 6f;
+    /// <summary>Seconds with nothing in view that count as a lull, time to top the clip up.</summary>
+    public const float LullSeconds = 1f;
+    /// <summary>In a lull it reloads a clip with less than this share left.</summary>
+    public const float LullReloadShare = 0.5f;
+    /// <summary>Seconds with nothing in view before it walks back to where it started, the open middle of the fight.</summary>
+    public const float WalkBackAfterSeconds = 4f;
+    /// <summary>How near its starting place counts as back (metres).</summary>
+    public const float HomeRadius = 1.5f;
 
     private readonly Random _random;
     private CharacterMotor? _target;
@@ -60,6 +68,7 @@ public sealed class HumanPilot : IPilot
     private bool _bursting;
     private float _lastHealth = float.NaN, _hurtAt = float.NegativeInfinity;
     private Vector3 _hurtFrom;
+    private Vector3? _home;
 
     /// <summary>A pilot whose hand draws its errors and pauses from a seed.</summary>
     public HumanPilot(int seed) => _random = new Random(seed);
@@ -73,12 +82,15 @@ public sealed class HumanPilot : IPilot
         if (motor is null || cam is null || view is null) return;
         float now = GameTime.Now;
         float dt = MathF.Max(GameTime.Delta, 1e-3f);
+        _home ??= motor.Position;
         var ray = PilotAim.CrosshairRay(view);
         NoticeBlows(motor, now);
 
         var seen = Nearest(view, ray.Origin, motor);
         Choose(seen, ray.Origin, now);
         PilotControls.ReloadWhenEmpty(input, player);
+        // In a lull a person tops the clip up rather than wait for it to run dry mid-fight.
+        if (_target is null && now - _noneSince >= LullSeconds) PilotControls.ReloadBelow(input, player, LullReloadShare);
 
         if (_target is not null && now >= _engageAt)
         {
@@ -95,7 +107,18 @@ public sealed class HumanPilot : IPilot
             _bursting = false;
             LookRound(input, player, cam.Pitch, ray, now, dt);
         }
-        BackOff(input, player, motor, cam.Yaw, seen, now);
+        if (!BackOff(input, player, motor, cam.Yaw, seen, now) && _target is null) WalkBack(input, player, motor, cam.Yaw, now);
+    }
+
+    // After a while with nothing in view it goes back to where it started, rather than wait in a corner.
+    private void WalkBack(InputFrame input, BattleInput player, CharacterMotor motor, float viewYaw, float now)
+    {
+        if (now - _noneSince < WalkBackAfterSeconds || _home is not { } home) return;
+        var to = home - motor.Position;
+        to.Y = 0f;
+        if (to.LengthSquared() < HomeRadius * HomeRadius) return;
+        var toward = -PilotControls.AwayFrom(player, home, viewYaw);
+        PilotControls.Walk(input, toward.X, toward.Y);
     }
 
     // Remembers where the last blow came from, as the hurt marker on the screen shows it.
@@ -196,15 +219,17 @@ public sealed class HumanPilot : IPilot
         PilotControls.Look(input, player, LookRoundSpeed * dt, Math.Clamp(LookRoundPitch - pitch, -1f, 1f) * LookRoundSpeed * dt * 0.25f);
     }
 
-    private void BackOff(InputFrame input, BattleInput player, CharacterMotor motor, float viewYaw, CharacterMotor? seen, float now)
+    // Walks away from a zombie that came close (or a blow just felt); true when it did.
+    private bool BackOff(InputFrame input, BattleInput player, CharacterMotor motor, float viewYaw, CharacterMotor? seen, float now)
     {
         Vector3? threat = null;
         if (_target is not null && Vector3.DistanceSquared(_target.Position, motor.Position) < BackOffRange * BackOffRange) threat = _target.Position;
         else if (seen is not null && Vector3.DistanceSquared(seen.Position, motor.Position) < BackOffRange * BackOffRange) threat = seen.Position;
         else if (now - _hurtAt < HurtMemorySeconds * 0.5f) threat = _hurtFrom;
-        if (threat is not { } from) return;
+        if (threat is not { } from) return false;
         var away = PilotControls.AwayFrom(player, from, viewYaw);
         PilotControls.Walk(input, away.X, away.Y);
+        return true;
     }
 
     private float Spread(float spread) => ((float)_random.NextDouble() * 2f - 1f) * spread;

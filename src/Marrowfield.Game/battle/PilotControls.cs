@@ -61,11 +61,16 @@ public static class PilotControls
     }
 
     /// <summary>Presses the reload key when the clip is empty and no reload is under way.</summary>
-    public static void ReloadWhenEmpty(InputFrame input, BattleInput player)
+    public static void ReloadWhenEmpty(InputFrame input, BattleInput player) => ReloadBelow(input, player, 0f);
+
+    /// <summary>Presses the reload key when the clip holds no more than <paramref name="share"/> of its rounds and no reload is under way.</summary>
+    public static void ReloadBelow(InputFrame input, BattleInput player, float share)
     {
         var slot = player.Inventory?.Current;
         var shooter = player.GetComponent<Kit.Guns.Shooter>();
-        Hold(input, PlayerAction.Reload, slot is not null && slot.Ammo == 0 && shooter is { IsReloading: false });
+        // Only ever presses: a second call must not let go of what the first pressed.
+        if (slot is not null && shooter is { IsReloading: false } && slot.Ammo < slot.ClipSize && slot.Ammo <= slot.ClipSize * share)
+            Hold(input, PlayerAction.Reload, true);
     }
 
     /// <summary>A walk away from a point, turned into the view's frame: (forward, right).</summary>

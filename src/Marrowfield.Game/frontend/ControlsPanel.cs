@@ -72,7 +72,7 @@ public sealed class ControlsPanel : Behaviour
         Runtime.Current.Navigator.Suspended = true;
         if (CapturePrompt is not null)
             CapturePrompt.Text = (slot == BindingSlot.Pad ? "Press a pad button or trigger for " : "Press a key or mouse button for ")
-                + PlayerBindings.Caption(action) + "\nEsc leaves it as it was";
+                + PlayerBindings.Caption(action) + "\nEsc, or a few seconds without a press, leaves it as it was";
         CaptureVeil?.SetActive(true);
     }
 

@@ -16,6 +16,9 @@ public sealed class PedestalHero : Behaviour
     /// <summary>Degrees the hero is turned from facing the camera, so the gun shows beside the body.</summary>
     public const float Stance = 30f;
 
+    /// <summary>The main menu's pedestal.</summary>
+    public static PedestalHero? Instance;
+
     /// <summary>Where the hero stands.</summary>
     public Transform? Stand;
 
@@ -24,6 +27,13 @@ public sealed class PedestalHero : Behaviour
 
     /// <summary>The gun in the hero's hand, or none.</summary>
     public GameObject? Gun { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     protected override void LateUpdate()
     {

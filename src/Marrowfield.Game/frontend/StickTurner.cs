@@ -4,8 +4,8 @@ using Marrowfield.Engine;
 namespace Marrowfield.Game.Frontend;
 
 /// <summary>
-/// The pad's right stick turns what the showrooms show, as a drag does with the mouse: the weapon keeps
-/// the turn, the hero eases back to his rest once the stick is let go.
+/// The pad's right stick turns what the showrooms and the pedestal show, as a drag does with the mouse:
+/// each keeps the turn, except a model that eases back to its rest of its own (<see cref="PlayerRotation"/>).
 /// </summary>
 public sealed class StickTurner : Behaviour
 {
@@ -27,6 +27,7 @@ public sealed class StickTurner : Behaviour
         }
         float degrees = -x * DegreesPerSecond * GameTime.RealDelta;
         Turn(menu.WeaponSpawned, degrees);
+        Turn(PedestalHero.Instance?.Hero, degrees);
         if (Turn(menu.PlayerSpawned, degrees) && menu.PlayerSpawned!.GetComponent<PlayerRotation>() is { } hero)
         {
             hero.isDrag = true;

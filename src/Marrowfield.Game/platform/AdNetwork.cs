@@ -28,6 +28,9 @@ public sealed class AdNetwork : Behaviour
     /// <summary>The frequency cap both house networks apply to interstitials.</summary>
     public FrequencyCap Cap { get; } = new();
 
+    /// <summary>The player clicked a house advert's call to action; it names what the advert shows.</summary>
+    public event Action<AdvertTarget>? Followed;
+
     /// <summary>True once initialised.</summary>
     public bool IsInitialised { get; private set; }
 
@@ -63,6 +66,9 @@ public sealed class AdNetwork : Behaviour
 
     /// <summary>The next house advert to serve, turning through the game's levels and weapons.</summary>
     internal AdvertPoster NextPoster() => AdvertPosters.Pick(posters++);
+
+    /// <summary>Tells the listeners that an advert's call to action was clicked.</summary>
+    internal void Follow(AdvertTarget target) => Followed?.Invoke(target);
 
     /// <summary>Runs an action after some real seconds, on a later frame.</summary>
     internal void After(float seconds, Action action) => StartRoutine(Later(seconds, action));

@@ -118,7 +118,9 @@ public sealed class BannerAdvert
         }
         if (poster is not null) EngineObject.Destroy(poster.GameObject);
         var shape = Size == AdViewSize.StandardBanner ? PosterShape.Strip : PosterShape.Box;
-        poster = PosterArt.Build(frame.Transform, network.NextPoster(), shape);
+        var shown = network.NextPoster();
+        poster = PosterArt.Build(frame.Transform, shown, shape);
+        PosterArt.ActionOf(poster).OnClick.AddListener(() => network.Follow(shown.Target));
         loaded = true;
         Refresh();
         Loaded?.Invoke();

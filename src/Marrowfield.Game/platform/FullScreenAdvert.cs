@@ -70,9 +70,11 @@ public abstract class FullScreenAdvert
     /// <summary>Puts the loaded advert on the screen and uses the load up.</summary>
     protected FullScreenAdvertView Open(string canvasName, bool video, bool rewarded)
     {
-        var view = AdvertCanvases.FullScreen(canvasName, loaded!, video, rewarded);
+        var poster = loaded!;
+        var view = AdvertCanvases.FullScreen(canvasName, poster, video, rewarded);
         loaded = null;
         Shown = view;
+        view.Followed += () => network.Follow(poster.Target);
         view.Closed += _ =>
         {
             Shown = null;

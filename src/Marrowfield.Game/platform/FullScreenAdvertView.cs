@@ -29,6 +29,9 @@ public sealed class FullScreenAdvertView : Behaviour
     /// <summary>The skip button of a video, shown while it runs.</summary>
     public Button? Skip;
 
+    /// <summary>The poster's call to action: it takes the advert down and follows it.</summary>
+    public Button? Action;
+
     /// <summary>The countdown line.</summary>
     public Label Timer = null!;
 
@@ -37,6 +40,9 @@ public sealed class FullScreenAdvertView : Behaviour
 
     /// <summary>Raised once when a video has run to its end.</summary>
     public event Action? Watched;
+
+    /// <summary>Raised when the player clicked the poster's call to action (the advert is then taken down).</summary>
+    public event Action? Followed;
 
     /// <summary>Raised once when the advert goes away; true when a video was watched to its end.</summary>
     public event Action<bool>? Closed;
@@ -57,6 +63,7 @@ public sealed class FullScreenAdvertView : Behaviour
     {
         Close.OnClick.AddListener(Dismiss);
         Skip?.OnClick.AddListener(Dismiss);
+        Action?.OnClick.AddListener(Follow);
         Refresh();
     }
 
@@ -79,6 +86,14 @@ public sealed class FullScreenAdvertView : Behaviour
         closed = true;
         Destroy(GameObject);
         Closed?.Invoke(watched);
+    }
+
+    /// <summary>The call to action: takes the advert down, then says it was followed.</summary>
+    public void Follow()
+    {
+        if (closed) return;
+        Dismiss();
+        Followed?.Invoke();
     }
 
     protected override void OnDestroy()

@@ -87,8 +87,11 @@ public sealed class VideoNetwork : Behaviour
             for (int i = 0; i < listeners.Count; i++) listeners[i].OnVideoFinished(placement, VideoResult.Failed);
             return;
         }
-        shown = AdvertCanvases.FullScreen(CanvasName, ready!, video: true, rewarded: rewarded);
+        var poster = ready!;
+        shown = AdvertCanvases.FullScreen(CanvasName, poster, video: true, rewarded: rewarded);
         ready = null;
+        // Both house networks tell their clicks through the one client.
+        shown.Followed += () => AdNetwork.Get().Follow(poster.Target);
         if (rewarded) shown.Closed += _ => cap.RewardedEnded();
         else cap.InterstitialShown();
         shown.Closed += watched => Ended(placement, watched ? VideoResult.Finished : VideoResult.Skipped);

@@ -37,14 +37,14 @@ public sealed class CameraStateSet
         MaxVerticalAngle = 55f,
     };
 
-    /// <summary>High and back, looking down on the fallen target.</summary>
+    /// <summary>High and back, looking steeply down on the fallen target, over the heads of whoever stands round it.</summary>
     public CameraState Dead { get; set; } = new(DeadName)
     {
-        Offset = new Vector3(0f, 0.8f, -4.2f),
+        Offset = new Vector3(0f, 0.5f, -4.6f),
         ConstantPivot = new Vector3(0f, 0.6f, 0f),
         FieldOfView = 55f,
-        MinVerticalAngle = 25f,
-        MaxVerticalAngle = 60f,
+        MinVerticalAngle = 58f,
+        MaxVerticalAngle = 75f,
     };
 
     /// <summary>Adds a state of the game's own, or replaces one of the same name.</summary>

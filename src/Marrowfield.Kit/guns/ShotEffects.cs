@@ -5,7 +5,7 @@ using Marrowfield.Kit.World;
 namespace Marrowfield.Kit.Guns;
 
 /// <summary>
-/// Pools of muzzle flashes, tracers and impact marks shared by every gun of the scene. Each shot
+/// Pools of muzzle flashes, tracers, bullet marks, blood and hit flashes shared by every gun of the scene. Each shot
 /// reuses the oldest piece of a pool, so steady fire makes nothing new.
 /// </summary>
 public sealed class ShotEffects : Behaviour
@@ -18,12 +18,16 @@ public sealed class ShotEffects : Behaviour
     public const float MarkSeconds = 10f;
     /// <summary>Seconds a spray of blood shows.</summary>
     public const float BloodSeconds = 0.2f;
+    /// <summary>Seconds the bright flash of a shot landing on flesh shows.</summary>
+    public const float HitFlashSeconds = 0.05f;
     private const int FlashCount = 6;
     private const int TracerCount = 16;
     private const int MarkCount = 48;
     private const int BloodCount = 12;
+    private const int HitFlashCount = 6;
     private const float TracerWidth = 0.025f;
-    private const float MarkSize = 0.12f;
+    private const float MarkSize = 0.16f;
+    private const int MarkTexels = 32;
 
     private sealed class Holder
     {
@@ -36,6 +40,8 @@ public sealed class ShotEffects : Behaviour
     private Pool _tracers;
     private Pool _marks;
     private Pool _blood;
+    private Pool _hitFlashes;
+    private int _markTurn;
 
     private struct Pool
     {
@@ -47,7 +53,7 @@ public sealed class ShotEffects : Behaviour
     /// <summary>How many effects have been shown, all pools together.</summary>
     public int Shown { get; private set; }
 
-    /// <summary>The scene's pools, made the first time a gun fires in it.</summary>
+    /// <summary>The scene's pools, made when its first gun is ready (or fires).</summary>
     public static ShotEffects Current
     {
         get
@@ -63,12 +69,14 @@ public sealed class ShotEffects : Behaviour
     {
         var flash = new Material("Muzzle Flash") { Color = new Color(1f, 0.85f, 0.4f), Emission = new Color(1f, 0.7f, 0.25f), Unlit = true };
         var tracer = new Material("Tracer") { Color = new Color(1f, 0.95f, 0.6f), Emission = new Color(1f, 0.9f, 0.5f), Unlit = true };
-        var mark = new Material("Bullet Mark") { Color = new Color(0.08f, 0.07f, 0.06f) };
+        var mark = new Material("Bullet Mark") { Color = Color.White, MainTexture = MarkTexture.Value, Transparent = true };
         var blood = new Material("Blood") { Color = new Color(0.55f, 0.03f, 0.03f), Emission = new Color(0.25f, 0f, 0f) };
+        var hit = new Material("Hit Flash") { Color = new Color(1f, 0.92f, 0.8f), Emission = new Color(1f, 0.85f, 0.7f), Unlit = true };
         _flashes = MakePool("Flash", FlashCount, Primitives.Sphere, flash);
         _tracers = MakePool("Tracer", TracerCount, Primitives.Cube, tracer);
-        _marks = MakePool("Mark", MarkCount, Primitives.Cube, mark);
+        _marks = MakePool("Mark", MarkCount, Primitives.Quad, mark);
         _blood = MakePool("Blood", BloodCount, Primitives.Sphere, blood);
+        _hitFlashes = MakePool("Hit Flash", HitFlashCount, Primitives.Sphere, hit);
     }
 
     private Pool MakePool(string name, int count, Mesh mesh, Material material)
@@ -115,11 +123,56 @@ public sealed class ShotEffects : Behaviour
             var b = Take(ref _blood, BloodSeconds);
             b.SetPositionAndRotation(at, Quaternion.Identity);
             b.LocalScale = new Vector3(0.14f);
+            var f = Take(ref _hitFlashes, HitFlashSeconds);
+            f.SetPositionAndRotation(at + normal * 0.05f, Quaternion.Identity);
+            f.LocalScale = new Vector3(0.1f);
             return;
         }
         var t = Take(ref _marks, MarkSeconds);
-        t.SetPositionAndRotation(at + normal * 0.005f, Rotations.LookRotation(normal));
-        t.LocalScale = new Vector3(MarkSize, MarkSize, 0.01f);
+        // The flat mark lies on the surface, each turned its own way so a row of them does not repeat.
+        _markTurn = (_markTurn + 1) % 8;
+        t.SetPositionAndRotation(at + normal * 0.006f, OntoSurface(normal) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, _markTurn * 0.785f));
+        float size = MarkSize * (0.8f + 0.06f * (_markTurn % 5));
+        t.LocalScale = new Vector3(size, 1f, size);
+    }
+
+    /// <summary>The turn that lays a flat piece facing up onto a surface of the given normal.</summary>
+    public static Quaternion OntoSurface(Vector3 normal)
+    {
+        var n = Vector3.Normalize(normal);
+        float dot = Vector3.Dot(Vector3.UnitY, n);
+        if (dot > 0.9999f) return Quaternion.Identity;
+        if (dot < -0.9999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n)), MathF.Acos(dot));
+    }
+
+    private static readonly Lazy<Texture> MarkTexture = new(PaintMark);
+
+    // A bullet hole: a dark pit, a ring of chipped, paler surface round it, and a ragged edge.
+    private static Texture PaintMark()
+    {
+        var t = new Texture(MarkTexels, MarkTexels, "Bullet Mark");
+        for (int y = 0; y < MarkTexels; y++)
+            for (int x = 0; x < MarkTexels; x++)
+            {
+                float u = (x + 0.5f) / MarkTexels * 2f - 1f, v = (y + 0.5f) / MarkTexels * 2f - 1f;
+                float r = MathF.Sqrt(u * u + v * v);
+                float angle = MathF.Atan2(v, u);
+                float ragged = 0.78f + 0.1f * MathF.Sin(angle * 5f + 1.3f) + 0.07f * MathF.Sin(angle * 11f);
+                Color c;
+                if (r < 0.22f) c = new Color(0.03f, 0.025f, 0.02f, 1f);
+                else if (r < 0.34f) c = new Color(0.12f, 0.1f, 0.09f, 0.95f);
+                else if (r < ragged)
+                {
+                    float k = (r - 0.34f) / MathF.Max(0.01f, ragged - 0.34f);
+                    float grain = 0.5f + 0.5f * MathF.Sin(x * 2.3f + y * 1.7f) * MathF.Sin(x * 0.9f - y * 2.9f);
+                    c = new Color(0.3f + 0.1f * grain, 0.28f + 0.08f * grain, 0.26f, 0.75f * (1f - k * k));
+                }
+                else c = new Color(0f, 0f, 0f, 0f);
+                t.SetPixel(x, y, c);
+            }
+        t.Apply();
+        return t;
     }
 
     private Transform Take(ref Pool pool, float seconds)
@@ -139,6 +192,7 @@ public sealed class ShotEffects : Behaviour
         Expire(ref _tracers, now);
         Expire(ref _marks, now);
         Expire(ref _blood, now);
+        Expire(ref _hitFlashes, now);
     }
 
     private static void Expire(ref Pool pool, float now)

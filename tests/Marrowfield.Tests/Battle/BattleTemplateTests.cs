@@ -96,4 +96,29 @@ public class BattleTemplateTests
         Assert.True(Total(6) > Total(3) && Total(3) > Total(0));
         Assert.True(Marrowfield.Game.Content.Waves.ZombieRoster.Grown(ZombieTemplates.TuningOf(default), 10).MaxHealth > ZombieTemplates.TuningOf(default).MaxHealth);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(14)]
+    public void Every_first_wave_of_an_arena_comes_from_in_front_of_the_player_at_a_distance(int level)
+    {
+        using var game = BattleHost.Boot();
+        game.Play(level);
+        var scene = game.Levels[level].scene;
+        for (int l = 0; l < game.Levels.Length; l++)
+        {
+            if (game.Levels[l].scene != scene) continue;
+            var entry = game.Spawner._Levels[l];
+            var player = entry.PlayerSpawnPoint!;
+            var forward = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, player.Rotation);
+            foreach (var point in entry._Waves[0].EnemySpawnPoint)
+            {
+                var to = point.Position - player.Position;
+                to.Y = 0f;
+                float angle = MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(to), forward), -1f, 1f)) * 180f / MathF.PI;
+                Assert.True(to.Length() >= 15f && angle <= 50f, $"level {l + 1}: {point.GameObject.Name} is {to.Length():0.0} m off, {angle:0} degrees from the player's first look");
+            }
+        }
+    }
 }

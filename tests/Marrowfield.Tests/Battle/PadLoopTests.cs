@@ -44,7 +44,17 @@ public class PadLoopTests
         pad.Press(GamepadButton.East);
         host.Step();
         Assert.False(battle.Shown("PausePanel"));
-        battle.WinLevel();
+
+        // The stick aims, the trigger fires, the west button reloads: the level is won with the pad.
+        var gunner = new PadGunner(host);
+        var player = battle.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
+        Assert.True(host.RunUntil(() =>
+        {
+            gunner.Aim(player);
+            return battle.Game.isGameComplete || battle.Game.isGameFailed;
+        }, 240f), $"still fighting wave {battle.Game.CurrentWave + 1}");
+        gunner.Rest();
+        Assert.True(battle.Game.isGameComplete, $"lost on wave {battle.Game.CurrentWave + 1}");
         Assert.True(host.RunUntil(() => battle.Shown("GameCompletePanel"), 20f));
         host.RunFrames(2);
 

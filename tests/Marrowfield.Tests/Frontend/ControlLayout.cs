@@ -55,4 +55,29 @@ public static class ControlLayout
             }
         return faults;
     }
+
+    /// <summary>A window of one size, and the faults of the screens checked in it so far.</summary>
+    public sealed class Walk
+    {
+        private readonly HeadlessHost _host;
+        private readonly List<string> _faults = new();
+
+        public Walk(HeadlessHost host, int width, int height)
+        {
+            _host = host;
+            host.Runtime.Screen.Width = width;
+            host.Runtime.Screen.Height = height;
+            host.RunFrames(2);
+        }
+
+        /// <summary>Lets the screen settle, then notes its faults under its name.</summary>
+        public void Check(string screen, params string[] roots)
+        {
+            _host.RunFrames(2);
+            _faults.AddRange(Faults(_host, roots).Select(f => $"{screen}: {f}"));
+        }
+
+        public void AssertNoFaults() =>
+            Assert.True(_faults.Count == 0, $"At {_host.Runtime.Screen.Width}x{_host.Runtime.Screen.Height}:\n" + string.Join("\n", _faults));
+    }
 }

@@ -15,48 +15,63 @@ public class WindowShapeTests
     public void Every_menu_screen_fits_the_window(int width, int height)
     {
         using var game = MenuHost.Start();
-        var host = game.Host;
-        host.Runtime.Screen.Width = width;
-        host.Runtime.Screen.Height = height;
-        host.RunFrames(2);
-        var faults = new List<string>();
-        void Check(string screen, params string[] roots)
-        {
-            host.RunFrames(2);
-            faults.AddRange(ControlLayout.Faults(host, roots).Select(f => $"{screen}: {f}"));
-        }
+        var walk = new ControlLayout.Walk(game.Host, width, height);
 
-        Check("home", "MainMenuCanvas");
+        walk.Check("home", "MainMenuCanvas");
         game.Click("MainMenuCanvas/Settings");
         foreach (var tab in SettingsTabs(game))
         {
             if (tab is not null) game.Click(tab);
-            Check($"settings {tab}", "SettingCanvas");
+            walk.Check($"settings {tab}", "SettingCanvas");
         }
+        game.Click("SettingCanvas/Panel/Window/Controls");
+        walk.Check("controls", "ControlsCanvas");
+        game.Click("ControlsCanvas/Window/Close");
         game.Click("SettingCanvas/Panel/Window/Close");
         game.Click("MainMenuCanvas/Exit");
-        Check("exit question", "ExitCanvas");
+        walk.Check("exit question", "ExitCanvas");
         game.Click("ExitCanvas/Window/No");
         game.Menu.OnpenURL(Marrowfield.Game.Content.StoreLinks.PrivacyAddress);
-        Check("address notice", "AddressCanvas");
+        walk.Check("address notice", "AddressCanvas");
         game.Click("AddressCanvas/Panel/Window/OK");
 
         game.Click("MainMenuCanvas/Play");
-        Check("campaign map", "CampaignCanvas");
+        walk.Check("campaign map", "CampaignCanvas");
         game.Click("CampaignCanvas/Back");
         game.Click("MainMenuCanvas/Store");
-        Check("store", "StoreCanvas");
+        walk.Check("store", "StoreCanvas");
         game.Click("StoreCanvas/Tabs/Assault");
-        Check("weapon showroom", "WeaponCanvas");
+        walk.Check("weapon showroom", "WeaponCanvas");
         game.Click("WeaponCanvas/Back");
         game.Click("StoreCanvas/Tabs/Heroes");
-        Check("roster", "CharacterCanvas");
+        walk.Check("roster", "CharacterCanvas");
         game.Click(HeroScreen.Action);
-        Check("wardrobe", "CharacterCanvas");
+        walk.Check("wardrobe", "CharacterCanvas");
         game.Menu.LessCoinCanvas.SetActive(true);
-        Check("not enough coins", "LessCoinCanvas");
+        walk.Check("not enough coins", "LessCoinCanvas");
 
-        Assert.True(faults.Count == 0, $"At {width}x{height}:\n" + string.Join("\n", faults));
+        walk.AssertNoFaults();
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_battle_screen_fits_the_window(int width, int height)
+    {
+        using var battle = Tests.Battle.BattleHost.Boot();
+        var walk = new ControlLayout.Walk(battle.Host, width, height);
+        battle.Play(0);
+        string hud = Marrowfield.Game.Content.Hud.BattleHudBuilder.RootName;
+        walk.Check("fight", hud, "Controls");
+        battle.Game.OnGamePause();
+        walk.Check("pause", "PausePanel");
+        battle.Game.OnGameResume();
+        foreach (var panel in new[] { battle.Game.GameCompletePanel!, battle.Game.GameFailPanel! })
+        {
+            panel.SetActive(true);
+            walk.Check(panel.Name, panel.Name);
+            panel.SetActive(false);
+        }
+        walk.AssertNoFaults();
     }
 
     /// <summary>The settings panel's tab buttons; a single null when it has one page.</summary>

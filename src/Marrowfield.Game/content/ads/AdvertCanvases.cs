@@ -36,9 +36,10 @@ public static class AdvertCanvases
         Widgets.Image("Veil", t, Palette.Background.WithAlpha(0.94f), hits: true).Filling();
         var card = Widgets.Panel("Card", t, Palette.AccentDeep, 22f).At(Placement.Center, 0, 10, 980, 560);
         card.OutlineColor = Palette.Accent;
-        PosterArt.Build(card.Transform, poster, PosterShape.Full);
+        var art = PosterArt.Build(card.Transform, poster, PosterShape.Full);
 
         var view = canvas.AddComponent<FullScreenAdvertView>();
+        view.Action = PosterArt.ActionOf(art);
         view.Timer = Widgets.Text("Timer", t, "", TextSizes.Body, Palette.Text, TextAlign.Left, bold: true)
             .At(Placement.BottomLeft, 150, 22, 500, 30);
         view.Timer.Shadow = true;

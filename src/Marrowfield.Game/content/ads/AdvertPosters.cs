@@ -26,17 +26,19 @@ public static class AdvertPosters
         bool level = turn % 2 == 0 ? levels.Length > 0 : weapons.Length == 0;
         if (level && levels.Length > 0)
         {
-            var l = levels[turn / 2 % levels.Length];
+            int index = turn / 2 % levels.Length;
+            var l = levels[index];
             var line = "Clear the waves and earn " + l.Money.ToString("G7", CultureInfo.CurrentCulture) + " coins";
-            return new AdvertPoster(LevelKicker, l.LevelName.ToUpperInvariant(), line, LevelAction, l.LevelImage);
+            return new AdvertPoster(LevelKicker, l.LevelName.ToUpperInvariant(), line, LevelAction, l.LevelImage, AdvertTarget.ForLevel(index));
         }
         if (weapons.Length > 0)
         {
-            var w = weapons[turn / 2 % weapons.Length];
+            int index = turn / 2 % weapons.Length;
+            var w = weapons[index];
             var line = "Damage " + w.WeaponDetail.currentDamage.ToString("G7", CultureInfo.CurrentCulture)
                 + " - power up to " + w.WeaponDetail.MaxPower.ToString("G7", CultureInfo.CurrentCulture);
-            return new AdvertPoster(WeaponKicker, w.Name.ToUpperInvariant(), line, WeaponAction, w.WeaponImage);
+            return new AdvertPoster(WeaponKicker, w.Name.ToUpperInvariant(), line, WeaponAction, w.WeaponImage, AdvertTarget.ForWeapon(index));
         }
-        return new AdvertPoster(LevelKicker, FallbackHeadline, FallbackLine, LevelAction, null);
+        return new AdvertPoster(LevelKicker, FallbackHeadline, FallbackLine, LevelAction, null, AdvertTarget.Nothing);
     }
 }

@@ -67,9 +67,15 @@ public static class PosterArt
         return image;
     }
 
+    /// <summary>The poster's call-to-action button ("Action").</summary>
+    public static Button ActionOf(UiRect poster) => poster.Transform.Find(ActionName)!.GameObject.GetComponent<Button>()!;
+
+    private const string ActionName = "Action";
+
     private static ImageView Action(Transform t, AdvertPoster p, float size)
     {
-        var chip = Widgets.Image("Action", t, Palette.Accent, 10f);
+        var chip = Widgets.Image(ActionName, t, Palette.Accent, 10f, hits: true);
+        chip.AddComponent<Button>().Target = chip;
         chip.OutlineWidth = Metrics.EdgeWidth;
         chip.OutlineColor = Palette.AccentDeep;
         Widgets.Text("Text", chip.Transform, p.Action, size, Palette.TextOnAccent, TextAlign.Center, bold: true).Filling();

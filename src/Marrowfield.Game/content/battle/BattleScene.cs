@@ -40,6 +40,7 @@ public static class BattleScene
         gm.MissionFailed = BattleMusic.Defeat;
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
+        hud.GameObject.AddComponent<FirstBattleHint>().Panel = HintPanel.Build(hud.GameObject);
         hud.HealthBar.AddComponent<BattleHealthBar>().Fill = hud.HealthFill;
         EnemyIndicators.Build();
         ControlLayouts.Build(gm, hud);

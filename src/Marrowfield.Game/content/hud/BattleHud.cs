@@ -8,6 +8,7 @@ namespace Marrowfield.Game.Content.Hud;
 /// </summary>
 public sealed class BattleHud : Component
 {
+    private static readonly CountTexts AmmoTexts = new((inClip, clipSize) => $"{inClip} / {clipSize}");
     private int _shownClip = -1, _shownClipSize = -1;
 
     /// <summary>The HUD's canvas.</summary>
@@ -37,7 +38,10 @@ public sealed class BattleHud : Component
     /// <summary>The health bar's fill (left to right).</summary>
     public ImageView HealthFill { get; internal set; } = null!;
 
-    /// <summary>The red full-screen flash when hurt; fully transparent at rest.</summary>
+    /// <summary>The fight's feedback pieces: hit marker, red edges, the wedge toward a blow, the low-health notice.</summary>
+    public FeedbackView Feedback { get; internal set; } = null!;
+
+    /// <summary>The red tint of the screen's edges when hurt; fully transparent at rest.</summary>
     public ImageView DamageFlash { get; internal set; } = null!;
 
     /// <summary>The wave banner at the top centre; hidden at rest.</summary>
@@ -55,8 +59,11 @@ public sealed class BattleHud : Component
         if (inClip == _shownClip && clipSize == _shownClipSize) return;
         _shownClip = inClip;
         _shownClipSize = clipSize;
-        Ammo.Text = $"{inClip} / {clipSize}";
+        Ammo.Text = AmmoTexts.Of(inClip, clipSize);
     }
+
+    /// <summary>Makes the ammunition texts of a clip size before the first shot shows them.</summary>
+    public static void PrepareAmmo(int clipSize) => AmmoTexts.Prepare(clipSize);
 
     /// <summary>Shows reload progress 0..1, or hides the bar when <paramref name="progress"/> is negative.</summary>
     public void ShowReload(float progress)
@@ -69,6 +76,6 @@ public sealed class BattleHud : Component
     /// <summary>Sets the health bar's fill, 0..1.</summary>
     public void ShowHealth(float fraction) => HealthFill.FillAmount = Math.Clamp(fraction, 0f, 1f);
 
-    /// <summary>Sets how strongly the red flash covers the screen, 0..1.</summary>
+    /// <summary>Sets how strongly the red edges show, 0..1.</summary>
     public void ShowFlash(float alpha) => DamageFlash.Color = DamageFlash.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f) * HudStyle.FlashMaxAlpha);
 }

@@ -5,8 +5,8 @@ namespace Marrowfield.Game.Content.Hud;
 
 /// <summary>
 /// Lays out the battle HUD on its own canvas: crosshair and hit marker in the centre, health bottom left,
-/// ammunition and reload bottom right, kills and wave banner top centre, pause top right, and a red
-/// flash over the whole screen. Only the pause button takes the pointer.
+/// ammunition and reload bottom right, kills and wave banner top centre, pause top right, and the
+/// fight's feedback (hit marker, red edges, the wedge toward a blow, low health). Only the pause button takes the pointer.
 /// </summary>
 public static class BattleHudBuilder
 {
@@ -29,11 +29,11 @@ public static class BattleHudBuilder
         var hud = root.AddComponent<BattleHud>();
         hud.Canvas = canvas;
 
-        hud.DamageFlash = Image("DamageFlash", root, HudStyle.Flash);
-        hud.DamageFlash.Rect.Stretch();
-
         hud.Crosshair = BuildCrosshair(root);
-        (hud.HitMarker, hud.HitMarkerStrokes) = BuildHitMarker(root);
+        hud.Feedback = FeedbackView.Build(root);
+        hud.DamageFlash = hud.Feedback.Edges;
+        hud.HitMarker = hud.Feedback.Marker;
+        hud.HitMarkerStrokes = hud.Feedback.Strokes;
         (hud.HealthBar, hud.HealthFill) = BuildBar("HealthBar", root, HudStyle.Health, BottomLeft, new Vector2(HudStyle.Margin, HudStyle.Margin), new Vector2(300, 22));
 
         var ammo = Text("Ammo", root, "30 / 30", 44, TextAlign.BottomRight);
@@ -75,23 +75,6 @@ public static class BattleHudBuilder
         return cross;
     }
 
-    private static (GameObject, IReadOnlyList<ImageView>) BuildHitMarker(GameObject root)
-    {
-        var marker = new GameObject("HitMarker", root.Transform);
-        marker.AddComponent<UiRect>().Place(Centre, Vector2.Zero, new Vector2(48, 48));
-        float d = HudStyle.HitMarkerReach * 0.7071f;
-        var size = new Vector2(HudStyle.StrokeWidth + 0.5f, HudStyle.HitMarkerStroke);
-        var strokes = new[]
-        {
-            Stroke("TopLeft", marker, new Vector2(-d, d), size, 45f),
-            Stroke("TopRight", marker, new Vector2(d, d), size, -45f),
-            Stroke("BottomLeft", marker, new Vector2(-d, -d), size, -45f),
-            Stroke("BottomRight", marker, new Vector2(d, -d), size, 45f),
-        };
-        marker.SetActive(false);
-        return (marker, strokes);
-    }
-
     private static (GameObject, ImageView) BuildBar(string name, GameObject root, Color fillColour, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var frame = Image(name, root, HudStyle.Frame);
@@ -121,7 +104,7 @@ public static class BattleHudBuilder
     }
 
     /// <summary>A light stroke over a dark one a little larger, so it reads on bright and dark ground alike.</summary>
-    private static ImageView Stroke(string name, GameObject parent, Vector2 position, Vector2 size, float degrees)
+    internal static ImageView Stroke(string name, GameObject parent, Vector2 position, Vector2 size, float degrees)
     {
         var edge = Image(name + "Edge", parent, HudStyle.StrokeOutline);
         edge.Rect.Place(Centre, position, size + new Vector2(2 * HudStyle.StrokeEdge, 2 * HudStyle.StrokeEdge));
@@ -135,7 +118,7 @@ public static class BattleHudBuilder
         return image;
     }
 
-    private static ImageView Image(string name, GameObject parent, Color colour)
+    internal static ImageView Image(string name, GameObject parent, Color colour)
     {
         var obj = new GameObject(name, parent.Transform);
         obj.AddComponent<UiRect>();
@@ -145,7 +128,7 @@ public static class BattleHudBuilder
         return image;
     }
 
-    private static Label Text(string name, GameObject parent, string text, float size, TextAlign align)
+    internal static Label Text(string name, GameObject parent, string text, float size, TextAlign align)
     {
         var obj = new GameObject(name, parent.Transform);
         obj.AddComponent<UiRect>();

@@ -26,8 +26,8 @@ public static class HudStyle
     /// <summary>Length of a hit-marker stroke.</summary>
     public const float HitMarkerStroke = 11f;
 
-    /// <summary>Alpha of the red flash at full strength.</summary>
-    public const float FlashMaxAlpha = 0.45f;
+    /// <summary>Alpha of the red edges at full strength.</summary>
+    public const float FlashMaxAlpha = 0.7f;
 
     /// <summary>Sort order of the HUD canvas, above the world and below menus.</summary>
     public const int SortOrder = 10;
@@ -53,6 +53,17 @@ public static class HudStyle
     /// <summary>The wave banner's text.</summary>
     public static readonly Color Banner = Color.Hex("#F5D36B");
 
-    /// <summary>The flash when hurt, at rest fully transparent.</summary>
+    /// <summary>The red of the screen's edges when hurt, at rest fully transparent.</summary>
     public static readonly Color Flash = new(0.85f, 0.05f, 0.05f, 0f);
+
+    /// <summary>The hit marker after a hit on the body, on the head, and a kill.</summary>
+    public static readonly Color MarkBody = new(1f, 1f, 1f, 0.95f);
+    public static readonly Color MarkHead = Color.Hex("#FFC83A");
+    public static readonly Color MarkKill = Color.Hex("#FF3B2F");
+
+    /// <summary>The wedge pointing toward a blow's source.</summary>
+    public static readonly Color HurtMarker = new(1f, 0.16f, 0.1f, 1f);
+
+    /// <summary>The low-health notice.</summary>
+    public static readonly Color LowHealth = Color.Hex("#FF4A3D");
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.Hud;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.UI;
@@ -9,22 +10,14 @@ namespace Marrowfield.Game.Content.KitArena;
 
 /// <summary>
 /// The arena's HUD: crosshair, ammunition and weapon name, reload progress, the player's health
-/// bar, a hit marker on every hit (red for a kill), a red flash when hurt and the kill count.
-/// Texts change only when their numbers do.
+/// bar, the battle's own feedback (hit marker, red edges and the wedge toward a blow, low health)
+/// and the kill count. Texts change only when their numbers do.
 /// </summary>
 public sealed class KitArenaHud : Behaviour
 {
-    private const float HitMarkerSeconds = 0.18f;
-    private const float HurtFlashSeconds = 0.45f;
-    private const float HurtFlashAlpha = 0.45f;
-    private static readonly Color MarkerHit = new(1f, 1f, 1f);
-    private static readonly Color MarkerKill = new(1f, 0.2f, 0.15f);
-
     private Shooter? _shooter;
     private Health? _health;
     private Inventory? _inventory;
-    private float _markerLeft;
-    private float _hurtLeft;
     private int _shownAmmo = int.MinValue;
     private int _shownSlot = int.MinValue;
     private int _shownKills = -1;
@@ -43,13 +36,17 @@ public sealed class KitArenaHud : Behaviour
     public ImageView? ReloadFill { get; set; }
     /// <summary>The four strokes of the hit marker.</summary>
     public List<ImageView> HitMarker { get; } = new();
-    /// <summary>The full-screen red of being hurt.</summary>
+    /// <summary>The red edges of being hurt.</summary>
     public ImageView? HurtFlash { get; set; }
+    /// <summary>The feedback's pieces on this HUD.</summary>
+    public FeedbackView? View { get; set; }
+    /// <summary>What the player feels of the fight, worked out as in the battle.</summary>
+    public CombatFeedback Feedback { get; } = new();
     /// <summary>Counts kills for the label.</summary>
     public Func<int>? KillCount { get; set; }
 
     /// <summary>Hits shown so far.</summary>
-    public int MarkersShown { get; private set; }
+    public int MarkersShown => Feedback.MarksShown;
 
     /// <summary>Hooks the HUD to the player.</summary>
     public void Follow(GameObject player)
@@ -57,34 +54,17 @@ public sealed class KitArenaHud : Behaviour
         _shooter = player.GetComponent<Shooter>();
         _health = player.GetComponent<Health>();
         _inventory = player.GetComponent<Inventory>();
-        if (_shooter is not null) _shooter.HitLanded += OnHit;
-        if (_health is not null) _health.Damaged += OnHurt;
+        Feedback.Follow(player);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_shooter is not null) _shooter.HitLanded -= OnHit;
-        if (_health is not null) _health.Damaged -= OnHurt;
-    }
+    protected override void Awake() => Feedback.Speaker = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
-    private void OnHit(Shooter s, ShotResult shot)
-    {
-        _markerLeft = HitMarkerSeconds;
-        MarkersShown++;
-        var c = shot.Killed || shot.Critical ? MarkerKill : MarkerHit;
-        foreach (var stroke in HitMarker) stroke.Color = c;
-    }
-
-    private void OnHurt(Health h, DamageInfo info) => _hurtLeft = HurtFlashSeconds;
+    protected override void OnDestroy() => Feedback.Release();
 
     protected override void LateUpdate()
     {
-        float dt = GameTime.Delta;
-        _markerLeft = MathF.Max(0f, _markerLeft - dt);
-        _hurtLeft = MathF.Max(0f, _hurtLeft - dt);
-        float markerAlpha = _markerLeft / HitMarkerSeconds;
-        foreach (var stroke in HitMarker) stroke.Color = stroke.Color.WithAlpha(markerAlpha);
-        if (HurtFlash is not null) HurtFlash.Color = HurtFlash.Color.WithAlpha(HurtFlashAlpha * _hurtLeft / HurtFlashSeconds);
+        Feedback.Tick(GameTime.Delta);
+        View?.Show(Feedback);
         RefreshAmmo();
         if (ReloadFrame is not null)
         {
@@ -127,23 +107,14 @@ public sealed class KitArenaHud : Behaviour
         var hud = canvas.AddComponent<KitArenaHud>();
         hud.KillCount = killCount;
 
-        var flash = Box(canvas.Transform, "Hurt Flash", new Color(0.8f, 0f, 0f, 0f));
-        flash.Rect.Stretch();
-        hud.HurtFlash = flash;
-
         var cross = new Color(1f, 1f, 1f, 0.85f);
         Box(canvas.Transform, "Cross Dot", cross).Rect.Place(new(0.5f, 0.5f), Vector2.Zero, new(4, 4), new(0.5f, 0.5f));
         Vector2[] arms = { new(0, 14), new(0, -14), new(14, 0), new(-14, 0) };
         foreach (var a in arms)
             Box(canvas.Transform, "Cross", cross).Rect.Place(new(0.5f, 0.5f), a, a.X == 0 ? new Vector2(2, 10) : new Vector2(10, 2), new(0.5f, 0.5f));
-        Vector2[] diagonals = { new(12, 12), new(-12, 12), new(12, -12), new(-12, -12) };
-        foreach (var d in diagonals)
-        {
-            var stroke = Box(canvas.Transform, "Hit Marker", MarkerHit.WithAlpha(0f));
-            stroke.Rect.Place(new(0.5f, 0.5f), d, new(3, 12), new(0.5f, 0.5f));
-            stroke.Transform.LocalEulerAngles = new Vector3(0, 0, d.X * d.Y > 0 ? -45f : 45f);
-            hud.HitMarker.Add(stroke);
-        }
+        hud.View = FeedbackView.Build(canvas);
+        hud.HurtFlash = hud.View.Edges;
+        hud.HitMarker.AddRange(hud.View.Strokes);
 
         var back = Box(canvas.Transform, "Health Back", new Color(0f, 0f, 0f, 0.55f));
         back.Rect.Place(new(0f, 1f), new(24, -24), new(300, 24), new(0f, 1f));

@@ -24,7 +24,7 @@ public static class WaveTable
             table[i] = new LevelManager.Levels
             {
                 PlayerSpawnPoint = spawn,
-                _Waves = played ? Waves(i, spawn.Position, enemySpawns) : Placeholder(enemySpawns),
+                _Waves = played ? Waves(i, spawn, enemySpawns) : Placeholder(enemySpawns),
             };
         }
         return table;
@@ -37,21 +37,42 @@ public static class WaveTable
     public static int ZombieCount(int level, int wave) =>
         Math.Min(MostZombies, FirstWaveZombies + level / LevelsPerExtraZombie + wave * ZombiesPerLaterWave);
 
-    private static LevelManager.Waves[] Waves(int level, Vector3 player, IReadOnlyList<Transform> spawns)
+    private static LevelManager.Waves[] Waves(int level, Transform player, IReadOnlyList<Transform> spawns)
     {
-        // Zombies come from the points farthest from the player first.
+        // Later waves come from the points farthest from the player first; the first wave comes from
+        // in front, far enough off to be seen coming.
         var far = new List<Transform>(spawns);
-        far.Sort((a, b) => Vector3.DistanceSquared(b.Position, player).CompareTo(Vector3.DistanceSquared(a.Position, player)));
+        far.Sort((a, b) => Vector3.DistanceSquared(b.Position, player.Position).CompareTo(Vector3.DistanceSquared(a.Position, player.Position)));
+        var ahead = InFront(player, spawns);
         var waves = new LevelManager.Waves[WaveCount(level)];
         float pause = MathF.Max(ShortestBreakSeconds, BreakSeconds - BreakShrinkPerLevel * level);
         for (int w = 0; w < waves.Length; w++)
         {
             int count = ZombieCount(level, w);
             var points = new Transform[count];
-            for (int z = 0; z < count; z++) points[z] = far[(z + w * 3) % far.Count];
-            waves[w] = new LevelManager.Waves { WaveInitTime = w == 0 ? FirstWaveDelaySeconds : pause, EnemySpawnPoint = points, MaxKillEnemy = count };
+            for (int z = 0; z < count; z++) points[z] = w == 0 && ahead.Count > 0 ? ahead[z % ahead.Count] : far[(z + w * 3) % far.Count];
+            float delay = w > 0 ? pause : level == 0 ? FirstLevelFirstWaveDelaySeconds : FirstWaveDelaySeconds;
+            waves[w] = new LevelManager.Waves { WaveInitTime = delay, EnemySpawnPoint = points, MaxKillEnemy = count };
         }
         return waves;
+    }
+
+    /// <summary>The spawn points in front of a player spawn point and at least the sighting distance away, nearest the line of sight first.</summary>
+    public static List<Transform> InFront(Transform player, IReadOnlyList<Transform> spawns)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, player.Rotation);
+        var ahead = new List<(float Angle, Transform Point)>();
+        foreach (var s in spawns)
+        {
+            var to = s.Position - player.Position;
+            to.Y = 0f;
+            float distance = to.Length();
+            if (distance < FirstWaveDistance) continue;
+            float angle = MathF.Acos(Math.Clamp(Vector3.Dot(to / distance, forward), -1f, 1f)) * Rotations.RadToDeg;
+            if (angle <= FirstWaveHalfAngle) ahead.Add((angle, s));
+        }
+        ahead.Sort((a, b) => a.Angle.CompareTo(b.Angle));
+        return ahead.ConvertAll(a => a.Point);
     }
 
     private static LevelManager.Waves[] Placeholder(IReadOnlyList<Transform> spawns) => new[]
