@@ -28,6 +28,8 @@ public sealed class FocusNavigator
     // Spatial choice: distance along the move, plus the gap across it, weighted, plus a little centre offset.
     private const float CrossGapWeight = 4f;
     private const float CentreOffsetWeight = 0.25f;
+    // How far across a move may reach for each unit along it.
+    private const float ConeSlope = 1.2f;
 
     private readonly Runtime _runtime;
     private readonly FocusReach _reach;
@@ -259,38 +261,22 @@ public sealed class FocusNavigator
         var a = _reach.Candidates[at].Box;
         Component? best = null;
         float bestScore = float.MaxValue;
+        bool horizontal = direction is NavCommand.Left or NavCommand.Right;
+        float sign = direction is NavCommand.Right or NavCommand.Up ? 1f : -1f;
         foreach (var c in _reach.Candidates)
         {
             if (c.Target == from) continue;
             var b = c.Box;
-            float along, cross, offset;
-            switch (direction)
-            {
-                case NavCommand.Right:
-                    if (b.Center.X <= a.Center.X + 0.5f) continue;
-                    along = b.X - (a.X + a.Width);
-                    cross = RangeGap(a.Y, a.Height, b.Y, b.Height);
-                    offset = MathF.Abs(b.Center.Y - a.Center.Y);
-                    break;
-                case NavCommand.Left:
-                    if (b.Center.X >= a.Center.X - 0.5f) continue;
-                    along = a.X - (b.X + b.Width);
-                    cross = RangeGap(a.Y, a.Height, b.Y, b.Height);
-                    offset = MathF.Abs(b.Center.Y - a.Center.Y);
-                    break;
-                case NavCommand.Up:
-                    if (b.Center.Y <= a.Center.Y + 0.5f) continue;
-                    along = b.Y - (a.Y + a.Height);
-                    cross = RangeGap(a.X, a.Width, b.X, b.Width);
-                    offset = MathF.Abs(b.Center.X - a.Center.X);
-                    break;
-                default:
-                    if (b.Center.Y >= a.Center.Y - 0.5f) continue;
-                    along = a.Y - (b.Y + b.Height);
-                    cross = RangeGap(a.X, a.Width, b.X, b.Width);
-                    offset = MathF.Abs(b.Center.X - a.Center.X);
-                    break;
-            }
+            // Along the move and across it, as if every move went right.
+            float centres = sign * (horizontal ? b.Center.X - a.Center.X : b.Center.Y - a.Center.Y);
+            if (centres <= 0.5f) continue;
+            float along = horizontal
+                ? (sign > 0 ? b.X - (a.X + a.Width) : a.X - (b.X + b.Width))
+                : (sign > 0 ? b.Y - (a.Y + a.Height) : a.Y - (b.Y + b.Height));
+            float cross = horizontal ? RangeGap(a.Y, a.Height, b.Y, b.Height) : RangeGap(a.X, a.Width, b.X, b.Width);
+            // Only what lies ahead within the cone: the end of a column is an end, not a jump across the screen.
+            if (cross > centres * ConeSlope) continue;
+            float offset = MathF.Abs(horizontal ? b.Center.Y - a.Center.Y : b.Center.X - a.Center.X);
             float score = MathF.Max(0f, along) + cross * CrossGapWeight + offset * CentreOffsetWeight;
             if (score >= bestScore || !FocusReach.InReach(c)) continue;
             bestScore = score;

@@ -51,6 +51,23 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void A_move_reaches_only_what_lies_ahead_within_its_cone()
+    {
+        using var w = new TestWorld();
+        var canvas = Canvas("Canvas");
+        Button("Play", canvas.Transform, 40, 400, 340, 90);
+        Button("Banner", canvas.Transform, 740, 640, 100, 50);
+        w.Host.Step();
+        w.Host.PressKey(Key.Up);
+        Assert.Equal("Play", FocusedName(w));
+        // Far across and only a little up: the end of the column, not a jump to the top right.
+        w.Host.PressKey(Key.Up);
+        Assert.Equal("Play", FocusedName(w));
+        w.Host.PressKey(Key.Right);
+        Assert.Equal("Banner", FocusedName(w));
+    }
+
+    [Fact]
     public void Shift_Tab_walks_back_and_the_pad_presses_moves_and_repeats_like_the_keys()
     {
         using var w = new TestWorld();
