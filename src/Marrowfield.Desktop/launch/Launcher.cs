@@ -140,11 +140,18 @@ public static class Launcher
         session.Finished += r => Console.WriteLine(r.Summary());
     }
 
-    /// <summary>Why the data folder asked for cannot be one (it names a file), or null.</summary>
+    /// <summary>Why the data folder asked for cannot be one (it, or a folder above it, is a file), or null.</summary>
     public static string? DataDirProblem(string? dataDir)
     {
-        if (string.IsNullOrEmpty(dataDir) || Directory.Exists(dataDir)) return null;
-        return File.Exists(dataDir) ? $"--data-dir {dataDir} names a file, not a folder." : null;
+        if (string.IsNullOrEmpty(dataDir)) return null;
+        for (var at = Path.GetFullPath(dataDir); !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+        {
+            if (Directory.Exists(at)) return null;
+            if (File.Exists(at)) return at == Path.GetFullPath(dataDir).TrimEnd(Path.DirectorySeparatorChar)
+                ? $"--data-dir {dataDir} names a file, not a folder."
+                : $"--data-dir {dataDir} cannot be made: {at} is a file.";
+        }
+        return null;
     }
 
     /// <summary>Seconds since the process started, as exactly as the system tells.</summary>

@@ -6,6 +6,8 @@ namespace Marrowfield.Engine;
 public sealed class AudioSource : Behaviour
 {
     private Voice? _voice;
+    // Voices are reused once silent; the serial tells whether this one still plays ours.
+    private int _serial;
     private float _volume = 1f;
     private bool _mute;
 
@@ -23,7 +25,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             _mute = value;
-            if (_voice is not null) Audio.SetVolume(_voice, Effective(_volume));
+            if (Ours) Audio.SetVolume(_voice!, Effective(_volume));
         }
     }
 
@@ -33,11 +35,13 @@ public sealed class AudioSource : Behaviour
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice is not null) Audio.SetVolume(_voice, Effective(_volume));
+            if (Ours) Audio.SetVolume(_voice!, Effective(_volume));
         }
     }
 
-    public bool IsPlaying => Audio.IsPlaying(_voice);
+    public bool IsPlaying => Ours && Audio.IsPlaying(_voice);
+
+    private bool Ours => _voice is not null && _voice.Serial == _serial;
 
     private static AudioSystem Audio => Runtime.Current.Services.Audio;
 
@@ -48,12 +52,12 @@ public sealed class AudioSource : Behaviour
         Stop();
         if (Clip is null || !IsActiveAndEnabled) return;
         _voice = Audio.Start(Clip, Effective(_volume), Loop, this, null);
+        _serial = _voice.Serial;
     }
 
     public void Stop()
     {
-        if (_voice is null) return;
-        Audio.Stop(_voice);
+        if (Ours) Audio.Stop(_voice!);
         _voice = null;
     }
 

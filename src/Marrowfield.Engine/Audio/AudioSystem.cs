@@ -2,27 +2,43 @@ using System.Numerics;
 
 namespace Marrowfield.Engine;
 
-/// <summary>A playing sound: a clip from a source or a one-off clip.</summary>
+/// <summary>
+/// A playing sound: a clip from a source or a one-off clip. Voices that fall silent are reused for
+/// later sounds, so one held after it ended may be playing another: <see cref="Serial"/> tells.
+/// </summary>
 public sealed class Voice
 {
-    internal Voice(AudioClip clip, float volume, AudioChannel channel, bool loop, AudioSource? source, Vector3? position, double startedAt)
-    {
-        Clip = clip; BaseVolume = volume; Channel = channel; Loop = loop; Source = source; Position = position; StartedAt = startedAt;
-    }
+    internal Voice() { }
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; } = null!;
     /// <summary>The volume heard: <see cref="BaseVolume"/> times its channel's volume.</summary>
     public float Volume { get; internal set; }
     /// <summary>The volume its source asked for.</summary>
     public float BaseVolume { get; internal set; }
-    public AudioChannel Channel { get; }
-    public bool Loop { get; }
-    public AudioSource? Source { get; }
+    public AudioChannel Channel { get; private set; }
+    public bool Loop { get; private set; }
+    public AudioSource? Source { get; private set; }
     /// <summary>World position of a one-off clip at a point.</summary>
-    public Vector3? Position { get; }
-    public double StartedAt { get; }
+    public Vector3? Position { get; private set; }
+    public double StartedAt { get; private set; }
+    /// <summary>Changes each time the voice starts another sound.</summary>
+    public int Serial { get; private set; }
     /// <summary>The backend's handle for this voice.</summary>
     public object? Handle { get; set; }
+
+    internal void Begin(AudioClip clip, float volume, AudioChannel channel, bool loop, AudioSource? source, Vector3? position, double startedAt)
+    {
+        Clip = clip; BaseVolume = volume; Channel = channel; Loop = loop; Source = source; Position = position; StartedAt = startedAt;
+        Handle = null;
+        Serial++;
+    }
+
+    // A silent voice holds on to no source.
+    internal void End()
+    {
+        Source = null;
+        Handle = null;
+    }
 }
 
 /// <summary>What a host does to make voices heard.</summary>
@@ -41,7 +57,16 @@ public interface IAudioBackend
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<Voice> _voices = new();
+    // Voices enough for a busy battle are made at once, so the first crowded moments make none.
+    private const int VoicesAhead = 48;
+    private const int HistoryLength = 256;
+    private readonly List<Voice> _voices = new(VoicesAhead);
+    private readonly Stack<Voice> _silent = new(VoicesAhead);
+
+    public AudioSystem()
+    {
+        for (int i = 0; i < VoicesAhead; i++) _silent.Push(new Voice());
+    }
 
     public IAudioBackend? Backend { get; set; }
 
@@ -73,16 +98,17 @@ public sealed class AudioSystem
     public int PlayCount { get; private set; }
 
     /// <summary>The clips started, oldest first, for tests; capped.</summary>
-    public List<string> History { get; } = new();
+    public List<string> History { get; } = new(HistoryLength);
 
     internal Voice Start(AudioClip clip, float volume, bool loop, AudioSource? source, Vector3? position)
     {
         var channel = source?.Channel ?? AudioChannel.Effects;
-        var v = new Voice(clip, volume, channel, loop, source, position, Runtime.Current.Clock.RealNow);
+        var v = _silent.Count > 0 ? _silent.Pop() : new Voice();
+        v.Begin(clip, volume, channel, loop, source, position, Runtime.Current.Clock.RealNow);
         v.Volume = volume * ChannelVolume(channel);
         _voices.Add(v);
         PlayCount++;
-        if (History.Count >= 256) History.RemoveAt(0);
+        if (History.Count >= HistoryLength) History.RemoveAt(0);
         History.Add(clip.Name);
         Backend?.Play(v);
         return v;
@@ -90,7 +116,14 @@ public sealed class AudioSystem
 
     internal void Stop(Voice v)
     {
-        if (_voices.Remove(v)) Backend?.Stop(v);
+        if (_voices.Remove(v)) Release(v);
+    }
+
+    private void Release(Voice v)
+    {
+        Backend?.Stop(v);
+        v.End();
+        _silent.Push(v);
     }
 
     internal void SetVolume(Voice v, float volume)
@@ -116,7 +149,7 @@ public sealed class AudioSystem
             if (!v.Loop && realNow - v.StartedAt >= v.Clip.Length)
             {
                 _voices.RemoveAt(i);
-                Backend?.Stop(v);
+                Release(v);
             }
         }
         Backend?.Update(_voices);

@@ -138,15 +138,22 @@ public sealed class SceneManager
     /// <summary>Finds an object by a path of names from a root of the active scene or of the kept objects.</summary>
     public GameObject? Find(string path)
     {
-        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0) return null;
-        foreach (var list in new[] { Active.RootList, _kept })
-            foreach (var root in list)
-            {
-                if (root.Name != parts[0] || root.IsDestroyed) continue;
-                var found = parts.Length == 1 ? root : root.Find(parts[1]);
-                if (found is not null) return found;
-            }
+        var rest = path.AsSpan().TrimStart('/');
+        if (rest.IsEmpty) return null;
+        int slash = rest.IndexOf('/');
+        var first = slash < 0 ? rest : rest[..slash];
+        rest = slash < 0 ? ReadOnlySpan<char>.Empty : rest[(slash + 1)..];
+        return FindUnder(Active.RootList, first, rest) ?? FindUnder(_kept, first, rest);
+    }
+
+    private static GameObject? FindUnder(List<GameObject> roots, ReadOnlySpan<char> first, ReadOnlySpan<char> rest)
+    {
+        foreach (var root in roots)
+        {
+            if (!first.SequenceEqual(root.Name) || root.IsDestroyed) continue;
+            var found = rest.IsEmpty ? root : root.Transform.Find(rest)?.GameObject;
+            if (found is not null) return found;
+        }
         return null;
     }
 

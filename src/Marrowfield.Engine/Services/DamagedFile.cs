@@ -18,6 +18,7 @@ public static class DamagedFile
             // A folder, or a link to one, is renamed as a folder; the rename never follows the link.
             if (Directory.Exists(path)) Directory.Move(path, aside);
             else File.Move(path, aside);
+            NativeFiles.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
             problem = "";
             return aside;
         }

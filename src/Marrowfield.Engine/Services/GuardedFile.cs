@@ -11,7 +11,7 @@ public static class GuardedFile
     private const int NoSuchEntry = 2;
     private const int NotADirectory = 20;
     private const int TooManyLinks = 40;
-    private const int ChunkBytes = 16 * 1024;
+    private const int MinGrowBytes = 4096;
 
     /// <summary>Reads <paramref name="path"/> when it is a regular file of at most <paramref name="maxBytes"/> bytes.</summary>
     public static FileRead Read(string path, long maxBytes)
@@ -46,16 +46,26 @@ public static class GuardedFile
         }
     }
 
-    private static FileRead ReadBounded(Stream stream, long maxBytes)
+    // Sized from the file's own length, so a file read whole is one array; a file that grows (or lies
+    // about its length) is read on in steps up to one byte past the limit.
+    private static FileRead ReadBounded(FileStream stream, long maxBytes)
     {
-        using var bytes = new MemoryStream();
-        var chunk = new byte[ChunkBytes];
+        var buffer = new byte[(int)Math.Min(Math.Max(stream.Length, 0), maxBytes)];
+        int filled = 0;
+        Span<byte> probe = stackalloc byte[1];
         while (true)
         {
-            int n = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - bytes.Length));
-            if (n == 0) return new FileRead(FileReadStatus.Read, bytes.ToArray(), "");
-            bytes.Write(chunk, 0, n);
-            if (bytes.Length > maxBytes) return Found(FileReadStatus.TooLarge, $"larger than {maxBytes} bytes");
+            if (filled == buffer.Length)
+            {
+                if (stream.Read(probe) == 0) return new FileRead(FileReadStatus.Read, buffer, "");
+                if (buffer.Length >= maxBytes) return Found(FileReadStatus.TooLarge, $"larger than {maxBytes} bytes");
+                Array.Resize(ref buffer, (int)Math.Min(Math.Max(2L * buffer.Length, MinGrowBytes), maxBytes));
+                buffer[filled++] = probe[0];
+                continue;
+            }
+            int n = stream.Read(buffer, filled, buffer.Length - filled);
+            if (n == 0) return new FileRead(FileReadStatus.Read, buffer[..filled], "");
+            filled += n;
         }
     }
 

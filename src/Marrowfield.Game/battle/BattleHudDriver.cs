@@ -14,6 +14,9 @@ public sealed class BattleHudDriver : Behaviour
 {
     /// <summary>Seconds the wave banner stays.</summary>
     public const float BannerSeconds = 2.5f;
+    private static readonly CountTexts KillTexts = new((kills, target) =>
+        "Kills: " + kills.ToString(CultureInfo.CurrentCulture) + " / " + target.ToString(CultureInfo.CurrentCulture));
+    private static readonly CountTexts WaveTexts = new((wave, waves) => $"Wave {wave} of {waves}");
 
     private GameObject? _player;
     private Shooter? _shooter;
@@ -69,7 +72,7 @@ public sealed class BattleHudDriver : Behaviour
             _shownWaves = spawner.WavesCreated;
             if (_shownWaves > 0)
             {
-                hud.WaveBanner.Text = $"Wave {manager.CurrentWave + 1} of {waves.Length}";
+                hud.WaveBanner.Text = WaveTexts.Of(manager.CurrentWave + 1, waves.Length);
                 _bannerLeft = BannerSeconds;
             }
         }
@@ -80,9 +83,7 @@ public sealed class BattleHudDriver : Behaviour
         if (manager.CurrentKilledZombie == _shownKills && target == _shownTarget) return;
         _shownKills = manager.CurrentKilledZombie;
         _shownTarget = target;
-        hud.KillCounter.Text = manager.isGameComplete
-            ? "Cleared"
-            : "Kills: " + _shownKills.ToString(CultureInfo.CurrentCulture) + " / " + target.ToString(CultureInfo.CurrentCulture);
+        hud.KillCounter.Text = manager.isGameComplete ? "Cleared" : KillTexts.Of(_shownKills, target);
     }
 
     private void Hook(GameObject? player)
@@ -92,6 +93,22 @@ public sealed class BattleHudDriver : Behaviour
         _shooter = player?.GetComponent<Shooter>();
         _inventory = player?.GetComponent<Inventory>();
         Feedback.Follow(player);
+        PrepareTexts();
+    }
+
+    // Writes the level's counter, banner and ammunition texts at the start, not during the fight.
+    private void PrepareTexts()
+    {
+        var spawner = LevelManager.Instance;
+        var manager = GameManager.Instance;
+        if (spawner is not null && manager is not null && manager.SelectedLevel < spawner._Levels.Length)
+        {
+            var waves = spawner._Levels[manager.SelectedLevel]._Waves;
+            WaveTexts.Prepare(waves.Length);
+            foreach (var wave in waves) KillTexts.Prepare(wave.MaxKillEnemy);
+        }
+        if (_inventory is null) return;
+        foreach (var slot in _inventory.Slots) BattleHud.PrepareAmmo(slot.ClipSize);
     }
 
     private void Unhook()

@@ -48,6 +48,14 @@ public sealed class BattleMotor : CharacterMotor
         }
     }
 
+    /// <inheritdoc />
+    public override void OnRecycled()
+    {
+        base.OnRecycled();
+        count = 0;
+        _waiting = false;
+    }
+
     private void SetVictoryTrigger()
     {
         if (count != 0) return;

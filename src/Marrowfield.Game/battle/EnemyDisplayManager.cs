@@ -9,8 +9,8 @@ namespace Marrowfield.Game.Battle;
 /// <summary>
 /// Floats a health bar over every enemy in sight and keeps an arrow at the screen edge for every
 /// other one, pointing toward it. Sits on a canvas whose units are screen pixels; after each frame's
-/// updates it makes an indicator the first frame one is needed, moves it while it is, and destroys it
-/// once it is not. Steady frames allocate nothing.
+/// updates it gives an indicator the first frame one is needed, moves it while it is, and hides it
+/// once it is not, for the next enemy that needs one. Steady frames allocate nothing.
 /// </summary>
 public sealed class EnemyDisplayManager : Behaviour
 {
@@ -30,10 +30,15 @@ public sealed class EnemyDisplayManager : Behaviour
     /// <summary>A bar's displacement from its enemy's screen point, in screen heights on both axes.</summary>
     public Vector2 Offset = new(0f, 0.1f);
 
-    private readonly Dictionary<GameObject, GameObject> _bars = new();
-    private readonly Dictionary<GameObject, GameObject> _away = new();
+    private const int EnemiesAhead = 64;
+    private readonly Dictionary<GameObject, GameObject> _bars = new(EnemiesAhead);
+    private readonly Dictionary<GameObject, GameObject> _away = new(EnemiesAhead);
     // A set rather than a list: the stale sweeps ask it once per indicator, which keeps the pass linear.
-    private readonly HashSet<GameObject> _keep = new();
+    private readonly HashSet<GameObject> _keep = new(EnemiesAhead);
+    // Hidden indicators for reuse, with the prototype they were made from.
+    private readonly Stack<GameObject> _spareBars = new(EnemiesAhead);
+    private readonly Stack<GameObject> _spareArrows = new(EnemiesAhead);
+    private Template? _spareBarsOf, _spareArrowsOf;
 
     /// <summary>The live health bar of a character, or null.</summary>
     public GameObject? BarOf(GameObject character) => _bars.GetValueOrDefault(character);
@@ -47,9 +52,40 @@ public sealed class EnemyDisplayManager : Behaviour
     /// <summary>Number of live arrows.</summary>
     public int ArrowCount => _away.Count;
 
+    /// <summary>Makes hidden bars and arrows for as many enemies as are to come at once, before they come.</summary>
+    public void Prepare(int enemies)
+    {
+        enemies = Math.Min(enemies, EnemiesAhead);
+        if (HealthPrototype is not null)
+        {
+            if (_spareBarsOf != HealthPrototype) DropSpares(_spareBars, ref _spareBarsOf, HealthPrototype);
+            while (_spareBars.Count + _bars.Count < enemies)
+            {
+                var bar = HealthPrototype.Instantiate();
+                bar.Transform.SetParent(Transform, keepWorld: true);
+                bar.SetActive(false);
+                _spareBars.Push(bar);
+            }
+        }
+        if (ArrowPrototype is not null)
+        {
+            if (_spareArrowsOf != ArrowPrototype) DropSpares(_spareArrows, ref _spareArrowsOf, ArrowPrototype);
+            while (_spareArrows.Count + _away.Count < enemies)
+            {
+                var arrow = ArrowPrototype.Instantiate(Transform);
+                arrow.SetActive(false);
+                _spareArrows.Push(arrow);
+            }
+        }
+    }
+
     protected override void LateUpdate()
     {
-        if (Player is null) Player = GameManager.Instance?.SpawnedPlayer?.GetComponent<Actor>();
+        if (Player is null)
+        {
+            Player = GameManager.Instance?.SpawnedPlayer?.GetComponent<Actor>();
+            if (Player is not null) Prepare(LargestWave());
+        }
         // The player is gone (after a victory): the side can no longer be read, so everything stays put.
         else if (!Player.Exists()) return;
 
@@ -69,8 +105,12 @@ public sealed class EnemyDisplayManager : Behaviour
                 _keep.Add(character);
                 if (!_bars.TryGetValue(character, out var bar))
                 {
-                    bar = HealthPrototype.Instantiate();
-                    bar.Transform.SetParent(Transform, keepWorld: true);
+                    bar = TakeSpare(_spareBars, ref _spareBarsOf, HealthPrototype);
+                    if (bar is null)
+                    {
+                        bar = HealthPrototype.Instantiate();
+                        bar.Transform.SetParent(Transform, keepWorld: true);
+                    }
                     var healthBar = bar.GetComponent<HealthBar>();
                     if (healthBar is not null) healthBar.Target = character;
                     _bars[character] = bar;
@@ -79,7 +119,7 @@ public sealed class EnemyDisplayManager : Behaviour
                 Place(bar, new Vector2(vp.X * w + Offset.X * h, vp.Y * h + Offset.Y * h));
             }
         }
-        Sweep(_bars);
+        Sweep(_bars, _spareBars, ref _spareBarsOf, HealthPrototype);
 
         _keep.Clear();
         if (ArrowPrototype is not null)
@@ -94,7 +134,7 @@ public sealed class EnemyDisplayManager : Behaviour
                 _keep.Add(character);
                 if (!_away.TryGetValue(character, out var arrow))
                 {
-                    arrow = ArrowPrototype.Instantiate(Transform);
+                    arrow = TakeSpare(_spareArrows, ref _spareArrowsOf, ArrowPrototype) ?? ArrowPrototype.Instantiate(Transform);
                     _away[character] = arrow;
                 }
                 arrow.SetActive(true);
@@ -103,7 +143,18 @@ public sealed class EnemyDisplayManager : Behaviour
                 arrow.Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
             }
         }
-        Sweep(_away);
+        Sweep(_away, _spareArrows, ref _spareArrowsOf, ArrowPrototype);
+    }
+
+    // The most zombies one wave of the level being played brings.
+    private static int LargestWave()
+    {
+        var spawner = LevelManager.Instance;
+        var match = GameManager.Instance;
+        if (spawner is null || match is null || match.SelectedLevel >= spawner._Levels.Length) return 0;
+        int most = 0;
+        foreach (var wave in spawner._Levels[match.SelectedLevel]._Waves) most = Math.Max(most, wave.EnemySpawnPoint.Length);
+        return most;
     }
 
     /// <summary>
@@ -141,15 +192,41 @@ public sealed class EnemyDisplayManager : Behaviour
         if (rect is not null) rect.ScreenPosition = screen;
     }
 
-    // Destroys and forgets the indicators of characters not served in this pass. Removing the entry
-    // under the enumerator is allowed for a dictionary, and its struct enumerator allocates nothing.
-    private void Sweep(Dictionary<GameObject, GameObject> indicators)
+    // A hidden indicator made from the current prototype, or null; spares of an older prototype go.
+    private static GameObject? TakeSpare(Stack<GameObject> spare, ref Template? madeOf, Template prototype)
     {
+        if (madeOf != prototype) DropSpares(spare, ref madeOf, prototype);
+        while (spare.Count > 0)
+        {
+            var indicator = spare.Pop();
+            if (indicator.Exists()) return indicator;
+        }
+        return null;
+    }
+
+    private static void DropSpares(Stack<GameObject> spare, ref Template? madeOf, Template? prototype)
+    {
+        while (spare.Count > 0) Destroy(spare.Pop());
+        madeOf = prototype;
+    }
+
+    // Hides and forgets the indicators of characters not served in this pass; without a prototype to
+    // make more they are destroyed. Removing the entry under the enumerator is allowed for a
+    // dictionary, and its struct enumerator allocates nothing.
+    private void Sweep(Dictionary<GameObject, GameObject> indicators, Stack<GameObject> spare, ref Template? madeOf, Template? prototype)
+    {
+        if (madeOf != prototype) DropSpares(spare, ref madeOf, prototype);
         foreach (var (character, indicator) in indicators)
         {
             if (_keep.Contains(character)) continue;
-            Destroy(indicator);
             indicators.Remove(character);
+            if (prototype is null)
+            {
+                Destroy(indicator);
+                continue;
+            }
+            indicator.SetActive(false);
+            spare.Push(indicator);
         }
     }
 }

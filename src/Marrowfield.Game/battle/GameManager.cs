@@ -123,6 +123,7 @@ public sealed class GameManager : Behaviour
         SetupBGMusic();
         SetupCanvas();
         SpawnPlayer();
+        Spawner.PlanLevel(SelectedLevel);
         StartRoutine(SetupLevel(Spawner._Levels[SelectedLevel]._Waves[CurrentWave].WaveInitTime));
         var adverts = IAdverts.Current;
         adverts?.InitAdmobRect(adverts.adRectId);

@@ -1,10 +1,12 @@
+using System.Collections;
 using Marrowfield.Engine;
 
 namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// The battle scene's wave spawner: the scene's wave table (one level entry per level index of
-/// region 0) and the creation of each wave's zombies at its spawn points.
+/// region 0) and the creation of each wave's zombies at its spawn points. The zombies and corpses
+/// of a finished wave are hidden and come back as the next waves' zombies of the same template.
 /// </summary>
 public sealed class LevelManager : Behaviour
 {
@@ -16,6 +18,16 @@ public sealed class LevelManager : Behaviour
 
     /// <summary>The zombies created for the current wave, in creation order.</summary>
     public List<GameObject> ZombieInit = new();
+
+    private readonly TemplatePool _pool = new();
+    // The templates each wave of the planned level draws, picked when the level starts, so the pool
+    // can build every zombie the level will need before the fight instead of during it.
+    private Template[][] _plan = Array.Empty<Template[]>();
+    private Template[]? _plannedFrom;
+    private int _plannedLevel = -1;
+
+    /// <summary>How many zombies the spawner has built; the rest of every wave came back from earlier ones.</summary>
+    public int ZombiesBuilt => _pool.Built;
 
     /// <summary>Waves created since the scene started; the HUD shows a banner when it moves.</summary>
     public int WavesCreated { get; private set; }
@@ -43,14 +55,64 @@ public sealed class LevelManager : Behaviour
         public int MaxKillEnemy;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        _pool.Park = Transform;
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Removes the previous wave's zombies and creates one zombie per spawn point of the wave.</summary>
+    /// <summary>
+    /// Draws the template of every spawn point of every wave of a level now, and builds, a few a frame,
+    /// as many hidden zombies of each template as its largest wave needs.
+    /// </summary>
+    public void PlanLevel(int levelIndex)
+    {
+        var templates = GameManager.Instance?.AI_Zombie ?? Array.Empty<Template>();
+        if (levelIndex < 0 || levelIndex >= _Levels.Length || templates.Length == 0) return;
+        var waves = _Levels[levelIndex]._Waves;
+        _plan = new Template[waves.Length][];
+        var most = new Dictionary<Template, int>(ReferenceEqualityComparer.Instance);
+        var inWave = new Dictionary<Template, int>(ReferenceEqualityComparer.Instance);
+        var atPoint = new Dictionary<Transform, int>(ReferenceEqualityComparer.Instance);
+        for (int w = 0; w < waves.Length; w++)
+        {
+            var points = waves[w].EnemySpawnPoint;
+            var drawn = new Template[points.Length];
+            inWave.Clear();
+            atPoint.Clear();
+            for (int i = 0; i < drawn.Length; i++)
+            {
+                drawn[i] = templates[Rng.Range(0, templates.Length)];
+                inWave[drawn[i]] = inWave.GetValueOrDefault(drawn[i]) + 1;
+                if (points[i] is null) continue;
+                int here = atPoint[points[i]] = atPoint.GetValueOrDefault(points[i]) + 1;
+                points[i].ReserveChildren(here);
+            }
+            foreach (var (template, count) in inWave) most[template] = Math.Max(most.GetValueOrDefault(template), count);
+            _plan[w] = drawn;
+            ZombieInit.EnsureCapacity(drawn.Length);
+        }
+        _plannedFrom = templates;
+        _plannedLevel = levelIndex;
+        StartRoutine(Warm(most));
+    }
+
+    private IEnumerator Warm(Dictionary<Template, int> most)
+    {
+        foreach (var (template, count) in most)
+            while (_pool.BuiltOf(template) < count)
+            {
+                _pool.Keep(template);
+                yield return null;
+            }
+    }
+
+    /// <summary>Removes the previous wave's zombies and places one zombie per spawn point of the wave.</summary>
     public void InitLevelWave(int levelIndex, int currentWave)
     {
         ClearZombieInit();
@@ -58,17 +120,22 @@ public sealed class LevelManager : Behaviour
         var wave = _Levels[levelIndex]._Waves[currentWave];
         WavesCreated++;
         if (templates.Length == 0) return;
-        foreach (var point in wave.EnemySpawnPoint)
+        var points = wave.EnemySpawnPoint;
+        // The plan holds while the level, its waves and the templates are those it was drawn for.
+        var planned = levelIndex == _plannedLevel && templates == _plannedFrom && currentWave < _plan.Length
+            && _plan[currentWave].Length == points.Length ? _plan[currentWave] : null;
+        for (int i = 0; i < points.Length; i++)
         {
-            var template = templates[Rng.Range(0, templates.Length)];
-            ZombieInit.Add(Instantiate(template, point));
+            var template = planned is not null ? planned[i] : templates[Rng.Range(0, templates.Length)];
+            ZombieInit.Add(_pool.Take(template, points[i]));
         }
     }
 
-    /// <summary>Destroys every zombie of the current wave, living or dead; destroying is not a kill.</summary>
+    /// <summary>Takes away every zombie of the current wave, living or dead, for later waves; that is not a kill.</summary>
     public void ClearZombieInit()
     {
-        foreach (var zombie in ZombieInit) Destroy(zombie);
-        ZombieInit = new List<GameObject>();
+        foreach (var zombie in ZombieInit)
+            if (!_pool.Return(zombie)) Destroy(zombie);
+        ZombieInit.Clear();
     }
 }

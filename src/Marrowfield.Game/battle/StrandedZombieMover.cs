@@ -12,7 +12,7 @@ namespace Marrowfield.Game.Battle;
 /// that the player cannot see and from which the player can be walked to. A zombie in view stays where it
 /// is: the player can shoot it, and nobody should see a zombie vanish.
 /// </summary>
-public sealed class StrandedZombieMover : Behaviour
+public sealed class StrandedZombieMover : Behaviour, IRecycled
 {
     private const float ChestHeight = 1.3f;
     private const float SameSpotMetres = 2f;
@@ -35,6 +35,9 @@ public sealed class StrandedZombieMover : Behaviour
     {
         if (_brain is not null) _brain.Stranded -= Move;
     }
+
+    /// <inheritdoc />
+    public void OnRecycled() => Moves = 0;
 
     private void Move(ZombieBrain brain)
     {

@@ -3,8 +3,9 @@ namespace Marrowfield.Game.State;
 /// <summary>A JSON object whose members keep the order in which they were added.</summary>
 public sealed class JsonObject : JsonNode
 {
-    // Past this many members a key index keeps adding and looking up constant-time; below it a scan is cheaper.
-    private const int IndexFrom = 8;
+    // Past this many members (more than any save entry has) a key index keeps adding and looking up
+    // constant-time; below it a scan is cheaper.
+    private const int IndexFrom = 16;
 
     private readonly List<KeyValuePair<string, JsonNode>> _members = new();
     private Dictionary<string, int>? _index;

@@ -40,6 +40,8 @@ public sealed class SaveSystem : Behaviour
     private int counterMachineGun;
     private int counterSniper;
 
+    private readonly HashSet<string> _leftAsTheyAre = new(StringComparer.Ordinal);
+
     protected override void Awake()
     {
         if (Instance is null || Instance.IsDestroyed)
@@ -67,7 +69,7 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>Writes the character file.</summary>
     public void SaveCharacterData() =>
-        SaveFile.Write(Data(CharacterPath), Logged(CharacterFile.Build(_CharacterData)), Data(CharacterFolder), IsSaveCharacterDataFile());
+        Write(Data(CharacterPath), CharacterFile.Build(_CharacterData), Data(CharacterFolder), IsSaveCharacterDataFile());
 
     /// <summary>Reads the character file into the catalogue; a missing file is created from it.</summary>
     public void LoadCharacterData() =>
@@ -89,7 +91,7 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>Writes the weapon file.</summary>
     public void SaveWeaponData() =>
-        SaveFile.Write(Data(WeaponPath), Logged(WeaponFile.Build(_WeaponData)), Data(WeaponFolder), IsSaveWeaponDataFile());
+        Write(Data(WeaponPath), WeaponFile.Build(_WeaponData), Data(WeaponFolder), IsSaveWeaponDataFile());
 
     /// <summary>Reads the weapon file into the catalogue; a missing file is created from it.</summary>
     public void LoadWeaponData() =>
@@ -115,7 +117,7 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>Writes the level file (region 0).</summary>
     public void SaveLevelData() =>
-        SaveFile.Write(Data(LevelPath), Logged(LevelFile.Build(_LevelData)), Data(LevelFolder), IsSaveLevelDataFile());
+        Write(Data(LevelPath), LevelFile.Build(_LevelData), Data(LevelFolder), IsSaveLevelDataFile());
 
     /// <summary>Reads the level file into region 0; a missing file is created from it.</summary>
     public void LoadLevelData() =>
@@ -139,7 +141,7 @@ public sealed class SaveSystem : Behaviour
     public void SaveCharacterCustomizationToFile(CharacterCustomizationHandler model)
     {
         if (ModelPath(model.GameObject.Name, WardrobeFolder, isWeapon: false, out string path))
-            SaveFile.Write(path, Logged(WardrobeFile.Build(model)), Data(WardrobeFolder), IsSaveCharacterCustomDataFile());
+            Write(path, WardrobeFile.Build(model), Data(WardrobeFolder), IsSaveCharacterCustomDataFile());
     }
 
     /// <summary>Reads the wardrobe file of the shown character model; a missing file is created from the model.</summary>
@@ -154,7 +156,7 @@ public sealed class SaveSystem : Behaviour
     public void SaveWeaponCustomizationToFile(WeaponCustomizationHandler model)
     {
         if (ModelPath(model.GameObject.Name, WeaponModelFolder, isWeapon: true, out string path))
-            SaveFile.Write(path, Logged(WeaponModelFile.Build(model)), Data(WeaponModelFolder), IsSaveWeaponCustomDataFile());
+            Write(path, WeaponModelFile.Build(model), Data(WeaponModelFolder), IsSaveWeaponCustomDataFile());
     }
 
     /// <summary>Reads the file of the shown weapon model; a missing file is created from the model.</summary>
@@ -166,9 +168,10 @@ public sealed class SaveSystem : Behaviour
     public bool IsSaveWeaponCustomDataFile() => Directory.Exists(Data(WeaponModelFolder));
 
     // A catalogue file: a missing one is created from memory; entries beyond the catalogue are ignored.
-    private static void LoadCatalogueFile(string relative, Func<JsonNode, JsonArray> shape, Func<JsonArray, int> apply, Action save)
+    private void LoadCatalogueFile(string relative, Func<JsonNode, JsonArray> shape, Func<JsonArray, int> apply, Action save)
     {
         var state = SaveFile.Read(Data(relative), shape, out var entries, out _);
+        if (state == SaveFileState.Unreadable) LeaveAsItIs(Data(relative));
         if (state == SaveFileState.Missing)
         {
             Log.Info("File Does not Exist");
@@ -182,10 +185,11 @@ public sealed class SaveSystem : Behaviour
     }
 
     // A model file: a missing one is created from the shown model; the document read is logged.
-    private static void LoadModelFile(string name, string folder, bool isWeapon, Func<JsonNode, JsonArray> shape, Action<JsonArray> apply, Action save)
+    private void LoadModelFile(string name, string folder, bool isWeapon, Func<JsonNode, JsonArray> shape, Action<JsonArray> apply, Action save)
     {
         if (!ModelPath(name, folder, isWeapon, out string path)) return;
         var state = SaveFile.Read(path, shape, out var entries, out var tree);
+        if (state == SaveFileState.Unreadable) LeaveAsItIs(path);
         if (state == SaveFileState.Missing)
         {
             Log.Info("File does not exist");
@@ -198,6 +202,19 @@ public sealed class SaveSystem : Behaviour
     }
 
     private static string Data(string relative) => App.PersistentDataPath + relative;
+
+    // A file that is there but could be neither read nor kept aside may hold the player's progress:
+    // this run never writes over it.
+    private void LeaveAsItIs(string path)
+    {
+        if (_leftAsTheyAre.Add(path)) Log.Warning($"Save file {path} is not written this run, so what it holds is not lost; changes to it stay in memory.");
+    }
+
+    private void Write(string path, JsonObject document, string folder, bool folderExists)
+    {
+        if (_leftAsTheyAre.Contains(path)) return;
+        SaveFile.Write(path, Logged(document), folder, folderExists);
+    }
 
     private static string Logged(JsonObject document)
     {

@@ -8,7 +8,7 @@ namespace Marrowfield.Kit.Audio;
 /// A character's own sounds: footsteps as its feet touch down, jumps, landings, hits, groans and
 /// its death. Each play draws a clip at random from the list it is given.
 /// </summary>
-public class CharacterSoundPlayer : SoundPlayer
+public class CharacterSoundPlayer : SoundPlayer, IRecycled
 {
     private const int MaxPending = 8;
 
@@ -93,6 +93,14 @@ public class CharacterSoundPlayer : SoundPlayer
         }
         if (_motor.IsGrounded && !_wasGrounded) Play(Landings, _motor.Position, 0f);
         _wasGrounded = _motor.IsGrounded;
+    }
+
+    /// <summary>A recycled character has no sounds waiting and counts its steps from a fresh pose.</summary>
+    public void OnRecycled()
+    {
+        _pendingCount = 0;
+        _footfalls = 0;
+        _wasGrounded = true;
     }
 
     private void OnDamaged(Health h, DamageInfo info)

@@ -8,9 +8,11 @@ public sealed class CharacterAnimator
 {
     private static readonly Dictionary<string, int> Ids = new();
 
-    private float[] _values = new float[16];
-    private bool[] _triggers = new bool[16];
-    private int[] _triggerCounts = new int[16];
+    // Room for every parameter the kit and the game name, so a first trigger mid-fight allocates nothing.
+    private const int ParametersAhead = 48;
+    private float[] _values = new float[ParametersAhead];
+    private bool[] _triggers = new bool[ParametersAhead];
+    private int[] _triggerCounts = new int[ParametersAhead];
 
     /// <summary>The number of a parameter name (made the first time a name is seen).</summary>
     public static int Id(string name)
@@ -65,6 +67,14 @@ public sealed class CharacterAnimator
     {
         int id = Id(name);
         return id < _triggerCounts.Length ? _triggerCounts[id] : 0;
+    }
+
+    /// <summary>Clears every parameter and trigger and the trigger counts, as on an animator just made.</summary>
+    public void Reset()
+    {
+        Array.Clear(_values);
+        Array.Clear(_triggers);
+        Array.Clear(_triggerCounts);
     }
 
     private ref float Slot(int id)

@@ -9,13 +9,14 @@ namespace Marrowfield.Kit.Characters;
 /// slides along the arena's static colliders (never ending a frame inside one) and gives way softly
 /// to other characters. After the frame's updates it runs the animator update and poses the figure.
 /// </summary>
-public class CharacterMotor : Behaviour
+public class CharacterMotor : Behaviour, IRecycled
 {
     /// <summary>How far a push between two characters is worked off per second (1/s).</summary>
     public const float PushStiffness = 14f;
     private const float GroundSnap = 0.05f;
     private const float ProbeDepth = 60f;
     private const int MaxNeighbours = 12;
+    private const int MostColliders = 16;
 
     private readonly List<IAnimatorSource> _sources = new(4);
     private readonly Neighbour[] _neighbours = new Neighbour[MaxNeighbours];
@@ -26,6 +27,8 @@ public class CharacterMotor : Behaviour
     private float _yaw;
     private float _targetYaw;
     private CapsuleCollider? _body;
+    // Refilled at each death and new life, so finding the figure's colliders allocates nothing.
+    private readonly List<Collider> _colliders = new(MostColliders);
 
     /// <summary>Body radius in metres.</summary>
     public float Radius { get; set; } = 0.35f;
@@ -289,15 +292,37 @@ public class CharacterMotor : Behaviour
         LivingCharacters.Remove(this);
         _moveSpeed = 0f;
         if (_body is not null) _body.Enabled = false;
-        var colliders = GameObject.GetComponentsInChildren<Collider>();
-        foreach (var c in colliders) if (!c.IsStatic) c.Enabled = false;
+        _colliders.Clear();
+        GameObject.CollectInChildren(_colliders);
+        foreach (var c in _colliders) if (!c.IsStatic) c.Enabled = false;
+        _colliders.Clear();
     }
 
     private void OnRevived(Health h)
     {
-        var colliders = GameObject.GetComponentsInChildren<Collider>(includeInactive: true);
-        foreach (var c in colliders) if (!c.IsStatic) c.Enabled = true;
+        _colliders.Clear();
+        GameObject.CollectInChildren(_colliders, includeInactive: true);
+        foreach (var c in _colliders) if (!c.IsStatic) c.Enabled = true;
+        _colliders.Clear();
         if (IsActiveAndEnabled) LivingCharacters.Add(this);
+    }
+
+    /// <summary>
+    /// A recycled character stands still where it was put, facing as placed, with its animator and
+    /// pose as new. Health comes back through its own recycling.
+    /// </summary>
+    public virtual void OnRecycled()
+    {
+        _moveDirection = Vector3.Zero;
+        _moveSpeed = 0f;
+        _planarVelocity = Vector3.Zero;
+        _verticalSpeed = 0f;
+        _yaw = _targetYaw = Transform.EulerAngles.Y;
+        Velocity = Vector3.Zero;
+        IsGrounded = true;
+        IsAimingGrenade = false;
+        Animator.Reset();
+        Pose?.Reset();
     }
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)

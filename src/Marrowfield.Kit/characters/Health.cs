@@ -7,7 +7,7 @@ namespace Marrowfield.Kit.Characters;
 /// alive to dead sends the death notification once; reviving clears the mark, so a character that
 /// dies again is notified again.
 /// </summary>
-public class Health : Behaviour
+public class Health : Behaviour, IRecycled
 {
     private float _max = 100f;
     private float _value = 100f;
@@ -86,6 +86,14 @@ public class Health : Behaviour
         IsDead = false;
         _value = _max;
         if (wasDead) Revived?.Invoke(this);
+    }
+
+    /// <summary>A recycled character comes back untouched at full health, with no attacker remembered.</summary>
+    public virtual void OnRecycled()
+    {
+        Revive();
+        _touched = false;
+        LastAttacker = null;
     }
 
     private void NotifyDeath()

@@ -63,6 +63,20 @@ public sealed class ProceduralPose
     /// <summary>0 standing, 1 lying dead.</summary>
     public float DeathBlend => _death;
 
+    /// <summary>Forgets the motion so far, as on a pose just made: the next evaluation writes every joint.</summary>
+    public void Reset()
+    {
+        Array.Clear(_euler);
+        Array.Clear(_last);
+        _written = false;
+        _lastDrop = _phase = _speed = _recoil = _flinch = _death = _weapon = _aim = _time = 0f;
+        _flinchSide = _along = 1f;
+        _across = 0f;
+        _victoryTime = -1f;
+        _settled = false;
+        Footfalls = 0;
+    }
+
     /// <summary>Poses the joints for this frame.</summary>
     public void Evaluate(float dt)
     {

@@ -69,6 +69,9 @@ public class Shooter : Behaviour, IAnimatorSource
         _motor?.AddAnimatorSource(this);
     }
 
+    // The scene's effects are made before the fight, so the first shot builds nothing.
+    protected override void Start() => _ = ShotEffects.Current;
+
     /// <summary>Starts a reload if the equipped clip is not full.</summary>
     public void Reload()
     {

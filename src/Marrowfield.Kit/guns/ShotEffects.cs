@@ -53,7 +53,7 @@ public sealed class ShotEffects : Behaviour
     /// <summary>How many effects have been shown, all pools together.</summary>
     public int Shown { get; private set; }
 
-    /// <summary>The scene's pools, made the first time a gun fires in it.</summary>
+    /// <summary>The scene's pools, made when its first gun is ready (or fires).</summary>
     public static ShotEffects Current
     {
         get

@@ -12,7 +12,7 @@ namespace Marrowfield.Kit.Zombies;
 /// One that gets no nearer for a while plans its way again, and one that still cannot is reported
 /// <see cref="Stranded"/>, so a battle never waits for a zombie that will never arrive.
 /// </summary>
-public class ZombieBrain : Behaviour, IAnimatorSource
+public class ZombieBrain : Behaviour, IAnimatorSource, IRecycled
 {
     /// <summary>Seconds between looks for the nearest enemy.</summary>
     public const float ThinkInterval = 0.5f;
@@ -99,10 +99,31 @@ public class ZombieBrain : Behaviour, IAnimatorSource
         }
         if (_health is not null) _health.Damaged += OnDamaged;
         ApplyTuning();
-        // Spread the thinking of many zombies over different frames.
+        SpreadTimers();
+    }
+
+    // Spreads the thinking of many zombies over different frames.
+    private void SpreadTimers()
+    {
         _think = Rng.Range(0f, ThinkInterval);
         _sightCheck = Rng.Range(0f, SightCheckInterval);
         _groan = Rng.Range(2f, 8f);
+    }
+
+    /// <summary>A recycled zombie wakes afresh: idle, with no target, blows or stalls behind it.</summary>
+    public void OnRecycled()
+    {
+        State = ZombieState.Idle;
+        Target = null;
+        BlowsLanded = 0;
+        _inSight = false;
+        _stateTime = _cooldown = 0f;
+        _struck = false;
+        _stalls = 0;
+        _watchFrom = Vector3.Zero;
+        ResetWatch();
+        ApplyTuning();
+        SpreadTimers();
     }
 
     protected override void OnDestroy()

@@ -129,7 +129,7 @@ public class EnemyIndicatorTests
         field.Put(a, new Vector3(-0.5f, 0.5f, 8f));
         field.Put(b, new Vector3(0.5f, 0.5f, -8f));
         field.Host.Step();
-        Assert.True(barA.IsDestroyed && barB.IsDestroyed);
+        Assert.False(barA.ActiveSelf || barB.ActiveSelf);
         Assert.Equal(0, field.Display.BarCount);
         AssertAngle(90f, AngleOf(field.Display.ArrowOf(a)!));
         Assert.NotNull(field.Display.ArrowOf(b));
@@ -139,6 +139,17 @@ public class EnemyIndicatorTests
         field.Host.Step();
         Assert.Same(arrowA, field.Display.ArrowOf(a));
         AssertNear(new Vector2(0.05f * W, 0.2f * H), ScreenOf(arrowA!));
+
+        // Back in sight, b shows one of the hidden bars again and its arrow is put away.
+        var arrowB = field.Display.ArrowOf(b)!;
+        field.Put(b, new Vector3(0.5f, 0.5f, 8f));
+        field.Host.Step();
+        var again = field.Display.BarOf(b)!;
+        Assert.True(again == barA || again == barB);
+        Assert.True(again.ActiveSelf);
+        AssertNear(new Vector2(0.5f * W, 0.6f * H), ScreenOf(again));
+        Assert.False(arrowB.ActiveSelf);
+        Assert.Null(field.Display.ArrowOf(b));
     }
 
     [Fact]
@@ -159,7 +170,7 @@ public class EnemyIndicatorTests
         seen.GetComponent<Health>()!.Kill();
         away.GetComponent<Health>()!.Kill();
         field.Host.Step();
-        Assert.True(bar.IsDestroyed && arrow.IsDestroyed);
+        Assert.False(bar.ActiveSelf || arrow.ActiveSelf);
         Assert.Equal((0, 0), (field.Display.BarCount, field.Display.ArrowCount));
     }
 
@@ -227,7 +238,7 @@ public class EnemyIndicatorTests
         var shown = display.BarOf(first) ?? display.ArrowOf(first)!;
         game.Kill(1);
         game.Host.Step();
-        Assert.True(shown.IsDestroyed);
+        Assert.False(shown.ActiveSelf);
         Assert.Equal(standing.Count - 1, display.BarCount + display.ArrowCount);
 
         game.Host.Click("BattleHud/PauseButton");

@@ -43,7 +43,9 @@ public class MatchFlowTests
 
         var corpse = game.Spawner.ZombieInit[0];
         game.WaitForWave();
-        Assert.False(corpse.Exists());
+        // The corpse is gone from the field: hidden for later, or back on its feet in the new wave.
+        Assert.True(!corpse.ActiveInHierarchy || game.Standing().Contains(corpse.GetComponent<Health>()!));
+        Assert.DoesNotContain(game.Spawner.ZombieInit, z => z.GetComponent<Health>()!.IsDead);
         Assert.Equal(0, game.Game.CurrentKilledZombie);
         Assert.Equal(game.Spawner._Levels[1]._Waves[1].EnemySpawnPoint.Length, game.Standing().Count);
         Assert.Equal("Wave 2 of 2", game.Text("BattleHud/WaveBanner"));

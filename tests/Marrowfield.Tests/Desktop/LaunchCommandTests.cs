@@ -49,6 +49,8 @@ public class LaunchCommandTests
         Assert.Equal(2, code);
         Assert.Equal($"--data-dir {file} names a file, not a folder.{Environment.NewLine}", errors.ToString());
         Assert.Equal("x", File.ReadAllText(file));
+        Assert.Equal($"--data-dir {file}/saves cannot be made: {file} is a file.", Launcher.DataDirProblem(file + "/saves"));
+        Assert.Null(Launcher.DataDirProblem(Path.Combine(Path.GetDirectoryName(file)!, "new", "folder")));
     }
 
     [Fact]

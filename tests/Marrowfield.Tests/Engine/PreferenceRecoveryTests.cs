@@ -101,11 +101,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
     public void A_damaged_file_that_cannot_be_kept_aside_is_left_whole_and_never_claimed_kept()
     {
         // A path so long that no longer name fits beside it: the copy aside cannot be made, even by root.
-        const int PathLimit = 4096;
-        string folder = _dir;
-        while (folder.Length < PathLimit - 8 - "/preferences.json".Length - 60) folder = Path.Combine(folder, new string('d', 50));
-        folder = Path.Combine(folder, new string('e', PathLimit - 8 - "/preferences.json".Length - folder.Length - 1));
-        Directory.CreateDirectory(folder);
+        string folder = LongPath.Folder(_dir, LongPath.Limit - ".corrupt".Length - "/preferences.json".Length);
         string path = Path.Combine(folder, "preferences.json");
         File.WriteAllText(path, "{\"float\":{\"Money\":\"120\",\"Sensitivity\":null}}");
         var before = File.ReadAllBytes(path);

@@ -92,6 +92,31 @@ public class SaveMendTests
     }
 
     [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_never_written_over()
+    {
+        var root = Directory.CreateTempSubdirectory("mf-state-").FullName;
+        // Room for the temporary name beside the level file, none for the longer name aside.
+        var dir = LongPath.Folder(root, LongPath.Limit - ".corrupt".Length - LevelFile.Length);
+        Directory.CreateDirectory(Path.GetDirectoryName(dir + LevelFile)!);
+        var damaged = NrbfString.Encode("{\"Levels\":[ {\"isLock\":\"fal");
+        File.WriteAllBytes(dir + LevelFile, damaged);
+        var lines = new List<(LogLevel Level, string Message)>();
+        using (var host = new HeadlessHost(new EngineOptions { DataDir = dir, EchoLog = false }))
+        {
+            host.Services.Logger.Line += (level, message) => lines.Add((level, message));
+            var save = new GameObject("SaveSystem").AddComponent<SaveSystem>();
+            save._LevelData = Fixtures.Levels(2);
+            save.ResetLevelData();
+            save.LoadLevelData();
+            save.SaveLevelData();
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(dir + LevelFile));
+        Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Message.Contains("nor kept aside"));
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains("is not written this run"));
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_written_leaves_the_values_in_memory()
     {
         using var s = new SaveHost();

@@ -8,6 +8,7 @@ namespace Marrowfield.Game.Content.Hud;
 /// </summary>
 public sealed class BattleHud : Component
 {
+    private static readonly CountTexts AmmoTexts = new((inClip, clipSize) => $"{inClip} / {clipSize}");
     private int _shownClip = -1, _shownClipSize = -1;
 
     /// <summary>The HUD's canvas.</summary>
@@ -58,8 +59,11 @@ public sealed class BattleHud : Component
         if (inClip == _shownClip && clipSize == _shownClipSize) return;
         _shownClip = inClip;
         _shownClipSize = clipSize;
-        Ammo.Text = $"{inClip} / {clipSize}";
+        Ammo.Text = AmmoTexts.Of(inClip, clipSize);
     }
+
+    /// <summary>Makes the ammunition texts of a clip size before the first shot shows them.</summary>
+    public static void PrepareAmmo(int clipSize) => AmmoTexts.Prepare(clipSize);
 
     /// <summary>Shows reload progress 0..1, or hides the bar when <paramref name="progress"/> is negative.</summary>
     public void ShowReload(float progress)

@@ -1,0 +1,65 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
+using Marrowfield.Kit.Characters;
+using Marrowfield.Tests.Frontend;
+
+namespace Marrowfield.Tests.Battle;
+
+/// <summary>Steady frames allocate nothing on the main thread: a minute of battle and a minute of main menu.</summary>
+public class FrameAllocationTests
+{
+    private const int MinuteOfFrames = 3600;
+
+    [Fact]
+    public void A_minute_of_battle_after_the_first_kill_allocates_nothing_a_frame_but_where_a_wave_ends()
+    {
+        using var game = BattleHost.Boot(seed: 5);
+        game.Play(2);
+        // The level's waves over and over, so the fight outlasts the minute; drawn again for the longer level.
+        var entry = game.Spawner._Levels[game.Game.SelectedLevel];
+        var waves = new List<LevelManager.Waves>();
+        for (int i = 0; i < 20; i++) waves.AddRange(entry._Waves);
+        entry._Waves = waves.ToArray();
+        game.Spawner.PlanLevel(game.Game.SelectedLevel);
+        game.Game.SpawnedPlayer!.GetComponent<Health>()!.SetMax(1e9f);
+        game.Fly(new PerfectPilot());
+        game.WaitForWave();
+        // The first shot and the first kill of a battle set up what later ones reuse.
+        Assert.True(game.Host.RunUntil(() => game.Game.MatchKills > 0, 30f));
+        game.Host.RunSeconds(1f);
+
+        int wavesAtStart = game.Spawner.WavesCreated, killsAtStart = game.Game.MatchKills;
+        var allocating = new List<string>();
+        for (int frame = 0; frame < MinuteOfFrames; frame++)
+        {
+            int wave = game.Game.CurrentWave, created = game.Spawner.WavesCreated;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The frame that wins a wave starts the timed routine of the next one.
+            if (bytes > 0 && game.Game.CurrentWave == wave && game.Spawner.WavesCreated == created)
+                allocating.Add($"frame {frame}: {bytes} B");
+        }
+
+        Assert.False(game.Game.isGameComplete || game.Game.isGameFailed);
+        Assert.True(game.Spawner.WavesCreated >= wavesAtStart + 2, $"{game.Spawner.WavesCreated - wavesAtStart} waves came");
+        Assert.True(game.Game.MatchKills >= killsAtStart + 8, $"{game.Game.MatchKills - killsAtStart} kills");
+        Assert.Empty(allocating);
+    }
+
+    [Fact]
+    public void A_minute_in_the_main_menu_allocates_nothing_a_frame()
+    {
+        using var menu = MenuHost.Start();
+        menu.Host.RunSeconds(2f);
+        var allocating = new List<string>();
+        for (int frame = 0; frame < MinuteOfFrames; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            menu.Host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
+        }
+        Assert.Empty(allocating);
+    }
+}
