@@ -75,7 +75,7 @@ public class FollowCamera : Behaviour
             _target = value;
             _controller = value?.GetComponent<PlayerController>();
             _snapped = false;
-            if (value is not null) Yaw = value.Yaw;
+            if (value is not null) ViewYaw = Yaw = value.Yaw;
             Hook();
         }
     }
@@ -91,6 +91,12 @@ public class FollowCamera : Behaviour
 
     /// <summary>Horizontal view angle in degrees.</summary>
     public float Yaw { get; set; }
+
+    /// <summary>
+    /// The yaw the view really looks along: <see cref="Yaw"/> turned in toward the target by the
+    /// convergence. The hero faces it, so his gun points the way of the crosshair.
+    /// </summary>
+    public float ViewYaw { get; private set; }
 
     /// <summary>Vertical view angle in degrees, positive looking down.</summary>
     public float Pitch { get; set; } = 4f;
@@ -133,6 +139,7 @@ public class FollowCamera : Behaviour
     {
         if (!float.IsFinite(yawDegrees) || !float.IsFinite(pitchDegrees)) return;
         Yaw = Rotations.Wrap360(Yaw + yawDegrees);
+        ViewYaw = Rotations.Wrap360(ViewYaw + yawDegrees);
         Pitch = Math.Clamp(Pitch + pitchDegrees, _minPitch, _maxPitch);
     }
 
@@ -208,7 +215,8 @@ public class FollowCamera : Behaviour
         _snapped = true;
 
         Settle(dt);
-        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), Yaw + ToeIn(target, position) + ShakeYaw(), 0);
+        ViewYaw = Rotations.Wrap360(Yaw + ToeIn(target, position));
+        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), ViewYaw + ShakeYaw(), 0);
         Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation));
         if (View is not null) View.FieldOfView = _fov;
     }
