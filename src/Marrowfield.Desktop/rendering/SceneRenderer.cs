@@ -57,6 +57,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private Vector3 _mainLightDir = new(0, -1, 0);
     private int _shadowInstances = -1;
+    /// <summary>This frame's factor from distance to distance as seen through a 60° view.</summary>
+    private float _standInScale = 1f;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
@@ -166,7 +168,7 @@ public sealed class SceneRenderer : IDisposable
         _blended.Clear();
         float ky = MathF.Tan(fov * 0.5f * Rotations.DegToRad), kx = ky * aspect;
         float nx = 1f / MathF.Sqrt(1f + kx * kx), ny = 1f / MathF.Sqrt(1f + ky * ky);
-        float standInScale = ky / StandInHalfView;
+        float standInScale = _standInScale = ky / StandInHalfView;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -243,7 +245,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var item = _opaque[i];
             if (!item.Renderer.CastShadows || item.Material.Unlit) continue;
-            if (_blobs.TryPlace(item, _mainLightDir, out var world, out var alpha)) _shadows.Add((world, alpha));
+            if (_blobs.TryPlace(item, _mainLightDir, item.Distance * _standInScale, out var world, out var alpha)) _shadows.Add((world, alpha));
         }
     }
 
