@@ -54,6 +54,8 @@ public sealed class DesktopHost : Host
     private int _motionSettle;
     private double _processorAtSettle;
     private double _mainThreadAtSettle;
+    private readonly bool _software;
+    private long _presentBegan;
     private double _scaleSum;
     private long _scaleFrames;
 
@@ -74,7 +76,7 @@ public sealed class DesktopHost : Host
         // unless the pictures are drawn on the processor, where samples triple the cost of every pixel.
         OpenWindow(window, ConfigFlags.HiddenWindow);
         Renderer = GraphicsDriver.Renderer();
-        bool software = GraphicsDriver.IsSoftware(Renderer);
+        bool software = _software = GraphicsDriver.IsSoftware(Renderer);
         Multisampled = !software;
         if (Multisampled)
         {
@@ -104,6 +106,7 @@ public sealed class DesktopHost : Host
         _pacer = new FramePacer(PaceRate(display));
 
         _textures = new GpuTextureCache { NearestMipmap = software };
+        _scaled.WindowMultisampled = Multisampled;
         _scene = new SceneRenderer(_meshes, _textures) { FlushEveryTriangles = software ? SoftwareFlushTriangles : 0 };
         _ui = new UiRenderer(_textures);
         _quality = Services.Quality.Current;
@@ -234,7 +237,7 @@ public sealed class DesktopHost : Host
                 _mainThreadAtSettle = ThreadClock.Seconds();
             }
             double work = FrameStats.Seconds(begin, drawn);
-            if (_quality.AdaptiveResolution) _adaptive.Next(work, FrameBudgetSeconds, _quality.ResolutionScale);
+            if (_quality.AdaptiveResolution) _adaptive.Next(AdaptiveCost(begin, work), FrameBudgetSeconds, _quality.ResolutionScale);
             if (_frame > SettleFrames)
             {
                 _scaleSum += WorldScale;
@@ -257,6 +260,14 @@ public sealed class DesktopHost : Host
 
     /// <summary>The work a frame may take: the frame cap's period, or a 60th of a second without one.</summary>
     private double FrameBudgetSeconds => 1.0 / (_pacer.MaxFps > 0 ? _pacer.MaxFps : DefaultFrameRate);
+
+    /// <summary>
+    /// What a frame cost, as the resolution adapts to it. Presenting waits for vertical sync on a
+    /// graphics card, which is no cost of the picture's; on a software renderer it is where the last
+    /// pixels are filled, which is.
+    /// </summary>
+    private double AdaptiveCost(long begin, double work) =>
+        Services.Display.VSync && !_software ? FrameStats.Seconds(begin, _presentBegan) : work;
 
     /// <summary>The share of the window's width and height the world is drawn at this frame.</summary>
     private float WorldScale => _quality.AdaptiveResolution ? _adaptive.Scale : _quality.ResolutionScale;
@@ -312,6 +323,7 @@ public sealed class DesktopHost : Host
         }
         _ui.Draw(Runtime, _frame);
         if (plan.ScreenshotDue() is { } file && !Screenshot.Save(file, w, h)) plan.ScreenshotFailed();
+        _presentBegan = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
     }
 

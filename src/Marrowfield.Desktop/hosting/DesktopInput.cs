@@ -40,6 +40,8 @@ public static class DesktopInput
         incoming.MouseButtons[(int)EngineMouseButton.Left] = Raylib.IsMouseButtonDown(RlMouseButton.Left);
         incoming.MouseButtons[(int)EngineMouseButton.Right] = Raylib.IsMouseButtonDown(RlMouseButton.Right);
         incoming.MouseButtons[(int)EngineMouseButton.Middle] = Raylib.IsMouseButtonDown(RlMouseButton.Middle);
+        incoming.MouseButtons[(int)EngineMouseButton.Back] = Raylib.IsMouseButtonDown(RlMouseButton.Side);
+        incoming.MouseButtons[(int)EngineMouseButton.Forward] = Raylib.IsMouseButtonDown(RlMouseButton.Extra);
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue && !char.IsSurrogate((char)c)) incoming.Typed.Add((char)c);
 

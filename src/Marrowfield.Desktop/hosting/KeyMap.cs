@@ -57,6 +57,27 @@ public static class KeyMap
         map[(int)Key.Equals] = KeyboardKey.Equal;
         map[(int)Key.Comma] = KeyboardKey.Comma;
         map[(int)Key.Period] = KeyboardKey.Period;
+        map[(int)Key.Semicolon] = KeyboardKey.Semicolon;
+        map[(int)Key.Apostrophe] = KeyboardKey.Apostrophe;
+        map[(int)Key.Slash] = KeyboardKey.Slash;
+        map[(int)Key.Backslash] = KeyboardKey.Backslash;
+        map[(int)Key.LeftBracket] = KeyboardKey.LeftBracket;
+        map[(int)Key.RightBracket] = KeyboardKey.RightBracket;
+        map[(int)Key.Grave] = KeyboardKey.Grave;
+        map[(int)Key.CapsLock] = KeyboardKey.CapsLock;
+        map[(int)Key.Insert] = KeyboardKey.Insert;
+        map[(int)Key.Delete] = KeyboardKey.Delete;
+        map[(int)Key.Home] = KeyboardKey.Home;
+        map[(int)Key.End] = KeyboardKey.End;
+        map[(int)Key.PageUp] = KeyboardKey.PageUp;
+        map[(int)Key.PageDown] = KeyboardKey.PageDown;
+        for (var k = Key.Keypad0; k <= Key.Keypad9; k++) map[(int)k] = KeyboardKey.Kp0 + (k - Key.Keypad0);
+        map[(int)Key.KeypadEnter] = KeyboardKey.KpEnter;
+        map[(int)Key.KeypadPlus] = KeyboardKey.KpAdd;
+        map[(int)Key.KeypadMinus] = KeyboardKey.KpSubtract;
+        map[(int)Key.KeypadMultiply] = KeyboardKey.KpMultiply;
+        map[(int)Key.KeypadDivide] = KeyboardKey.KpDivide;
+        map[(int)Key.KeypadPeriod] = KeyboardKey.KpDecimal;
         return map;
     }
 }

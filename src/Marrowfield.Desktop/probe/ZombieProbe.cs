@@ -6,9 +6,9 @@ using Marrowfield.Game.Content.Models;
 namespace Marrowfield.Desktop.Probe;
 
 /// <summary>
-/// Puts a crowd of the game's zombie models, every kind and colour variant in turn, on the ground in
-/// front of the main camera when the probed scene has loaded. They only sway in place: the probe
-/// times drawing, not the zombies' minds.
+/// Puts a crowd of the game's zombie models, every kind and colour variant in turn, in front of the
+/// main camera on the ground under it when the probed scene has loaded. They only sway in place: the
+/// probe times drawing, not the zombies' minds.
 /// </summary>
 public sealed class ZombieProbe
 {
@@ -37,17 +37,20 @@ public sealed class ZombieProbe
         float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Rotations.DegToRad) * camera.Aspect;
         var root = new GameObject("Probe Crowd");
         var places = CrowdRows.Places(_count, tanHalf);
+        // All on the ground the camera stands over, as the bare yardstick's figures are: a ray down
+        // from each place would stand some on the roofs in front.
+        float ground = Ground(eye);
         for (int i = 0; i < places.Length; i++)
         {
             var at = eye + forward * places[i].X + right * places[i].Y;
-            at.Y = Ground(at);
+            at.Y = ground;
             var zombie = templates[i % templates.Length].Instantiate(at, facing, root.Transform);
             zombie.AddComponent<CrowdSway>().Phase = i * 0.37f;
         }
         // The camera as the bare-raylib yardstick needs it to stand its figures the same way.
         float pitch = MathF.Asin(Math.Clamp(-camera.Transform.Forward.Y, -1f, 1f)) / Rotations.DegToRad;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Probe: {places.Length} zombies of {templates.Length} looks placed in '{scene.Name}', {Runtime.Current.Registry.Renderers.Count} renderers in the scene; camera --fov {camera.FieldOfView:0.##} --eye-height {eye.Y - Ground(eye):0.###} --pitch {pitch:0.##}"));
+            $"Probe: {places.Length} zombies of {templates.Length} looks placed in '{scene.Name}', {Runtime.Current.Registry.Renderers.Count} renderers in the scene; camera --fov {camera.FieldOfView:0.##} --eye-height {eye.Y - ground:0.###} --pitch {pitch:0.##}"));
     }
 
     private static float Ground(Vector3 at)

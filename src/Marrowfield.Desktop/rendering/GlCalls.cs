@@ -37,6 +37,7 @@ public static partial class GlCalls
     /// <summary>
     /// Stretches the colour of framebuffer <paramref name="source"/> (its whole <paramref name="width"/>
     /// × <paramref name="height"/>) over the window's, filtered; false when the driver offers no such copy.
+    /// The window must have no samples: a copy into a multisampled framebuffer is refused.
     /// </summary>
     public static bool StretchToWindow(uint source, int width, int height, int windowWidth, int windowHeight)
     {

@@ -4,13 +4,17 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// An off-screen picture smaller than the window, for quality levels that draw the world at a lower
-/// resolution; it is stretched over the window by the driver's framebuffer copy (no shading, no
-/// blending), before the UI is drawn over it at the window's own sharpness.
+/// resolution; it is stretched over the window, before the UI is drawn over it at the window's own
+/// sharpness. Into a plain window it goes by the driver's framebuffer copy (no shader, no blending);
+/// a multisampled window cannot take such a copy, so there it is drawn as one textured quad.
 /// </summary>
 public sealed class ScaledTarget : IDisposable
 {
     private RenderTexture2D _target;
     private bool _loaded;
+
+    /// <summary>True when the window has samples and must be drawn into rather than copied into.</summary>
+    public bool WindowMultisampled { get; set; }
 
     public int Width => _loaded ? _target.Texture.Width : 0;
     public int Height => _loaded ? _target.Texture.Height : 0;
@@ -34,7 +38,7 @@ public sealed class ScaledTarget : IDisposable
     {
         Raylib.EndTextureMode();
         var t = _target.Texture;
-        if (GlCalls.StretchToWindow(_target.Id, t.Width, t.Height, windowWidth, windowHeight)) return;
+        if (!WindowMultisampled && GlCalls.StretchToWindow(_target.Id, t.Width, t.Height, windowWidth, windowHeight)) return;
         // Copied, not blended: blended surfaces left the target's alpha below 1.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

@@ -12,10 +12,12 @@ namespace Marrowfield.Desktop.Rendering;
 /// <summary>
 /// Draws the world through one camera: opaque surfaces, then blob shadows, then blended surfaces far to
 /// near. Opaque surfaces that share a mesh and equal material values, and the blob shadows, are drawn
-/// as one instanced draw each; a surface alone in its batch is drawn on its own. Jointed figures are
-/// always drawn as instances, their joints' placements read from a texture. The engine's world is
-/// left-handed (+Z forward); the view mirrors Z for OpenGL, which also mirrors the winding, so the front
-/// faces are culled as "front" here.
+/// as one instanced draw each; a surface alone in its batch is drawn on its own. Opaque surfaces with
+/// no cut-out texels take the shader's solid form, nearest batches first, so hidden pixels are
+/// rejected by the depth test before they are shaded. Jointed figures are always drawn as instances,
+/// their joints' placements read from a texture. The engine's world is left-handed (+Z forward); the
+/// view mirrors Z for OpenGL, which also mirrors the winding, so the front faces are culled as
+/// "front" here.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {

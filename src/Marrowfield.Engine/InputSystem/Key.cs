@@ -10,11 +10,15 @@ public enum Key
     Up, Down, Left, Right,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Minus, Equals, Comma, Period,
+    Semicolon, Apostrophe, Slash, Backslash, LeftBracket, RightBracket, Grave, CapsLock,
+    Insert, Delete, Home, End, PageUp, PageDown,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
+    KeypadEnter, KeypadPlus, KeypadMinus, KeypadMultiply, KeypadDivide, KeypadPeriod,
     Count,
 }
 
 /// <summary>Mouse buttons.</summary>
-public enum MouseButton { Left, Right, Middle, Count }
+public enum MouseButton { Left, Right, Middle, Back, Forward, Count }
 
 /// <summary>Gamepad buttons, named by position.</summary>
 public enum GamepadButton

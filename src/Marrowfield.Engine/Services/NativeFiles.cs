@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -41,11 +40,26 @@ internal static class NativeFiles
             return -1;
         }
         if (fd < 0) return Marshal.GetLastPInvokeError();
-        var buffer = new byte[StatBufferBytes];
-        regular = statx(fd, "", AtEmptyPath, StatType, buffer) == 0
-            && (BinaryPrimitives.ReadUInt16LittleEndian(buffer.AsSpan(StatModeOffset)) & TypeMask) == RegularType;
         handle = new SafeFileHandle(fd, ownsHandle: true);
+        regular = IsRegular(fd);
         return 0;
+    }
+
+    // Where the kind cannot be asked (an old kernel, a sandbox refusing the call) the file counts as
+    // regular: it was opened without blocking and is read with a limit, so a pipe or a device still
+    // reads as damaged instead of costing the player a good file.
+    private static bool IsRegular(int fd)
+    {
+        var buffer = new byte[StatBufferBytes];
+        try
+        {
+            if (statx(fd, "", AtEmptyPath, StatType, buffer) != 0) return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return true;
+        }
+        return (BitConverter.ToUInt16(buffer, StatModeOffset) & TypeMask) == RegularType;
     }
 
     /// <summary>Flushes a folder's entries (a rename in it) to disk; false when that cannot be done.</summary>

@@ -34,6 +34,12 @@ public sealed class Button : Behaviour
     /// <summary>Where keyboard and pad focus lands when its screen or panel appears.</summary>
     public bool FocusFirst { get; set; }
 
+    /// <summary>
+    /// Whether focus may land here by itself when a screen appears; false for things beside the screen,
+    /// such as an advert's button, which focus reaches only when the player moves to them.
+    /// </summary>
+    public bool AutoFocus { get; set; } = true;
+
     public bool IsHovered => _hovered;
     public bool IsPressed => _pressed;
 

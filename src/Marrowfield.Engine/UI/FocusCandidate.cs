@@ -5,4 +5,5 @@ internal readonly record struct FocusCandidate(Component Target, UiBox Box, UiBo
 {
     public bool GoesBack => Target is Button { GoesBack: true };
     public bool FocusFirst => Target is Button { FocusFirst: true };
+    public bool AutoFocus => Target is not Button { AutoFocus: false };
 }

@@ -28,6 +28,8 @@ public sealed class FocusNavigator
     // Spatial choice: distance along the move, plus the gap across it, weighted, plus a little centre offset.
     private const float CrossGapWeight = 4f;
     private const float CentreOffsetWeight = 0.25f;
+    // How far across a move may reach for each unit along it.
+    private const float ConeSlope = 1.2f;
 
     private readonly Runtime _runtime;
     private readonly FocusReach _reach;
@@ -91,7 +93,7 @@ public sealed class FocusNavigator
             return;
         }
         bool fresh = Focused is not { } focused || !_reach.IsInReach(focused);
-        if (fresh) Refocus();
+        if (fresh) Refocus(byKey: true);
         var current = Focused;
         bool wasHidden = !_ringVisible;
         _ringVisible = true;
@@ -129,12 +131,14 @@ public sealed class FocusNavigator
         }
         var input = _runtime.Input;
         if (input.MouseDelta != Vector2.Zero) OnMouseMoved();
-        else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !_reach.IsInReach(_focused))) Refocus();
+        else if (_ringVisible && (_focused is null ? _runtime.Clock.Frame % EmptyRetryFrames == 0 : !_reach.IsInReach(_focused))) Refocus(byKey: false);
 
         if (Pressed(input, Key.Escape, GamepadButton.East)) Perform(NavCommand.Back);
         // Alt+Enter switches fullscreen; it presses nothing.
         bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        if ((!alt && Pressed(input, Key.Enter, GamepadButton.South)) || input.GetKeyDown(Key.Space)) Perform(NavCommand.Press);
+        bool press = (input.GetKeyDown(Key.Enter) && !alt) || input.GetKeyDown(Key.KeypadEnter) || input.GetKeyDown(Key.Space)
+            || input.GetGamepadButtonDown(GamepadButton.South);
+        if (press) Perform(NavCommand.Press);
 
         var held = HeldDirection(input);
         double now = _runtime.Clock.RealNow;
@@ -174,10 +178,10 @@ public sealed class FocusNavigator
     }
 
     // The focus left reach (its screen hid, or a panel covers it): back to one remembered, or the screen's first.
-    private void Refocus()
+    private void Refocus(bool byKey)
     {
         var lost = _focused;
-        var next = ChooseDefault();
+        var next = ChooseDefault(byKey);
         if (lost is not null && !lost.IsDestroyed && next != lost)
         {
             _covered.Remove(lost);
@@ -188,7 +192,7 @@ public sealed class FocusNavigator
         if (next is not null) FocusReach.Reveal(next);
     }
 
-    private Component? ChooseDefault()
+    private Component? ChooseDefault(bool byKey)
     {
         for (int i = _covered.Count - 1; i >= 0; i--)
         {
@@ -199,22 +203,29 @@ public sealed class FocusNavigator
             return remembered;
         }
         _reach.Gather();
+        return StartOf(autoOnly: true) ?? (byKey ? StartOf(autoOnly: false) : null);
+    }
+
+    // The top-most layer with anything in reach, and its first element; reach is tested as little as it can be.
+    private Component? StartOf(bool autoOnly)
+    {
         var list = _reach.Candidates;
-        // The top-most layer with anything in reach; reach is tested as little as it can be.
         int top = list.Count - 1;
-        while (top >= 0 && !FocusReach.InReach(list[top])) top--;
+        while (top >= 0 && ((autoOnly && !list[top].AutoFocus) || !FocusReach.InReach(list[top]))) top--;
         if (top < 0) return null;
         int layer = list[top].Layer, start = top;
         while (start > 0 && list[start - 1].Layer == layer) start--;
         for (int i = start; i <= top; i++)
-            if (list[i].FocusFirst && FocusReach.InReach(list[i])) return list[i].Target;
+            if (list[i].FocusFirst && Eligible(list[i], autoOnly)) return list[i].Target;
         // A panel's close button is the last place to start from.
         for (int i = start; i <= top; i++)
-            if (!list[i].GoesBack && FocusReach.InReach(list[i])) return list[i].Target;
+            if (!list[i].GoesBack && Eligible(list[i], autoOnly)) return list[i].Target;
         for (int i = start; i <= top; i++)
-            if (FocusReach.InReach(list[i])) return list[i].Target;
+            if (Eligible(list[i], autoOnly)) return list[i].Target;
         return null;
     }
+
+    private static bool Eligible(in FocusCandidate c, bool autoOnly) => (!autoOnly || c.AutoFocus) && FocusReach.InReach(c);
 
     private bool PressBack()
     {
@@ -250,38 +261,22 @@ public sealed class FocusNavigator
         var a = _reach.Candidates[at].Box;
         Component? best = null;
         float bestScore = float.MaxValue;
+        bool horizontal = direction is NavCommand.Left or NavCommand.Right;
+        float sign = direction is NavCommand.Right or NavCommand.Up ? 1f : -1f;
         foreach (var c in _reach.Candidates)
         {
             if (c.Target == from) continue;
             var b = c.Box;
-            float along, cross, offset;
-            switch (direction)
-            {
-                case NavCommand.Right:
-                    if (b.Center.X <= a.Center.X + 0.5f) continue;
-                    along = b.X - (a.X + a.Width);
-                    cross = RangeGap(a.Y, a.Height, b.Y, b.Height);
-                    offset = MathF.Abs(b.Center.Y - a.Center.Y);
-                    break;
-                case NavCommand.Left:
-                    if (b.Center.X >= a.Center.X - 0.5f) continue;
-                    along = a.X - (b.X + b.Width);
-                    cross = RangeGap(a.Y, a.Height, b.Y, b.Height);
-                    offset = MathF.Abs(b.Center.Y - a.Center.Y);
-                    break;
-                case NavCommand.Up:
-                    if (b.Center.Y <= a.Center.Y + 0.5f) continue;
-                    along = b.Y - (a.Y + a.Height);
-                    cross = RangeGap(a.X, a.Width, b.X, b.Width);
-                    offset = MathF.Abs(b.Center.X - a.Center.X);
-                    break;
-                default:
-                    if (b.Center.Y >= a.Center.Y - 0.5f) continue;
-                    along = a.Y - (b.Y + b.Height);
-                    cross = RangeGap(a.X, a.Width, b.X, b.Width);
-                    offset = MathF.Abs(b.Center.X - a.Center.X);
-                    break;
-            }
+            // Along the move and across it, as if every move went right.
+            float centres = sign * (horizontal ? b.Center.X - a.Center.X : b.Center.Y - a.Center.Y);
+            if (centres <= 0.5f) continue;
+            float along = horizontal
+                ? (sign > 0 ? b.X - (a.X + a.Width) : a.X - (b.X + b.Width))
+                : (sign > 0 ? b.Y - (a.Y + a.Height) : a.Y - (b.Y + b.Height));
+            float cross = horizontal ? RangeGap(a.Y, a.Height, b.Y, b.Height) : RangeGap(a.X, a.Width, b.X, b.Width);
+            // Only what lies ahead within the cone: the end of a column is an end, not a jump across the screen.
+            if (cross > centres * ConeSlope) continue;
+            float offset = MathF.Abs(horizontal ? b.Center.Y - a.Center.Y : b.Center.X - a.Center.X);
             float score = MathF.Max(0f, along) + cross * CrossGapWeight + offset * CentreOffsetWeight;
             if (score >= bestScore || !FocusReach.InReach(c)) continue;
             bestScore = score;

@@ -200,8 +200,8 @@ public sealed partial class CampaignManager : Behaviour
         }
         buttons[level].GetComponent<CharacterCustomizationCategory>()?.SelectedIcon?.SetActive(true);
         record.isSelected = true;
-        // The choice is the player's: a crash before the battle must not lose it.
-        if (moved) SaveSystem.Instance!.SaveLevelData();
+        // The choice is the player's: a crash before the battle must not lose it. The level file holds region 0.
+        if (moved && region == 0) SaveSystem.Instance!.SaveLevelData();
 
         var start = GameStartButton.GetComponent<Button>()!;
         // No equipped weapon of the type: nothing could be played, so the level cannot start.

@@ -29,6 +29,11 @@ public class FollowCamera : Behaviour
     public const float OverheadClearance = 0.35f;
     /// <summary>How fast the camera crosses from one shoulder to the other (shoulder widths a second).</summary>
     public const float ShoulderSwapSpeed = 5f;
+    /// <summary>
+    /// The view turns in toward the target so the crosshair's line crosses the target's forward line
+    /// this far ahead of it (metres): zombies at arm's length stand on the crosshair, not beside the hero.
+    /// </summary>
+    public const float Convergence = 2.5f;
     /// <summary>Upward turn of the view for each shot (degrees).</summary>
     public const float FireKickDegrees = 0.7f;
     /// <summary>How fast a kick settles back (1/s).</summary>
@@ -203,7 +208,7 @@ public class FollowCamera : Behaviour
         _snapped = true;
 
         Settle(dt);
-        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), Yaw + ShakeYaw(), 0);
+        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), Yaw + ToeIn(target, position) + ShakeYaw(), 0);
         Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation));
         if (View is not null) View.FieldOfView = _fov;
     }
@@ -234,6 +239,18 @@ public class FollowCamera : Behaviour
         return Clear(body, new Vector3(target.Position.X, overhead, target.Position.Z), target);
     }
 
+    // Degrees to turn the view toward the target's forward line, meeting it at the convergence distance.
+    private float ToeIn(CharacterMotor target, Vector3 position)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0, Yaw, 0));
+        var forward = FlatForward;
+        var fromTarget = position - target.Position;
+        float across = Vector3.Dot(fromTarget, right);
+        float behind = -Vector3.Dot(fromTarget, forward);
+        if (MathF.Abs(across) < 1e-3f || behind + Convergence < 0.5f) return 0f;
+        return -MathF.Atan2(across, behind + Convergence) * Rotations.RadToDeg;
+    }
+
     private bool HasRoom(Vector3 from, Vector3 direction, float side, float need, CharacterMotor target)
     {
         float free = Reach(from, direction, side, target);
@@ -260,8 +277,12 @@ public class FollowCamera : Behaviour
         {
             var other = living[i];
             if (other == target) continue;
-            var (a, b) = BodySegment(other);
             float r = other.Radius + CharacterClearance;
+            // Most of a crowd is far off: a flat distance check spares them the capsule test.
+            var apart = other.Position - from;
+            float near = allowed + r;
+            if (apart.X * apart.X + apart.Z * apart.Z > near * near) continue;
+            var (a, b) = BodySegment(other);
             var closest = ClosestOnSegment(from, a, b);
             if (Vector3.DistanceSquared(from, closest) < r * r)
             {
@@ -301,8 +322,10 @@ public class FollowCamera : Behaviour
         {
             var other = living[i];
             if (other == target) continue;
-            var (a, b) = BodySegment(other);
             float need = other.Radius + CharacterClearance;
+            var apart = other.Position - position;
+            if (apart.X * apart.X + apart.Z * apart.Z > (need + 0.5f) * (need + 0.5f)) continue;
+            var (a, b) = BodySegment(other);
             var closest = ClosestOnSegment(position, a, b);
             var away = position - closest;
             if (away.LengthSquared() >= need * need) continue;

@@ -94,10 +94,35 @@ public class BattleCameraTests
         var chest = view.WorldToViewport(hero.ChestPosition);
         Assert.True((chest.X - 0.5f) * shoulder < -0.05f, $"hero's chest at {chest.X}");
 
-        // A zombie a step and a half beyond the hero, standing on the crosshair's line.
+        // A zombie at arm's length straight ahead of the hero: turning the crosshair onto it, as a
+        // person does, takes a small turn and the shot lands.
         var zombie = game.Standing()[0];
         zombie.GetComponent<ZombieBrain>()!.Enabled = false;
         var motor = zombie.GetComponent<CharacterMotor>()!;
+        var health = zombie;
+        var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, hero.Yaw, 0));
+        motor.Teleport(hero.Position + ahead * (hero.Radius + motor.Radius + 0.15f));
+        game.Host.Step();
+        float yawAtStart = cam.Yaw;
+        for (int i = 0; i < 12; i++)
+        {
+            var p = view.WorldToViewport(motor.ChestPosition);
+            float tanHalf = MathF.Tan(view.FieldOfView * 0.5f * Rotations.DegToRad);
+            cam.AddLook(MathF.Atan((p.X * 2f - 1f) * tanHalf * view.Aspect) * Rotations.RadToDeg, -MathF.Atan((p.Y * 2f - 1f) * tanHalf) * Rotations.RadToDeg);
+            game.Host.Step();
+        }
+        Assert.True(MathF.Abs(Rotations.DeltaAngle(yawAtStart, cam.Yaw)) < 45f, $"turned {Rotations.DeltaAngle(yawAtStart, cam.Yaw)} to reach the zombie at {motor.Position} from {hero.Position}");
+        var (za, zb) = FollowCamera.BodySegment(motor);
+        Assert.True(Shapes.RayCapsule(view.ViewportToRay(new Vector2(0.5f, 0.5f)), za, zb, motor.Radius, 20f, out _) is not null, $"the crosshair never reached the zombie at {motor.Position} from the hero at {hero.Position}");
+        float closeBefore = health.Value;
+        var gun = hero.GetComponent<Shooter>()!;
+        game.Host.SetMouseButton(MouseButton.Left, true);
+        Assert.True(game.Host.RunUntil(() => gun.ShotsFired > 0, 1f));
+        game.Host.SetMouseButton(MouseButton.Left, false);
+        Assert.True(health.Value < closeBefore || health.IsDead, "the shot missed the zombie at arm's length");
+        health.SetMax(health.Max);
+
+        // A zombie a step and a half beyond the hero, standing on the crosshair's line.
         var ray = view.ViewportToRay(new Vector2(0.5f, 0.5f));
         float depth = Vector3.Dot(hero.Position - ray.Origin, ray.Direction) + 1.5f;
         var onLine = ray.GetPoint(depth);
@@ -109,9 +134,9 @@ public class BattleCameraTests
         Assert.InRange(feet.Y, 0f, 0.5f);
 
         float before = zombie.Value;
-        var shooter = hero.GetComponent<Shooter>()!;
+        int fired = gun.ShotsFired;
         game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => shooter.ShotsFired > 0, 1f));
+        Assert.True(game.Host.RunUntil(() => gun.ShotsFired > fired, 1f));
         game.Host.SetMouseButton(MouseButton.Left, false);
         Assert.True(zombie.Value < before || zombie.IsDead, "the shot missed the zombie on the crosshair");
     }

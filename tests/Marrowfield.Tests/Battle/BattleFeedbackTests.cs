@@ -21,14 +21,17 @@ public class BattleFeedbackTests
     private static void AimAt(BattleHost game, Vector3 point)
     {
         var cam = FollowCamera.Instance!;
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 10; i++)
         {
-            var d = point - cam.Transform.Position;
-            cam.Yaw = MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg;
-            cam.Pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Rotations.RadToDeg;
+            var want = point - cam.Transform.Position;
+            var have = cam.Transform.Forward;
+            cam.AddLook(Rotations.DeltaAngle(FlatAngle(have), FlatAngle(want)), Elevation(have) - Elevation(want));
             game.Host.Step();
         }
     }
+
+    private static float FlatAngle(Vector3 d) => MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg;
+    private static float Elevation(Vector3 d) => MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Rotations.RadToDeg;
 
     private static void FireOnce(BattleHost game)
     {

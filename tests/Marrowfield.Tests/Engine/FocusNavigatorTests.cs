@@ -51,6 +51,23 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void A_move_reaches_only_what_lies_ahead_within_its_cone()
+    {
+        using var w = new TestWorld();
+        var canvas = Canvas("Canvas");
+        Button("Play", canvas.Transform, 40, 400, 340, 90);
+        Button("Banner", canvas.Transform, 740, 640, 100, 50);
+        w.Host.Step();
+        w.Host.PressKey(Key.Up);
+        Assert.Equal("Play", FocusedName(w));
+        // Far across and only a little up: the end of the column, not a jump to the top right.
+        w.Host.PressKey(Key.Up);
+        Assert.Equal("Play", FocusedName(w));
+        w.Host.PressKey(Key.Right);
+        Assert.Equal("Banner", FocusedName(w));
+    }
+
+    [Fact]
     public void Shift_Tab_walks_back_and_the_pad_presses_moves_and_repeats_like_the_keys()
     {
         using var w = new TestWorld();
@@ -235,6 +252,25 @@ public class FocusNavigatorTests
         w.Runtime.Navigator.Suspended = false;
         Assert.Empty(clicks);
         Assert.Equal("A", FocusedName(w));
+    }
+
+    [Fact]
+    public void Focus_never_starts_on_a_button_beside_the_screen_but_a_key_can_reach_it()
+    {
+        using var w = new TestWorld();
+        var screen = Canvas("Screen");
+        var play = Button("Play", screen.Transform, 100, 300);
+        var banner = Canvas("Banner", sortOrder: 900);
+        Button("Advert", banner.Transform, 500, 600).AutoFocus = false;
+        w.Host.RunFrames(FocusNavigator.EmptyRetryFrames + 1);
+        Assert.Equal("Play", FocusedName(w));
+
+        // With nothing else in reach the focus waits, until the player asks for it.
+        play.GameObject.SetActive(false);
+        w.Host.RunFrames(FocusNavigator.EmptyRetryFrames + 1);
+        Assert.Null(FocusedName(w));
+        w.Host.PressKey(Key.Down);
+        Assert.Equal("Advert", FocusedName(w));
     }
 
     [Fact]

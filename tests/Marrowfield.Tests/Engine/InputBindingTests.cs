@@ -10,6 +10,8 @@ public class InputBindingTests
         { InputBinding.Of(Key.Alpha3), "Key:Alpha3", "3" },
         { InputBinding.Of(Key.LeftShift), "Key:LeftShift", "Left Shift" },
         { InputBinding.Of(MouseButton.Middle), "Mouse:Middle", "Mouse Middle" },
+        { InputBinding.Of(MouseButton.Back), "Mouse:Back", "Mouse Back" },
+        { InputBinding.Of(Key.Keypad5), "Key:Keypad5", "Keypad 5" },
         { InputBinding.Wheel(InputBinding.WheelDown), "Wheel:Down", "Wheel Down" },
         { InputBinding.Of(GamepadButton.West), "Pad:West", "Pad West" },
         { InputBinding.Trigger(GamepadAxis.RightTrigger), "Trigger:RightTrigger", "Right Trigger" },

@@ -102,6 +102,8 @@ public class MenuNavigationTests
         var inReach = pad.InReach();
         Assert.NotEmpty(inReach);
         Assert.Contains(pad.Focused, inReach);
+        // The focus starts on the screen itself, never on the advert beside it.
+        Assert.StartsWith(RootOf(screen) + "/", pad.Focused);
         // Every shown control of the top-most open screen is in reach: nothing covers a button.
         foreach (var control in ShownControls(game, screen)) Assert.Contains(control, inReach);
 
@@ -111,24 +113,25 @@ public class MenuNavigationTests
 
     private static IEnumerable<string> ShownControls(MenuHost game, string screen)
     {
-        string root = screen switch
-        {
-            "home" => "MainMenuCanvas",
-            "exit" => "ExitCanvas",
-            "settings" => "SettingCanvas/Panel",
-            "controls" => "ControlsCanvas",
-            "store" => "StoreCanvas",
-            "showroom" or "skins" => "WeaponCanvas",
-            "roster" or "wardrobe" => "CharacterCanvas",
-            "campaign" => "CampaignCanvas",
-            _ => "LessCoinCanvas",
-        };
-        var top = game.Get(root);
+        var top = game.Get(RootOf(screen));
         foreach (var b in top.GetComponentsInChildren<Button>())
             if (b.Interactable && b.IsActiveAndEnabled) yield return HeadlessHost.PathOf(b.GameObject);
         foreach (var s in top.GetComponentsInChildren<Slider>())
             if (s.Interactable && s.IsActiveAndEnabled) yield return HeadlessHost.PathOf(s.GameObject);
     }
+
+    private static string RootOf(string screen) => screen switch
+    {
+        "home" => "MainMenuCanvas",
+        "exit" => "ExitCanvas",
+        "settings" => "SettingCanvas/Panel",
+        "controls" => "ControlsCanvas",
+        "store" => "StoreCanvas",
+        "showroom" or "skins" => "WeaponCanvas",
+        "roster" or "wardrobe" => "CharacterCanvas",
+        "campaign" => "CampaignCanvas",
+        _ => "LessCoinCanvas",
+    };
 
     [Fact]
     public void The_pad_turns_the_look_sensitivity_slider_and_the_setting_is_stored()

@@ -47,6 +47,25 @@ public class PedestalHeroTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hero_is_back_on_the_pedestal_after_a_battle(bool throughCampaign)
+    {
+        using var battle = Tests.Battle.BattleHost.Boot();
+        battle.Play(0);
+        if (throughCampaign) battle.Game.OnCompaign();
+        else battle.Game.OnHome();
+        Assert.True(battle.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 10f));
+        battle.Host.RunFrames(2);
+        var pedestal = battle.Host.Get("PedestalHero").GetComponent<PedestalHero>()!;
+        // The campaign map has the stage to itself; the hero comes back with the home screen.
+        Assert.Equal(!throughCampaign, pedestal.Hero is not null);
+        if (throughCampaign) battle.Host.Click("CampaignCanvas/Back");
+        Assert.NotNull(pedestal.Hero);
+        Assert.NotNull(pedestal.Gun);
+    }
+
     [Fact]
     public void Dragging_the_pedestal_hero_turns_him_with_the_pointer()
     {

@@ -24,6 +24,9 @@ public class WindowShapeTests
             if (tab is not null) game.Click(tab);
             walk.Check($"settings {tab}", "SettingCanvas");
         }
+        game.Click("SettingCanvas/Panel/Window/Controls");
+        walk.Check("controls", "ControlsCanvas");
+        game.Click("ControlsCanvas/Window/Close");
         game.Click("SettingCanvas/Panel/Window/Close");
         game.Click("MainMenuCanvas/Exit");
         walk.Check("exit question", "ExitCanvas");

@@ -75,7 +75,10 @@ public static class PosterArt
     private static ImageView Action(Transform t, AdvertPoster p, float size)
     {
         var chip = Widgets.Image(ActionName, t, Palette.Accent, 10f, hits: true);
-        chip.AddComponent<Button>().Target = chip;
+        var button = chip.AddComponent<Button>();
+        button.Target = chip;
+        // A player reaches an advert's action by choice; a screen's focus never starts there.
+        button.AutoFocus = false;
         chip.OutlineWidth = Metrics.EdgeWidth;
         chip.OutlineColor = Palette.AccentDeep;
         Widgets.Text("Text", chip.Transform, p.Action, size, Palette.TextOnAccent, TextAlign.Center, bold: true).Filling();

@@ -23,8 +23,9 @@ public static class HomeScreen
         var logo = Widgets.Text("Logo", t, "MARROWFIELD", TextSizes.Logo, Palette.Text, TextAlign.Left, bold: true)
             .At(Placement.TopLeft, 122, -68, 560, 72);
         logo.Shadow = true;
+        // Shadowed like the logo, so it reads over whatever of the yard lies behind it.
         Widgets.Text("Tagline", t, "Hold the line. Keep the dead down.", TextSizes.Body, Palette.TextMuted, TextAlign.Left)
-            .At(Placement.TopLeft, 126, -138, 560, 30);
+            .At(Placement.TopLeft, 126, -138, 560, 30).Shadow = true;
 
         var play = Buttons.Make("Play", t, "PLAY", ButtonStyle.Primary, IconKind.Play, 34f).At(Placement.Left, 36, 90, 340, 88);
         var store = Buttons.Make("Store", t, "Store", ButtonStyle.Secondary, IconKind.Store).At(Placement.Left, 36, -10, 340, 66);

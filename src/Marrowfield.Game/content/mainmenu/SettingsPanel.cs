@@ -35,51 +35,10 @@ public static class SettingsPanel
         var pages = new List<GameObject>[TabNames.Length];
         for (int i = 0; i < pages.Length; i++) pages[i] = new List<GameObject>();
 
-        var musicRow = Row(w, pages[0], "Music", "Music", IconKind.Music);
-        settings.MusicOff = Switch(musicRow, "MusicOff", on: true, () => settings.onMusicChange(1));
-        settings.MusicOn = Switch(musicRow, "MusicOn", on: false, () => settings.onMusicChange(0));
-
-        var soundRow = Row(w, pages[0], "Sound", "Sound effects", IconKind.Sound);
-        settings.SoundOff = Switch(soundRow, "SoundOff", on: true, () => settings.onSoundChange(1));
-        settings.SoundOn = Switch(soundRow, "SoundOn", on: false, () => settings.onSoundChange(0));
-
-        var handRow = Row(w, pages[0], "LeftHand", "Left-handed controls", IconKind.Hand);
-        settings.LeftHandOff = Switch(handRow, "LeftHandOff", on: false, () => settings.onLefthandChange(1));
-        settings.LeftHandOn = Switch(handRow, "LeftHandOn", on: true, () => settings.onLefthandChange(0));
-
-        var lookRow = Row(w, pages[0], "Sensitivity", "Mouse sensitivity", IconKind.Crosshair);
-        var slider = RowSlider(lookRow, SensitivityMin, SensitivityMax, SensitivityText);
-        slider.OnValueChanged.AddListener(settings.onChangeSensitivity);
-        settings.slider = slider;
-
-        settings.QualityIcons = QualityButtons(Row(w, pages[0], "Quality", "Graphics", IconKind.Monitor), settings);
-
-        settings.MasterVolumeSlider = VolumeRow(w, pages[1], "MasterVolume", "Master volume", settings.onMasterVolumeChange);
-        settings.MusicVolumeSlider = VolumeRow(w, pages[1], "MusicVolume", "Music volume", settings.onMusicVolumeChange);
-        settings.EffectsVolumeSlider = VolumeRow(w, pages[1], "EffectsVolume", "Effects volume", settings.onEffectsVolumeChange);
-
-        var fullRow = Row(w, pages[2], "Fullscreen", "Fullscreen (F11)", IconKind.Monitor);
-        settings.FullscreenOff = Switch(fullRow, "FullscreenOff", on: false, () => settings.onFullscreenChange(1));
-        settings.FullscreenOn = Switch(fullRow, "FullscreenOn", on: true, () => settings.onFullscreenChange(0));
-        var syncRow = Row(w, pages[2], "VSync", "Vertical sync", IconKind.Monitor);
-        settings.VSyncOff = Switch(syncRow, "VSyncOff", on: false, () => settings.onVSyncChange(1));
-        settings.VSyncOn = Switch(syncRow, "VSyncOn", on: true, () => settings.onVSyncChange(0));
-        settings.FrameCapIcons = FrameCapButtons(Row(w, pages[2], "FrameCap", "Frame cap", IconKind.Video), settings);
-
-        var fovRow = Row(w, pages[3], "FieldOfView", "Field of view", IconKind.Crosshair);
-        var fov = RowSlider(fovRow, GameSettings.FieldOfView.Min, GameSettings.FieldOfView.Max,
-            v => v.ToString("0", CultureInfo.CurrentCulture) + "\u00B0");
-        fov.WholeNumbers = true;
-        fov.OnValueChanged.AddListener(settings.onFieldOfViewChange);
-        settings.FieldOfViewSlider = fov;
-        var invertRow = Row(w, pages[3], "InvertLook", "Invert vertical look", IconKind.Crosshair);
-        settings.InvertLookOff = Switch(invertRow, "InvertLookOff", on: false, () => settings.onInvertLookChange(1));
-        settings.InvertLookOn = Switch(invertRow, "InvertLookOn", on: true, () => settings.onInvertLookChange(0));
-        var padRow = Row(w, pages[3], "PadSensitivity", "Pad sensitivity", IconKind.Crosshair);
-        var pad = RowSlider(padRow, SensitivityMin, SensitivityMax, SensitivityText);
-        pad.OnValueChanged.AddListener(settings.onPadSensitivityChange);
-        settings.PadSensitivitySlider = pad;
-
+        GamePage(w, pages[0], settings);
+        SoundPage(w, pages[1], settings);
+        DisplayPage(w, pages[2], settings);
+        LookPage(w, pages[3], settings);
         Tabs(w, pages);
         Buttons.Make("Privacy", w, "Privacy notice", ButtonStyle.Secondary, null, TextSizes.Small)
             .At(Placement.Bottom, 0, 24, 220, 44)
@@ -89,6 +48,64 @@ public static class SettingsPanel
                 .At(Placement.BottomLeft, 24, 24, 190, 44)
                 .Does(openControls);
         return (settings, dialog.Root);
+    }
+
+    // The first five settings, as they always were.
+    private static void GamePage(Transform w, List<GameObject> page, GameSetting settings)
+    {
+        var musicRow = Row(w, page, "Music", "Music", IconKind.Music);
+        settings.MusicOff = Switch(musicRow, "MusicOff", on: true, () => settings.onMusicChange(1));
+        settings.MusicOn = Switch(musicRow, "MusicOn", on: false, () => settings.onMusicChange(0));
+
+        var soundRow = Row(w, page, "Sound", "Sound effects", IconKind.Sound);
+        settings.SoundOff = Switch(soundRow, "SoundOff", on: true, () => settings.onSoundChange(1));
+        settings.SoundOn = Switch(soundRow, "SoundOn", on: false, () => settings.onSoundChange(0));
+
+        var handRow = Row(w, page, "LeftHand", "Left-handed controls", IconKind.Hand);
+        settings.LeftHandOff = Switch(handRow, "LeftHandOff", on: false, () => settings.onLefthandChange(1));
+        settings.LeftHandOn = Switch(handRow, "LeftHandOn", on: true, () => settings.onLefthandChange(0));
+
+        var lookRow = Row(w, page, "Sensitivity", "Mouse sensitivity", IconKind.Crosshair);
+        var slider = RowSlider(lookRow, SensitivityMin, SensitivityMax, SensitivityText);
+        slider.OnValueChanged.AddListener(settings.onChangeSensitivity);
+        settings.slider = slider;
+
+        settings.QualityIcons = QualityButtons(Row(w, page, "Quality", "Graphics", IconKind.Monitor), settings);
+    }
+
+    private static void SoundPage(Transform w, List<GameObject> page, GameSetting settings)
+    {
+        settings.MasterVolumeSlider = VolumeRow(w, page, "MasterVolume", "Master volume", settings.onMasterVolumeChange);
+        settings.MusicVolumeSlider = VolumeRow(w, page, "MusicVolume", "Music volume", settings.onMusicVolumeChange);
+        settings.EffectsVolumeSlider = VolumeRow(w, page, "EffectsVolume", "Effects volume", settings.onEffectsVolumeChange);
+    }
+
+    private static void DisplayPage(Transform w, List<GameObject> page, GameSetting settings)
+    {
+        var fullRow = Row(w, page, "Fullscreen", "Fullscreen (F11)", IconKind.Monitor);
+        settings.FullscreenOff = Switch(fullRow, "FullscreenOff", on: false, () => settings.onFullscreenChange(1));
+        settings.FullscreenOn = Switch(fullRow, "FullscreenOn", on: true, () => settings.onFullscreenChange(0));
+        var syncRow = Row(w, page, "VSync", "Vertical sync", IconKind.Monitor);
+        settings.VSyncOff = Switch(syncRow, "VSyncOff", on: false, () => settings.onVSyncChange(1));
+        settings.VSyncOn = Switch(syncRow, "VSyncOn", on: true, () => settings.onVSyncChange(0));
+        settings.FrameCapIcons = FrameCapButtons(Row(w, page, "FrameCap", "Frame cap", IconKind.Video), settings);
+    }
+
+    private static void LookPage(Transform w, List<GameObject> page, GameSetting settings)
+    {
+        var fovRow = Row(w, page, "FieldOfView", "Field of view", IconKind.Crosshair);
+        var fov = RowSlider(fovRow, GameSettings.FieldOfView.Min, GameSettings.FieldOfView.Max,
+            v => v.ToString("0", CultureInfo.CurrentCulture) + "\u00B0");
+        fov.WholeNumbers = true;
+        fov.OnValueChanged.AddListener(settings.onFieldOfViewChange);
+        settings.FieldOfViewSlider = fov;
+        var invertRow = Row(w, page, "InvertLook", "Invert vertical look", IconKind.Crosshair);
+        settings.InvertLookOff = Switch(invertRow, "InvertLookOff", on: false, () => settings.onInvertLookChange(1));
+        settings.InvertLookOn = Switch(invertRow, "InvertLookOn", on: true, () => settings.onInvertLookChange(0));
+        var padRow = Row(w, page, "PadSensitivity", "Pad sensitivity", IconKind.Crosshair);
+        var pad = RowSlider(padRow, SensitivityMin, SensitivityMax, SensitivityText);
+        pad.OnValueChanged.AddListener(settings.onPadSensitivityChange);
+        settings.PadSensitivitySlider = pad;
     }
 
     private static string SensitivityText(float v) => v.ToString("0.00", CultureInfo.CurrentCulture);
