@@ -21,6 +21,8 @@ public sealed class FirstBattleHint : Behaviour
 
     private GameObject? _player;
     private Shooter? _shooter;
+    private PlayerBindings? _bindings;
+    private int _namesVersion = -1;
     private bool _active;
     private bool _decided;
     private bool _done;
@@ -45,6 +47,8 @@ public sealed class FirstBattleHint : Behaviour
         }
         if (!_active) return;
         if (manager.SpawnedPlayer != _player) Hook(manager.SpawnedPlayer, panel);
+        // A control rebound on the pause panel shows at once.
+        if (_bindings is not null && _bindings.Version != _namesVersion) ShowNames(panel);
         if (!_done && _shooter is not null && _shooter.ShotsFired > 0 && manager.MatchKills > 0)
         {
             _done = true;
@@ -65,9 +69,14 @@ public sealed class FirstBattleHint : Behaviour
     {
         _player = player;
         _shooter = player?.GetComponent<Shooter>();
-        var bindings = player?.GetComponent<PlayerInput>()?.Bindings;
-        if (bindings is null) return;
-        var names = KeyNames(bindings);
+        _bindings = player?.GetComponent<PlayerInput>()?.Bindings;
+        if (_bindings is not null) ShowNames(panel);
+    }
+
+    private void ShowNames(HintPanel panel)
+    {
+        _namesVersion = _bindings!.Version;
+        var names = KeyNames(_bindings);
         for (int i = 0; i < names.Length && i < panel.Keys.Length; i++) panel.Keys[i].Text = names[i];
     }
 

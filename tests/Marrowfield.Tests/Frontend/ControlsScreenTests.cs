@@ -205,5 +205,9 @@ public class ControlsScreenTests
         game.Host.PressKey(Key.P);
         game.Host.Step();
         Assert.True(game.Shown("PausePanel"));
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFrames(2);
+        // The first battle's hint names the control as it now stands.
+        Assert.Equal("P", game.Get("BattleHud/FirstBattleHint/Key4").GetComponent<Label>()!.Text);
     }
 }
