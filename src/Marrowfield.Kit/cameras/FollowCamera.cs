@@ -75,7 +75,7 @@ public class FollowCamera : Behaviour
             _target = value;
             _controller = value?.GetComponent<PlayerController>();
             _snapped = false;
-            if (value is not null) Yaw = value.Yaw;
+            if (value is not null) ViewYaw = Yaw = value.Yaw;
             Hook();
         }
     }
@@ -91,6 +91,12 @@ public class FollowCamera : Behaviour
 
     /// <summary>Horizontal view angle in degrees.</summary>
     public float Yaw { get; set; }
+
+    /// <summary>
+    /// The yaw the view really looks along: <see cref="Yaw"/> turned in toward the target by the
+    /// convergence. The hero faces it, so his gun points the way of the crosshair.
+    /// </summary>
+    public float ViewYaw { get; private set; }
 
     /// <summary>Vertical view angle in degrees, positive looking down.</summary>
     public float Pitch { get; set; } = 4f;
@@ -133,6 +139,7 @@ public class FollowCamera : Behaviour
     {
         if (!float.IsFinite(yawDegrees) || !float.IsFinite(pitchDegrees)) return;
         Yaw = Rotations.Wrap360(Yaw + yawDegrees);
+        ViewYaw = Rotations.Wrap360(ViewYaw + yawDegrees);
         Pitch = Math.Clamp(Pitch + pitchDegrees, _minPitch, _maxPitch);
     }
 
@@ -208,13 +215,15 @@ public class FollowCamera : Behaviour
         _snapped = true;
 
         Settle(dt);
-        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), Yaw + ToeIn(target, position) + ShakeYaw(), 0);
+        ViewYaw = Rotations.Wrap360(Yaw + ToeIn(target, position));
+        var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), ViewYaw + ShakeYaw(), 0);
         Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation));
         if (View is not null) View.FieldOfView = _fov;
     }
 
-    // The point beside the head the camera looks over, on the chosen shoulder when it has room,
-    // else on the other, else above the head.
+    // The point beside the head the camera looks over, on the chosen shoulder when walls leave it
+    // room, else on the other, else above the head. Zombies do not swap shoulders (that would swing
+    // the view about in a melee); the camera only keeps out of them.
     private Vector3 Shoulders(CharacterMotor target, Vector3 body, Vector3 pivot, float dt)
     {
         var across = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0, Yaw, 0)) * (_offset.X < 0f ? -1f : 1f);
@@ -228,15 +237,15 @@ public class FollowCamera : Behaviour
         ShoulderInUse = chosen == 0f ? wanted : chosen;
         float step = ShoulderSwapSpeed * dt;
         _lateral = !_snapped ? chosen : _lateral < chosen ? MathF.Min(chosen, _lateral + step) : MathF.Max(chosen, _lateral - step);
-        if (!clearsBody) return Clear(pivot, pivot + across * (side * _lateral), target);
+        if (!clearsBody) return Clear(pivot, pivot + across * (side * _lateral), null);
         // Crossing to the other shoulder, or with no room at either, the camera goes over the head.
         float overhead = target.Position.Y + target.Height + OverheadClearance;
         float lift = MathF.Max(0f, overhead - pivot.Y) * (1f - MathF.Abs(_lateral));
-        var raised = Clear(pivot, pivot + new Vector3(0, lift, 0), target);
-        var point = Clear(raised, raised + across * (side * _lateral), target);
+        var raised = Clear(pivot, pivot + new Vector3(0, lift, 0), null);
+        var point = Clear(raised, raised + across * (side * _lateral), null);
         var (a, b) = BodySegment(target);
         if (DistanceToSegment(point, a, b) >= need) return point;
-        return Clear(body, new Vector3(target.Position.X, overhead, target.Position.Z), target);
+        return Clear(body, new Vector3(target.Position.X, overhead, target.Position.Z), null);
     }
 
     // Degrees to turn the view toward the target's forward line, meeting it at the convergence distance.
@@ -251,10 +260,9 @@ public class FollowCamera : Behaviour
         return -MathF.Atan2(across, behind + Convergence) * Rotations.RadToDeg;
     }
 
-    private bool HasRoom(Vector3 from, Vector3 direction, float side, float need, CharacterMotor target)
+    private static bool HasRoom(Vector3 from, Vector3 direction, float side, float need, CharacterMotor target)
     {
-        float free = Reach(from, direction, side, target);
-        var point = from + direction * free;
+        var point = from + direction * Reach(from, direction, side, null);
         return HorizontalGap(target, point) >= need;
     }
 
@@ -332,7 +340,10 @@ public class FollowCamera : Behaviour
             away.Y = 0f;
             if (away.LengthSquared() < 1e-6f) away = new Vector3(position.X - target.Position.X, 0f, position.Z - target.Position.Z);
             if (away.LengthSquared() < 1e-6f) continue;
-            position = new Vector3(closest.X, position.Y, closest.Z) + Vector3.Normalize(away) * need;
+            var beside = new Vector3(closest.X, position.Y, closest.Z) + Vector3.Normalize(away) * need;
+            // Pushed into a wall: over the hero's head instead, as high as the ceiling lets it.
+            position = !StaticPhysics.Overlaps(beside, beside, CollisionRadius * 0.9f) ? beside
+                : Clear(target.Position + new Vector3(0, target.Height * 0.85f, 0), target.Position + new Vector3(0, target.Height + OverheadClearance, 0), null);
         }
         return position;
     }

@@ -87,7 +87,7 @@ public class PlayerInput : Behaviour
         if (cam is not null)
         {
             if (looking) Look(cam);
-            yaw = cam.Yaw;
+            yaw = cam.ViewYaw;
             controller.AimPitch = cam.Pitch;
         }
         controller.AimYaw = yaw;

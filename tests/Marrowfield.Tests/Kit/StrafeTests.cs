@@ -7,6 +7,8 @@ namespace Marrowfield.Tests.Kit;
 
 public class StrafeTests
 {
+    private static Vector3 ViewForward(FollowCamera cam) => Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, cam.ViewYaw, 0));
+
     [Theory]
     // Horizontal, vertical, sprint: whether the hero keeps facing the view, and the way he goes.
     [InlineData(0f, -1f, false, true, -1f, 0f)]
@@ -32,7 +34,7 @@ public class StrafeTests
         var start = motor.Position;
         world.Host.RunSeconds(1f);
 
-        float off = MathF.Abs(Rotations.DeltaAngle(cam.Yaw, motor.Yaw));
+        float off = MathF.Abs(Rotations.DeltaAngle(cam.ViewYaw, motor.Yaw));
         if (facesView) Assert.True(off < 3f, $"hero turned {off} degrees from the view");
         else Assert.True(off > 10f, "a sprint should turn the hero along the run");
         var moved = motor.Position - start;
@@ -44,7 +46,7 @@ public class StrafeTests
             Assert.Equal(forwardSign, MathF.Abs(forward) < 0.5f ? 0f : MathF.Sign(forward));
             Assert.Equal(sideSign, MathF.Abs(side) < 0.5f ? 0f : MathF.Sign(side));
             // The way the body goes agrees with the world: backwards is against the view.
-            Assert.Equal(forwardSign, MathF.Abs(Vector3.Dot(moved, cam.FlatForward)) < 0.5f ? 0f : MathF.Sign(Vector3.Dot(moved, cam.FlatForward)));
+            Assert.Equal(forwardSign, MathF.Abs(Vector3.Dot(moved, ViewForward(cam))) < 0.5f ? 0f : MathF.Sign(Vector3.Dot(moved, ViewForward(cam))));
         }
         else Assert.True(forward > 0f && MathF.Abs(side) < 0.5f, $"a run goes forward: {forward}, {side}");
     }

@@ -133,7 +133,7 @@ public sealed class CombatFeedback
     {
         var at = _health is not null && _health.Exists() ? _health.Transform.Position : Vector3.Zero;
         var cam = FollowCamera.Instance;
-        float viewYaw = cam is not null && cam.Exists() ? cam.Yaw : _health?.Transform.EulerAngles.Y ?? 0f;
+        float viewYaw = cam is not null && cam.Exists() ? cam.ViewYaw : _health?.Transform.EulerAngles.Y ?? 0f;
         var d = from - at;
         if (d.X * d.X + d.Z * d.Z < 1e-6f) return HurtAngle;
         return Rotations.DeltaAngle(viewYaw, MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg);
