@@ -37,7 +37,8 @@ public sealed class DesktopHost : Host
     private readonly bool _verbose;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures;
-    private readonly SceneRenderer _scene;
+    /// <summary>Made for the first frame with something in the world to draw: its shaders take a while to build, and the splash has none.</summary>
+    private SceneRenderer? _scene;
     private readonly UiRenderer _ui;
     private readonly ScaledTarget _scaled = new();
     private readonly AdaptiveResolution _adaptive = new();
@@ -107,7 +108,6 @@ public sealed class DesktopHost : Host
 
         _textures = new GpuTextureCache { NearestMipmap = software };
         _scaled.WindowMultisampled = Multisampled;
-        _scene = new SceneRenderer(_meshes, _textures) { FlushEveryTriangles = software ? SoftwareFlushTriangles : 0 };
         _ui = new UiRenderer(_textures);
         _quality = Services.Quality.Current;
         Services.Quality.Changed += OnQualityChanged;
@@ -243,19 +243,19 @@ public sealed class DesktopHost : Host
                 _scaleSum += WorldScale;
                 _scaleFrames++;
             }
-            _stats.Add(work, delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, _scene.DrawCalls);
+            _stats.Add(work, delta, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, _scene?.DrawCalls ?? 0);
             if (_verbose && Runtime.Clock.RealNow >= nextReport)
             {
                 nextReport += VerboseReportSeconds;
                 // The last few seconds alone: a whole-run mean hides a steady state behind the start's one-off costs.
-                Log.Info($"Frames since the last report: {_stats.Summary(Math.Min(reportedUpTo, _stats.Count - 1))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible");
+                Log.Info($"Frames since the last report: {_stats.Summary(Math.Min(reportedUpTo, _stats.Count - 1))}; last frame {_scene?.DrawCalls ?? 0} draws, {_scene?.Visible ?? 0} visible");
                 reportedUpTo = _stats.Count;
             }
             plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
             // Until the first scene is on screen there is nothing to pace.
             if (_sceneShown) _pacer.Wait(begin);
         }
-        Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene.DrawCalls} draws, {_scene.Visible} visible{ProcessorShare()}; {QualityShare()}");
+        Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene?.DrawCalls ?? 0} draws, {_scene?.Visible ?? 0} visible{ProcessorShare()}; {QualityShare()}");
     }
 
     /// <summary>The work a frame may take: the frame cap's period, or a 60th of a second without one.</summary>
@@ -308,24 +308,28 @@ public sealed class DesktopHost : Host
         var camera = EngineCamera.Main;
         float scale = WorldScale;
         if (camera is null) Raylib.ClearBackground(Color.Black);
+        else if (Runtime.Registry.Renderers.Count == 0) Raylib.ClearBackground(ToColor(camera.ClearColor));
         else if (scale < 0.999f)
         {
             // The stretched picture covers the whole window, so the window itself needs no clearing.
             _scaled.Begin(w, h, scale);
             Raylib.ClearBackground(ToColor(camera.ClearColor));
-            _scene.Draw(Runtime, camera, _scaled.Width, _scaled.Height, _quality, _frame);
+            World().Draw(Runtime, camera, _scaled.Width, _scaled.Height, _quality, _frame);
             _scaled.EndAndPresent(w, h);
         }
         else
         {
             Raylib.ClearBackground(ToColor(camera.ClearColor));
-            _scene.Draw(Runtime, camera, w, h, _quality, _frame);
+            World().Draw(Runtime, camera, w, h, _quality, _frame);
         }
         _ui.Draw(Runtime, _frame);
         if (plan.ScreenshotDue() is { } file && !Screenshot.Save(file, w, h)) plan.ScreenshotFailed();
         _presentBegan = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
     }
+
+    private SceneRenderer World() =>
+        _scene ??= new SceneRenderer(_meshes, _textures) { FlushEveryTriangles = _software ? SoftwareFlushTriangles : 0 };
 
     private void OpenAudio()
     {
@@ -374,7 +378,7 @@ public sealed class DesktopHost : Host
     {
         _meshes.Sweep(_frame);
         _textures.Sweep(_frame);
-        _scene.Sweep();
+        _scene?.Sweep();
         _ui.Sweep();
     }
 
@@ -396,7 +400,7 @@ public sealed class DesktopHost : Host
             Raylib.CloseAudioDevice();
         }
         _ui.Dispose();
-        _scene.Dispose();
+        _scene?.Dispose();
         _scaled.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

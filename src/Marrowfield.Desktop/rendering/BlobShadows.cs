@@ -14,6 +14,12 @@ public sealed class BlobShadows
     /// <summary>How far up an object may float before its shadow has faded away, in metres.</summary>
     public const float FadeHeight = 4f;
     public const float Darkness = 0.62f;
+    /// <summary>
+    /// Metres (as seen through a 60° view) over which shadows fade out with distance: beyond them a
+    /// blob is a smudge of a few pixels under a figure's feet, and the far rows of a crowd would
+    /// otherwise lay hundreds of blended quads over one another.
+    /// </summary>
+    public const float FadeFrom = 18f, FadeTo = 28f;
     /// <summary>Farthest ground looked for below an object, in metres.</summary>
     private const float GroundSearch = 30f;
     private const float Lift = 0.015f;
@@ -29,18 +35,23 @@ public sealed class BlobShadows
     /// <summary>White with a round soft alpha falling to nothing at the edge.</summary>
     public Texture Texture { get; }
 
-    /// <summary>Placement of the shadow quad (a unit square facing up) for an object, or false for none.</summary>
-    public bool TryPlace(in DrawItem item, Vector3 lightDir, out Matrix4x4 world, out float alpha)
+    /// <summary>
+    /// Placement of the shadow quad (a unit square facing up) for an object seen from
+    /// <paramref name="seenDistance"/> metres (as through a 60° view), or false for none.
+    /// </summary>
+    public bool TryPlace(in DrawItem item, Vector3 lightDir, float seenDistance, out Matrix4x4 world, out float alpha)
     {
         world = default;
         alpha = 0;
+        if (seenDistance >= FadeTo) return false;
         float half = MathF.Max(item.Extent.X, item.Extent.Z);
         if (half > MaxHalfSize || half < 0.01f) return false;
         float bottom = item.Centre.Y - item.Extent.Y;
         float ground = GroundBelow(item, bottom);
         float height = bottom - ground;
         if (height < -0.05f || height > FadeHeight) return false;
-        alpha = Darkness * (1f - MathF.Max(0, height) / FadeHeight);
+        float far = Math.Clamp((seenDistance - FadeFrom) / (FadeTo - FadeFrom), 0f, 1f);
+        alpha = Darkness * (1f - MathF.Max(0, height) / FadeHeight) * (1f - far * far * (3f - 2f * far));
         var shift = Vector2.Zero;
         if (lightDir.Y < -0.2f)
         {

@@ -5,8 +5,8 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// One compiled variant of our lit shader (see <see cref="LitShaderSource"/>): for single draws, for
-/// instanced draws with the placement in attributes, or for jointed instances, each with or without
-/// cut-out texels. Lighting is worked out in the engine's own world space, so light directions go in
+/// instanced draws with the placement in attributes, or for jointed instances, each in one of the
+/// surface forms. Lighting is worked out in the engine's own world space, so light directions go in
 /// unchanged.
 /// </summary>
 public sealed class LitShader : IDisposable
@@ -23,7 +23,7 @@ public sealed class LitShader : IDisposable
     private float _lastUnlit = -1, _lastCutoff = -1, _lastScale = -1;
 
     /// <summary>Compiles the variant; throws when the driver refuses it.</summary>
-    public LitShader(LitVariant variant, bool cutout)
+    public LitShader(LitVariant variant, LitSurface surface)
     {
         var vertex = variant switch
         {
@@ -31,8 +31,8 @@ public sealed class LitShader : IDisposable
             LitVariant.Jointed => LitShaderSource.JointedVertex,
             _ => LitShaderSource.SingleVertex,
         };
-        Shader = Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment(cutout));
-        string name = variant.ToString().ToLowerInvariant() + (cutout ? " cut-out" : "");
+        Shader = Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment(surface));
+        string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}";
         // A shader that fails to build comes back as the library's default one.
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {name} lit shader did not compile.");
         _baseColor = Loc("baseColor");

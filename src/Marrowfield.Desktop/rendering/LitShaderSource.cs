@@ -102,10 +102,15 @@ public static class LitShaderSource
 
     /// <summary>
     /// Fragment stage: the lit vertex colour × material colour × texture, plus emission, under linear
-    /// fog by distance. Only the cut-out form drops texels: a stage that may drop one has the depth
-    /// test wait until it has run, so hidden pixels are shaded too.
+    /// fog by distance. The plain form reads no texture; only the cut-out form drops texels, since a
+    /// stage that may drop one has the depth test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
-    public static string Fragment(bool cutout) => FragmentHead + (cutout ? "    if (texel.a < alphaCutoff) discard;\n" : "") + FragmentTail;
+    public static string Fragment(LitSurface surface) => FragmentHead + surface switch
+    {
+        LitSurface.Plain => "    vec4 texel = vec4(1.0);\n",
+        LitSurface.Textured => "    vec4 texel = texture(texture0, fragUv);\n",
+        _ => "    vec4 texel = texture(texture0, fragUv);\n    if (texel.a < alphaCutoff) discard;\n",
+    } + FragmentTail;
 
     private const string FragmentHead = """
         #version 330
@@ -122,7 +127,6 @@ public static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragUv);
 
         """;
 

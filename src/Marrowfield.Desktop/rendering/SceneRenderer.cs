@@ -12,9 +12,10 @@ namespace Marrowfield.Desktop.Rendering;
 /// <summary>
 /// Draws the world through one camera: opaque surfaces, then blob shadows, then blended surfaces far to
 /// near. Opaque surfaces that share a mesh and equal material values, and the blob shadows, are drawn
-/// as one instanced draw each; a surface alone in its batch is drawn on its own. Opaque surfaces with
-/// no cut-out texels take the shader's solid form, nearest batches first, so hidden pixels are
-/// rejected by the depth test before they are shaded. Jointed figures are always drawn as instances,
+/// as one instanced draw each; a surface alone in its batch is drawn on its own. Each surface takes
+/// the cheapest form of the shader that shows it (no texel read without a texture, no dropped texels
+/// without cut-outs), nearest batches first, so hidden pixels are rejected by the depth test before
+/// they are shaded. Jointed figures are always drawn as instances,
 /// their joints' placements read from a texture. The engine's world is left-handed (+Z forward); the
 /// view mirrors Z for OpenGL, which also mirrors the winding, so the front faces are culled as
 /// "front" here.
@@ -41,9 +42,9 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
-    private readonly LitShaderPair _shader = new(LitVariant.Single);
-    private readonly LitShaderPair? _instanced = TryShader(LitVariant.Instanced, "Every surface is drawn on its own.");
-    private readonly LitShaderPair? _jointed = TryShader(LitVariant.Jointed, "Jointed figures are not drawn.");
+    private readonly LitShaderForms _shader = new(LitVariant.Single);
+    private readonly LitShaderForms? _instanced = TryShader(LitVariant.Instanced, "Every surface is drawn on its own.");
+    private readonly LitShaderForms? _jointed = TryShader(LitVariant.Jointed, "Jointed figures are not drawn.");
     private readonly TextureCutouts _cutouts = new(OpaqueCutoff);
     private readonly JointedInstances _jointedInstances = new();
     private readonly LitFrame _litFrame = new();
@@ -57,13 +58,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private Vector3 _mainLightDir = new(0, -1, 0);
     private int _shadowInstances = -1;
+    /// <summary>This frame's factor from distance to distance as seen through a 60° view.</summary>
+    private float _standInScale = 1f;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
         _meshes = meshes;
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Solid.Shader;
+        _material.Shader = _shader[LitSurface.Textured].Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -150,9 +153,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Frees GPU copies and ground records nothing uses any more.</summary>
     public void Sweep() => _blobs.Sweep();
 
-    private static LitShaderPair? TryShader(LitVariant variant, string without)
+    private static LitShaderForms? TryShader(LitVariant variant, string without)
     {
-        try { return new LitShaderPair(variant); }
+        try { return new LitShaderForms(variant); }
         catch (InvalidOperationException e)
         {
             Log.Warning($"{e.Message} {without}");
@@ -166,7 +169,7 @@ public sealed class SceneRenderer : IDisposable
         _blended.Clear();
         float ky = MathF.Tan(fov * 0.5f * Rotations.DegToRad), kx = ky * aspect;
         float nx = 1f / MathF.Sqrt(1f + kx * kx), ny = 1f / MathF.Sqrt(1f + ky * ky);
-        float standInScale = ky / StandInHalfView;
+        float standInScale = _standInScale = ky / StandInHalfView;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -243,7 +246,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var item = _opaque[i];
             if (!item.Renderer.CastShadows || item.Material.Unlit) continue;
-            if (_blobs.TryPlace(item, _mainLightDir, out var world, out var alpha)) _shadows.Add((world, alpha));
+            if (_blobs.TryPlace(item, _mainLightDir, item.Distance * _standInScale, out var world, out var alpha)) _shadows.Add((world, alpha));
         }
     }
 
@@ -305,9 +308,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>An opaque batch's texture and surface uniforms, in the form of an instanced variant its texture needs.</summary>
-    private LitShader BindOpaqueSurface(LitShaderPair pair, EngineMaterial m, long frame)
+    private LitShader BindOpaqueSurface(LitShaderForms forms, EngineMaterial m, long frame)
     {
-        var shader = pair.For(_cutouts.HasCutout(m.MainTexture));
+        var shader = forms.For(m.MainTexture, blended: false, _cutouts);
         BindTexture(m.MainTexture, frame);
         shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
         return shader;
@@ -332,7 +335,7 @@ public sealed class SceneRenderer : IDisposable
         if (!_meshes.TryGet(item.Mesh, frame, out var gpu)) return;
         var m = item.Material;
         bool blended = m.Transparent && !item.Jointed;
-        var shader = _shader.For(blended || _cutouts.HasCutout(m.MainTexture));
+        var shader = _shader.For(m.MainTexture, blended, _cutouts);
         _material.Shader = shader.Shader;
         _material.Maps[0].Texture = m.MainTexture is { } tex ? _textures.Get(tex, frame) : _white;
         shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, blended ? BlendedCutoff : OpaqueCutoff, m.TextureScale);
@@ -347,14 +350,16 @@ public sealed class SceneRenderer : IDisposable
         if (_shadowInstances >= 0)
         {
             BindTexture(_blobs.Texture, frame);
-            _instanced!.Cutout.SetSurface(new Vector4(0, 0, 0, 1), Vector3.Zero, true, BlendedCutoff, 1f);
-            if (DrawInstances(quad, _instanced.Cutout, _shadowInstances, _shadows.Count)) return;
+            var blob = _instanced![LitSurface.Cutout];
+            blob.SetSurface(new Vector4(0, 0, 0, 1), Vector3.Zero, true, BlendedCutoff, 1f);
+            if (DrawInstances(quad, blob, _shadowInstances, _shadows.Count)) return;
         }
-        _material.Shader = _shader.Cutout.Shader;
+        var single = _shader[LitSurface.Cutout];
+        _material.Shader = single.Shader;
         _material.Maps[0].Texture = texture;
         for (int i = 0; i < _shadows.Count; i++)
         {
-            _shader.Cutout.SetSurface(new Vector4(0, 0, 0, _shadows[i].Alpha), Vector3.Zero, true, BlendedCutoff, 1f);
+            single.SetSurface(new Vector4(0, 0, 0, _shadows[i].Alpha), Vector3.Zero, true, BlendedCutoff, 1f);
             Raylib.DrawMesh(quad, _material, Matrix4x4.Transpose(_shadows[i].World));
             DrawCalls++;
         }

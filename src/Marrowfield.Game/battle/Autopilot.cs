@@ -70,6 +70,7 @@ public sealed class Autopilot : IInputSource
             _seenAt = now;
         }
         if (now - _seenAt < ClickReactionSeconds) return true;
+        Log.Info($"Autopilot clicks the advert's {button.GameObject.Name} button");
         incoming.MousePosition = centre;
         incoming.MouseButtons[(int)MouseButton.Left] = true;
         _pressing = true;

@@ -21,8 +21,6 @@ public sealed class ControlsPanel : Behaviour
     /// <summary>The bindings shown and changed: the fighting player's, or those stored.</summary>
     public Func<PlayerBindings> Source = KeyBindings.Load;
 
-    /// <summary>The cell buttons, by action and place.</summary>
-    public Button[,] Cells = new Button[0, 0];
     /// <summary>The cells' captions, by action and place.</summary>
     public Label[,] CellTexts = new Label[0, 0];
     /// <summary>The line under the list.</summary>

@@ -1,4 +1,6 @@
 using Marrowfield.Engine;
+using Marrowfield.Kit.Characters;
+using Marrowfield.Tests.Frontend;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -27,5 +29,28 @@ public class BattleBackTests
         game.Host.RunFrames(2);
         Assert.True(game.Shown("GameCompletePanel"));
         Assert.False(game.Shown("PausePanel"));
+    }
+
+    [Theory]
+    [InlineData("PausePanel")]
+    [InlineData("GameCompletePanel")]
+    [InlineData("GameFailPanel")]
+    public void Tab_and_the_directions_reach_every_button_of_each_battle_panel(string panel)
+    {
+        using var game = BattleHost.Boot();
+        game.Play(0);
+        if (panel == "PausePanel") game.Host.PressKey(Key.Escape);
+        else if (panel == "GameCompletePanel") game.WinLevel();
+        else game.Game.SpawnedPlayer!.GetComponent<Health>()!.TakeDamage(10000f);
+        Assert.True(game.Host.RunUntil(() => game.Shown(panel), 20f));
+        game.Host.RunFrames(FocusNavigator.EmptyRetryFrames);
+
+        var pad = new PadPlayer(game.Host);
+        Assert.StartsWith(panel + "/", pad.Focused);
+        var inReach = pad.InReach();
+        foreach (var b in game.Host.Get(panel).GetComponentsInChildren<Button>())
+            if (b.Interactable && b.IsActiveAndEnabled) Assert.Contains(HeadlessHost.PathOf(b.GameObject), inReach);
+        Assert.Equal(inReach.ToHashSet(), pad.TabRound().ToHashSet());
+        Assert.Equal(inReach.ToHashSet(), pad.ReachableByDirections());
     }
 }

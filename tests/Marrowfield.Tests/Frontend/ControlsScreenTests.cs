@@ -42,6 +42,14 @@ public class ControlsScreenTests
         Assert.True(game.Shown(Screen));
     }
 
+    /// <summary>Plays the selected level from the home screen until its player stands and the loading screen is gone.</summary>
+    private static void StartLevel(MenuHost game)
+    {
+        game.Click("MainMenuCanvas/Play");
+        game.Click("CampaignCanvas/LevelPanel/StartButton");
+        Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false } && LoadingScreen.Instance is null, 20f));
+    }
+
     private static string? Stored(string dir, string key)
     {
         var store = new PreferenceStore(Path.Combine(dir, "preferences.json"));
@@ -75,9 +83,7 @@ public class ControlsScreenTests
             game.Host.PressKey(Key.Escape);
             game.Host.PressKey(Key.Escape);
             Assert.False(game.Shown(Screen));
-            game.Click("MainMenuCanvas/Play");
-            game.Click("CampaignCanvas/LevelPanel/StartButton");
-            Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false } && LoadingScreen.Instance is null, 20f));
+            StartLevel(game);
             game.Host.RunFrames(2);
             var controller = GameManager.Instance!.SpawnedPlayer!.GetComponent<PlayerController>()!;
 
@@ -160,9 +166,7 @@ public class ControlsScreenTests
     public void Over_the_pause_adverts_every_control_of_the_screen_stays_in_reach()
     {
         using var game = MenuHost.Start();
-        game.Click("MainMenuCanvas/Play");
-        game.Click("CampaignCanvas/LevelPanel/StartButton");
-        Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false } && LoadingScreen.Instance is null, 20f));
+        StartLevel(game);
         CloseFullScreenAdverts(game);
         game.Host.PressKey(Key.Escape);
         CloseFullScreenAdverts(game);
@@ -180,9 +184,7 @@ public class ControlsScreenTests
     {
         IAdverts.Current = new RecordingAdverts();
         using var game = MenuHost.Start();
-        game.Click("MainMenuCanvas/Play");
-        game.Click("CampaignCanvas/LevelPanel/StartButton");
-        Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false } && LoadingScreen.Instance is null, 20f));
+        StartLevel(game);
         game.Host.RunFrames(2);
         var player = GameManager.Instance!.SpawnedPlayer!.GetComponent<BattleInput>()!;
 

@@ -49,7 +49,6 @@ public static class ControlsScreen
         list.Padding = 8f;
         scroll.Content = content;
 
-        var cells = new Button[PlayerBindings.ActionCount, PlayerBindings.SlotCount];
         var texts = new Label[PlayerBindings.ActionCount, PlayerBindings.SlotCount];
         for (int a = 0; a < PlayerBindings.ActionCount; a++)
         {
@@ -64,11 +63,9 @@ public static class ControlsScreen
                 var cell = Buttons.Make(slot.ToString(), row.Transform, "", ButtonStyle.Secondary, null, TextSizes.Small)
                     .At(Placement.Left, CellX(s), 0, CellWidth, RowHeight - 8);
                 cell.Does(() => panel.BeginCapture(action, slot));
-                cells[a, s] = cell;
                 texts[a, s] = Buttons.CaptionOf(cell)!;
             }
         }
-        panel.Cells = cells;
         panel.CellTexts = texts;
 
         Widgets.Text("Note", w, "On a pad the left stick moves and the right stick looks; with a mouse, moving it looks.",

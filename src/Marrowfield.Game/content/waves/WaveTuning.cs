@@ -11,7 +11,7 @@ public static class WaveTuning
     /// <summary>Levels per extra wave.</summary>
     public const int LevelsPerExtraWave = 5;
     /// <summary>Most waves a level has.</summary>
-    public const int MostWaves = 4;
+    public const int MostWaves = 5;
 
     /// <summary>Zombies of the first wave of the first level.</summary>
     public const int FirstWaveZombies = 3;
@@ -51,7 +51,7 @@ public static class WaveTuning
     /// <summary>Speed added per level, as a share of a kind's own.</summary>
     public const float SpeedGrowthPerLevel = 0.025f;
     /// <summary>Damage added per level, as a share of a kind's own.</summary>
-    public const float DamageGrowthPerLevel = 0.04f;
+    public const float DamageGrowthPerLevel = 0.03f;
 
     /// <summary>Kill target and spawn points of a placeholder entry (a level played in another scene).</summary>
     public const int PlaceholderZombies = 1;
