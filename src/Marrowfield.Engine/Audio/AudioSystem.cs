@@ -58,7 +58,7 @@ public interface IAudioBackend
 public sealed class AudioSystem
 {
     // Voices enough for a busy battle are made at once, so the first crowded moments make none.
-    private const int VoicesAhead = 48;
+    private const int VoicesAhead = 128;
     private const int HistoryLength = 256;
     private readonly List<Voice> _voices = new(VoicesAhead);
     private readonly Stack<Voice> _silent = new(VoicesAhead);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marrowfield.Engine;
+using Marrowfield.Game.Content.Audio;
 using Marrowfield.Game.Content.Hud;
 using Marrowfield.Kit.Guns;
 
@@ -94,6 +95,16 @@ public sealed class BattleHudDriver : Behaviour
         _inventory = player?.GetComponent<Inventory>();
         Feedback.Follow(player);
         PrepareTexts();
+        PrepareSounds();
+    }
+
+    // The feedback sounds are made before the fight, so the first hit or head shot builds nothing.
+    private static void PrepareSounds()
+    {
+        _ = FeedbackSounds.Hit;
+        _ = FeedbackSounds.HeadShot;
+        _ = FeedbackSounds.Kill;
+        _ = FeedbackSounds.Heartbeat;
     }
 
     // Writes the level's counter, banner and ammunition texts at the start, not during the fight.

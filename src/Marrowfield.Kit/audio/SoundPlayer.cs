@@ -15,6 +15,9 @@ public abstract class SoundPlayer : Behaviour
     /// </summary>
     protected virtual bool MayPlay() => true;
 
+    // The world's sound budget is made before the first sound, so that sound allocates nothing.
+    protected override void Start() => _ = SoundBudget.Current;
+
     /// <summary>Picks a clip uniformly from a list, or null when the list is empty.</summary>
     protected static AudioClip? Pick(IReadOnlyList<AudioClip> clips) => clips.Count == 0 ? null : clips[Rng.Range(0, clips.Count)];
 

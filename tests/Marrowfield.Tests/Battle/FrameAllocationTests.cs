@@ -10,11 +10,14 @@ public class FrameAllocationTests
 {
     private const int MinuteOfFrames = 3600;
 
-    [Fact]
-    public void A_minute_of_battle_after_the_first_kill_allocates_nothing_a_frame_but_where_a_wave_ends()
+    [Theory]
+    [InlineData(5, 2)]
+    // Brutes and runners too.
+    [InlineData(3, 9)]
+    public void A_minute_of_battle_after_the_first_wave_allocates_nothing_a_frame_but_where_a_wave_ends(int seed, int level)
     {
-        using var game = BattleHost.Boot(seed: 5);
-        game.Play(2);
+        using var game = BattleHost.Boot(seed: seed);
+        game.Play(level);
         // The level's waves over and over, so the fight outlasts the minute; drawn again for the longer level.
         var entry = game.Spawner._Levels[game.Game.SelectedLevel];
         var waves = new List<LevelManager.Waves>();
@@ -24,8 +27,6 @@ public class FrameAllocationTests
         game.Game.SpawnedPlayer!.GetComponent<Health>()!.SetMax(1e9f);
         game.Fly(new PerfectPilot());
         game.WaitForWave();
-        // The first shot and the first kill of a battle set up what later ones reuse.
-        Assert.True(game.Host.RunUntil(() => game.Game.MatchKills > 0, 30f));
         game.Host.RunSeconds(1f);
 
         int wavesAtStart = game.Spawner.WavesCreated, killsAtStart = game.Game.MatchKills;

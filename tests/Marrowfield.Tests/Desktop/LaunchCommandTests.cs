@@ -129,6 +129,28 @@ public class LaunchCommandTests
     }
 
     [Fact]
+    public void A_headless_autoplay_without_a_data_folder_leaves_the_players_own_folder_alone()
+    {
+        var home = Directory.CreateTempSubdirectory("mf-xdg-").FullName;
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var leftovers = Directory.GetDirectories(Path.GetTempPath(), "marrowfield-autoplay-*").Length;
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", home);
+        try
+        {
+            var options = new LaunchOptions { Headless = true, Autoplay = true, Level = 1, Seed = 3, Pilot = Marrowfield.Game.Battle.PilotKind.Perfect, Frames = 60 * 240 };
+            Assert.Equal(0, Launcher.Run(options, System.Diagnostics.Stopwatch.GetTimestamp()));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(home));
+            Assert.Equal(leftovers, Directory.GetDirectories(Path.GetTempPath(), "marrowfield-autoplay-*").Length);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+            Marrowfield.Game.State.SaveSystem.Instance = null;
+            Marrowfield.Game.Platform.IAdverts.Current = null;
+        }
+    }
+
+    [Fact]
     public void Help_is_a_request_not_a_run()
     {
         var parse = new LaunchCommand().Parse(new[] { "--help" });
