@@ -83,9 +83,10 @@ public static class LitShaderSource
         in float instanceBlock;
         uniform sampler2D jointData;
         uniform mat4 viewProjection;
+        // Rows of 1024 texels: masks and shifts, since dividing whole numbers is slow on every vertex.
         vec4 texelAt(int i)
         {
-            return texelFetch(jointData, ivec2(i % 1024, i / 1024), 0);
+            return texelFetch(jointData, ivec2(i & 1023, i >> 10), 0);
         }
         void main()
         {

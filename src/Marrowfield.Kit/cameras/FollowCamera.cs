@@ -61,6 +61,7 @@ public class FollowCamera : Behaviour
     private float _shakeLeft;
     private float _shakeLength;
     private float _shakeStrength;
+    private float _pitchBeforeDeath;
 
     /// <summary>The scene's follow camera; set when it wakes.</summary>
     public static FollowCamera? Instance { get; private set; }
@@ -183,6 +184,14 @@ public class FollowCamera : Behaviour
     /// <summary>Frames the target with a state, easing from the current framing over <paramref name="dt"/>.</summary>
     public void Apply(CameraState state, float dt)
     {
+        // The fallen view looks steeply down; standing up again gives back the view of before.
+        if (state == States.Dead && State != States.Dead) _pitchBeforeDeath = Pitch;
+        else if (state != States.Dead && State == States.Dead)
+        {
+            _minPitch = state.MinVerticalAngle;
+            _maxPitch = state.MaxVerticalAngle;
+            Pitch = _pitchBeforeDeath;
+        }
         State = state;
         var target = _target;
         if (target is null) return;
