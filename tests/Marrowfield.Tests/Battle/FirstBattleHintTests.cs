@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Content.Hud;
+using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 
 namespace Marrowfield.Tests.Battle;
@@ -46,6 +47,23 @@ public class FirstBattleHintTests
         Assert.True(game.Host.RunUntil(() => GameManager.Instance is { SpawnedPlayer: not null }, 20f));
         game.Host.RunSeconds(0.5f);
         Assert.False(HintShown(game), "the hint came back after it was seen");
+    }
+
+    [Fact]
+    public void The_low_health_warning_stays_clear_of_the_hint()
+    {
+        using var game = BattleHost.Boot();
+        game.Play(0);
+        game.Host.RunSeconds(0.2f);
+        Assert.True(HintShown(game));
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        hero.Health!.TakeDamage(hero.Health.Max * 0.8f);
+        game.Host.RunSeconds(0.5f);
+        var low = game.Host.Get(BattleHudBuilder.RootName).GetComponent<BattleHud>()!.Feedback.LowHealth;
+        Assert.True(low.GameObject.ActiveInHierarchy);
+        var hint = game.Host.Find(HintPath)!.GetComponent<UiRect>()!.ScreenBox;
+        var overlap = low.Rect.ScreenBox.Intersect(hint);
+        Assert.True(overlap.Width * overlap.Height == 0f, $"the warning {low.Rect.ScreenBox} is under the hint {hint}");
     }
 
     [Fact]

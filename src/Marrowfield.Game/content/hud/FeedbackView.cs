@@ -14,6 +14,8 @@ public sealed class FeedbackView
     public const string LowHealthText = "LOW HEALTH";
     private const float WedgeRadius = 150f;
     private const float EdgesAlphaWhenLow = 0.42f;
+    // Below the crosshair but above the first battle's hint strip, which would hide it.
+    private const float LowHealthBelowCentre = 125f;
     private const float BodyScale = 1f, HeadScale = 1.3f, KillScale = 1.6f, FlashGrowth = 0.2f;
 
     private HitMark _shownMark = HitMark.None;
@@ -74,7 +76,7 @@ public sealed class FeedbackView
 
         var low = BattleHudBuilder.Text("LowHealth", canvas, LowHealthText, 30, TextAlign.Center);
         low.Color = HudStyle.LowHealth;
-        low.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(420, 40));
+        low.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -LowHealthBelowCentre), new Vector2(420, 40));
         low.GameObject.SetActive(false);
         return new FeedbackView(marker, strokes, edges, holder, wedge, low);
     }
