@@ -25,10 +25,13 @@ done | xargs -P "$jobs" -L 1 sh -c \
     >"$results"
 printf '%-6s %-14s %9s %10s %12s %8s\n' level scene "won %" "mean s" "health left" "given up"
 # Health left is the mean share of full health at the end of the won runs; a run given up (the level
-# did not end in the autopilot's time) is counted as lost and also shown on its own.
+# did not end in the autopilot's time) is counted as lost and also shown on its own, and a run that
+# printed no result counts as lost.
 sort -t' ' -k3,3n "$results" | awk '
     {
-        level = $3; scene[level] = $4; gsub(/[():]/, "", scene[level]); runs[level]++
+        level = $3; runs[level]++
+        if ($4 != "(none):") { scene[level] = $4; gsub(/[():]/, "", scene[level]) }
+        t = 0; hm[1] = 0; hm[2] = 0
         for (i = 1; i <= NF; i++) if ($i == "in" || $i == "after") t = $(i + 1)
         time[level] += t
         for (i = 1; i <= NF; i++) if ($i == "health") split($(i + 1), hm, "[/,]")

@@ -29,7 +29,7 @@ public sealed class LaunchCommand
     private readonly Option<bool> _offline = new("--offline") { Description = "Treat the network as unreachable" };
     private readonly Option<bool> _adsTest = new("--ads-test") { Description = "Serve adverts from the test identifier set" };
     private readonly Option<string?> _scene = new("--scene") { Description = "Start in the named scene instead of the splash (for example Demo)", HelpName = "NAME" };
-    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the autopilot play a level from the main menu, print how it went, then quit" };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the autopilot play a level from the main menu (in a throwaway folder unless --data-dir), print how it went, then quit" };
     private readonly Option<int?> _level = new("--level") { Description = "Level number of the first region for --autoplay (1 is the first; default 1)", HelpName = "N" };
     private readonly Option<PilotKind?> _pilot = new("--pilot") { Description = "How the autopilot plays: human (reacts, turns and aims as a person; the default) or perfect", HelpName = "human|perfect", CustomParser = ParsePilot };
     private readonly Option<string?> _loadout = new("--loadout") { Description = "What the autopilot's player owns: fresh (a new save, the default) or economy (what winning every level before once pays for)", HelpName = "fresh|economy", CustomParser = ParseLoadout };

@@ -57,7 +57,9 @@ public sealed class Autopilot : IInputSource
     // Clicks an advert's skip or close button a moment after it shows, as a person finds it.
     private bool CloseAdvert(InputFrame incoming)
     {
-        var button = ShownAdvertButton(out var centre);
+        // Every full-screen advert holds the clock: without a hold there is nothing to look for.
+        Vector2 centre = default;
+        var button = AdvertOpen ? ShownAdvertButton(out centre) : null;
         if (button is null)
         {
             _seenButton = null;

@@ -28,7 +28,7 @@ public class FollowCamera : Behaviour
     /// <summary>Height above the target's head the camera rises to when no shoulder has room (metres).</summary>
     public const float OverheadClearance = 0.35f;
     /// <summary>How fast the camera crosses from one shoulder to the other (shoulder widths a second).</summary>
-    public const float ShoulderSwapSpeed = 5f;
+    public const float ShoulderSwapSpeed = 8f;
     /// <summary>
     /// The view turns in toward the target so the crosshair's line crosses the target's forward line
     /// this far ahead of it (metres): zombies at arm's length stand on the crosshair, not beside the hero.
@@ -61,6 +61,7 @@ public class FollowCamera : Behaviour
     private float _shakeLeft;
     private float _shakeLength;
     private float _shakeStrength;
+    private float _pitchBeforeDeath;
 
     /// <summary>The scene's follow camera; set when it wakes.</summary>
     public static FollowCamera? Instance { get; private set; }
@@ -183,6 +184,14 @@ public class FollowCamera : Behaviour
     /// <summary>Frames the target with a state, easing from the current framing over <paramref name="dt"/>.</summary>
     public void Apply(CameraState state, float dt)
     {
+        // The fallen view looks steeply down; standing up again gives back the view of before.
+        if (state == States.Dead && State != States.Dead) _pitchBeforeDeath = Pitch;
+        else if (state != States.Dead && State == States.Dead)
+        {
+            _minPitch = state.MinVerticalAngle;
+            _maxPitch = state.MaxVerticalAngle;
+            Pitch = _pitchBeforeDeath;
+        }
         State = state;
         var target = _target;
         if (target is null) return;
@@ -240,7 +249,8 @@ public class FollowCamera : Behaviour
         if (!clearsBody) return Clear(pivot, pivot + across * (side * _lateral), null);
         // Crossing to the other shoulder, or with no room at either, the camera goes over the head.
         float overhead = target.Position.Y + target.Height + OverheadClearance;
-        float lift = MathF.Max(0f, overhead - pivot.Y) * (1f - MathF.Abs(_lateral));
+        // A round arc, so the camera is well up by the time it passes the shoulder and the raised gun.
+        float lift = MathF.Max(0f, overhead - pivot.Y) * MathF.Sqrt(MathF.Max(0f, 1f - _lateral * _lateral));
         var raised = Clear(pivot, pivot + new Vector3(0, lift, 0), null);
         var point = Clear(raised, raised + across * (side * _lateral), null);
         var (a, b) = BodySegment(target);

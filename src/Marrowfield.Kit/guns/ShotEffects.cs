@@ -28,6 +28,7 @@ public sealed class ShotEffects : Behaviour
     private const float TracerWidth = 0.025f;
     private const float MarkSize = 0.16f;
     private const int MarkTexels = 32;
+    private const float NearLensMetres = 0.9f;
 
     private sealed class Holder
     {
@@ -120,6 +121,9 @@ public sealed class ShotEffects : Behaviour
         if (normal.LengthSquared() < 1e-8f) normal = Vector3.UnitY;
         if (flesh)
         {
+            // A spray right in front of the lens would fill the view with one red ball.
+            var cam = Camera.Main;
+            if (cam is not null && Vector3.DistanceSquared(cam.Transform.Position, at) < NearLensMetres * NearLensMetres) return;
             var b = Take(ref _blood, BloodSeconds);
             b.SetPositionAndRotation(at, Quaternion.Identity);
             b.LocalScale = new Vector3(0.14f);

@@ -104,4 +104,19 @@ public class AutopilotTests
             IAdverts.Current = null;
         }
     }
+
+    [Fact]
+    public void The_autopilot_skips_a_video_advert_with_its_skip_button_as_soon_as_it_finds_it()
+    {
+        using var game = Tests.Ads.AdsHost.Boot();
+        var autopilot = new Autopilot(new PerfectPilot());
+        game.Host.Runtime.Input.Source = autopilot;
+        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        game.Video.Show(VideoNetwork.DefaultPlacement);
+        Assert.True(game.Shown(VideoNetwork.CanvasName + "/Skip"));
+        // Well before the video's end, when only the skip button is there to press.
+        Assert.True(game.Host.RunUntil(() => game.Host.Find(VideoNetwork.CanvasName) is null, 1f));
+        Assert.Equal(1, autopilot.AdvertsClosed);
+        Assert.Equal(0, game.Host.Runtime.Clock.Holds);
+    }
 }

@@ -162,4 +162,20 @@ public class FollowCameraTests
         while (cam.Shaking && frames < 100) { world.Host.Step(); frames++; }
         Assert.InRange(frames * world.Host.StepSeconds, 0.05f, FollowCamera.HurtShakeSeconds + world.Host.StepSeconds);
     }
+
+    [Fact]
+    public void The_fallen_view_looks_down_over_the_crowd_and_standing_up_gives_back_the_view_of_before()
+    {
+        var (world, cam, player) = Arena();
+        using var w = world;
+        cam.Pitch = 6f;
+        world.Host.RunSeconds(0.5f);
+        var health = player.GetComponent<Health>()!;
+        health.Kill();
+        world.Host.RunSeconds(1f);
+        Assert.True(cam.Pitch >= cam.States.Dead.MinVerticalAngle - 0.5f, $"pitch {cam.Pitch} while down");
+        health.Revive();
+        world.Host.RunSeconds(1f);
+        Assert.Equal(6f, cam.Pitch, 0.5f);
+    }
 }

@@ -144,7 +144,7 @@ public static class FarmArena
     private static void Spawns(ArenaBuilder b)
     {
         b.PlayerSpawn(1.5f, -6f, 0f);
-        b.PlayerSpawn(-4f, 10f, 180f);
+        b.PlayerSpawn(-4f, 16f, 180f);
         b.PlayerSpawn(-14f, -4f, 90f);
 
         b.EnemySpawn(-29f, -29f);
