@@ -28,8 +28,14 @@ public sealed class DesktopHost : Host
     private const int DefaultFrameRate = 60;
     /// <summary>A told refresh rate below this is taken as unknown.</summary>
     private const int MinScreenRate = 30;
-    /// <summary>On a software renderer a frame's drawing is handed over every this many triangles (see <see cref="SceneRenderer.FlushEveryTriangles"/>).</summary>
-    private const int SoftwareFlushTriangles = 4000;
+    /// <summary>
+    /// On a software renderer a frame's drawing is handed over every this many triangles (see
+    /// <see cref="SceneRenderer.FlushEveryTriangles"/>). Each hand-over makes the driver store and load
+    /// the whole picture and its depth once more, so it pays only once a crowd's worth has built up:
+    /// measured, every 40,000 draws 500 zombies about a quarter faster than every 4,000, and an empty
+    /// arena or 50 zombies as fast.
+    /// </summary>
+    private const int SoftwareFlushTriangles = 40000;
     /// <summary>Frames whose mouse movement is dropped after the pointer is captured or freed.</summary>
     private const int MotionSettleFrames = 2;
 
