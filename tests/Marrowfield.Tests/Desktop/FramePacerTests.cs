@@ -1,34 +1,15 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Marrowfield.Desktop.Hosting;
 
 namespace Marrowfield.Tests.Desktop;
 
 public class FramePacerTests
 {
-    private const int ThreadCpuClock = 3;
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec now);
-
-    private static double ThreadCpuSeconds()
-    {
-        ClockGetTime(ThreadCpuClock, out var t);
-        return t.Seconds + t.Nanoseconds / 1e9;
-    }
-
     [Fact]
     public void A_capped_frame_sleeps_to_its_deadline_instead_of_spinning()
     {
         var pacer = new FramePacer(10);
-        double cpuBefore = ThreadCpuSeconds();
+        double cpuBefore = ThreadClock.Seconds();
         long begin = Stopwatch.GetTimestamp();
         for (int i = 0; i < 3; i++)
         {
@@ -37,7 +18,7 @@ public class FramePacerTests
             Assert.True(Stopwatch.GetTimestamp() - frameBegin >= Stopwatch.Frequency / 10, "a wait ended before its deadline");
         }
         double waited = Stopwatch.GetElapsedTime(begin).TotalSeconds;
-        double cpu = ThreadCpuSeconds() - cpuBefore;
+        double cpu = ThreadClock.Seconds() - cpuBefore;
         // Spinning or yielding through the wait would cost about as much processor time as it lasts.
         Assert.True(cpu < waited * 0.1, $"{cpu * 1000:0.0} ms of processor time over a {waited * 1000:0} ms wait");
     }
