@@ -28,6 +28,7 @@ public sealed partial class CharacterInit
         isCustomizedPanel = true;
         CharacterSelectPanel.SetActive(false);
         CharacterCustomizationPanel.SetActive(true);
+        if (Heading is not null) Heading.Text = WardrobeTitle;
         // A preview's buy button left from an earlier opening would buy for a model that is gone.
         BuyCustomizedButton.SetActive(false);
         var menu = manager!;

@@ -13,6 +13,8 @@ public sealed partial class CharacterInit : Behaviour
 {
     private const float GlideSeconds = 0.6f;
     private const int ClickSound = 0;
+    /// <summary>The canvas heading over the roster and over the wardrobe.</summary>
+    public const string RosterTitle = "Heroes", WardrobeTitle = "Customization";
 
     private MainMenuManager? manager;
 
@@ -20,6 +22,8 @@ public sealed partial class CharacterInit : Behaviour
     public GameObject CharacterSelectPanel = null!;
     /// <summary>The wardrobe panel.</summary>
     public GameObject CharacterCustomizationPanel = null!;
+    /// <summary>The canvas heading, naming the half that shows; none is kept up to date when not set.</summary>
+    public Label? Heading;
     /// <summary>Large picture of the shown character.</summary>
     public ImageView MajorChracterImage = null!;
     /// <summary>Name of the shown character.</summary>
@@ -193,6 +197,7 @@ public sealed partial class CharacterInit : Behaviour
             isCustomizedPanel = false;
             CharacterCustomizationPanel.SetActive(false);
             CharacterSelectPanel.SetActive(true);
+            if (Heading is not null) Heading.Text = RosterTitle;
             if (menu.PlayerSpawned is not null) Destroy(menu.PlayerSpawned);
             menu.PlayerSpawned = null;
             CameraLerpForHairsFaces = false;

@@ -69,6 +69,19 @@ public class WardrobeTests
         Assert.Equal(new[] { 0 }, s.MarkedItems());
     }
 
+    [Fact]
+    public void The_heading_names_the_wardrobe_while_it_shows_and_the_roster_again_after_back()
+    {
+        using var s = new HeroScreen();
+        string Heading() => s.Game.Get("CharacterCanvas/Title").GetComponent<Label>()!.Text;
+        Assert.Equal("Heroes", Heading());
+        s.OpenWardrobe();
+        Assert.Equal("Customization", Heading());
+        s.Click(HeroScreen.Back);
+        Assert.True(s.Shown(HeroScreen.Roster.TrimEnd('/')));
+        Assert.Equal("Heroes", Heading());
+    }
+
     /// <summary>Positions of the item buttons whose worn check shows.</summary>
     private static int[] CheckedItems(HeroScreen s) => Enumerable.Range(0, s.Showroom.ListForList.Count)
         .Where(i => s.Showroom.ListForList[i].GetComponent<CharacterCustomizationCategory>()!.WornIcon!.ActiveSelf).ToArray();

@@ -34,11 +34,12 @@ public static class CharacterScreen
         var canvas = Widgets.Canvas("CharacterCanvas", active: false);
         var t = canvas.Transform;
         Fades.Shade("Shade", t, Fades.LeftToRight, Palette.Background.WithAlpha(0.7f)).Spanning(new(0, 0), new(0.45f, 1));
-        var bar = TopBar.Build(t, "Heroes");
+        var bar = TopBar.Build(t, CharacterInit.RosterTitle);
         coinLabels.Add(bar.Coins);
 
         var roster = new GameObject("CharacterInit").AddComponent<CharacterInit>();
         roster.Cam = stage.Camera.GameObject;
+        roster.Heading = bar.Title;
         roster.TargetPosition = CameraPlace("CharacterTargetPosition", stage, BodyFocus, BodyDistance);
         roster.EndPoint = CameraPlace("CharacterEndPoint", stage, HeadFocus, HeadDistance);
 
