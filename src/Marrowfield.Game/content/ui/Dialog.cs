@@ -24,7 +24,8 @@ public sealed record Dialog(GameObject Root, Transform Window, Label Title, Butt
     private static Dialog Fill(GameObject root, string title, Vector2 size)
     {
         Widgets.Dimmer(root.Transform);
-        var window = Widgets.Panel("Window", root.Transform).At(Placement.Center, 0, 0, size.X, size.Y);
+        // Opaque, so a dialog opened over another (controls over settings) does not show the one beneath through it.
+        var window = Widgets.Panel("Window", root.Transform, Palette.Panel.WithAlpha(1f)).At(Placement.Center, 0, 0, size.X, size.Y);
         Widgets.Image("Band", window.Transform, Palette.Accent, 2f).At(Placement.Top, 0, -2, size.X - 2 * Metrics.PanelRadius, 4);
         var heading = Widgets.Text("Title", window.Transform, title, TextSizes.Title, Palette.Text, TextAlign.Center, bold: true)
             .At(Placement.Top, 0, -22, size.X - 160, 52);
