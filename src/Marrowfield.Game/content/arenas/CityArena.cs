@@ -139,9 +139,9 @@ public static class CityArena
     private static void Spawns(ArenaBuilder b)
     {
         // Up the main street from the crossroads, each some way off every street end and alley.
-        b.PlayerSpawn(0f, -14f, 0f);
+        b.PlayerSpawn(2f, -16f, 0f);
         b.PlayerSpawn(-1f, 11f, 180f);
-        b.PlayerSpawn(0f, 12f, 180f);
+        b.PlayerSpawn(0f, 14f, 180f);
 
         b.EnemySpawn(-2f, 31.5f);
         b.EnemySpawn(3f, 31.5f);
