@@ -14,7 +14,7 @@ public sealed partial class CharacterInit : Behaviour
     private const float GlideSeconds = 0.6f;
     private const int ClickSound = 0;
     /// <summary>The canvas heading over the roster and over the wardrobe.</summary>
-    public const string RosterTitle = "Heroes", WardrobeTitle = "Customization";
+    public const string RosterTitle = "Heroes", WardrobeTitle = "Wardrobe";
 
     private MainMenuManager? manager;
 

@@ -76,7 +76,7 @@ public class WardrobeTests
         string Heading() => s.Game.Get("CharacterCanvas/Title").GetComponent<Label>()!.Text;
         Assert.Equal("Heroes", Heading());
         s.OpenWardrobe();
-        Assert.Equal("Customization", Heading());
+        Assert.Equal("Wardrobe", Heading());
         s.Click(HeroScreen.Back);
         Assert.True(s.Shown(HeroScreen.Roster.TrimEnd('/')));
         Assert.Equal("Heroes", Heading());
