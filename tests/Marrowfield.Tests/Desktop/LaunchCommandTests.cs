@@ -132,19 +132,24 @@ public class LaunchCommandTests
     public void A_headless_autoplay_without_a_data_folder_leaves_the_players_own_folder_alone()
     {
         var home = Directory.CreateTempSubdirectory("mf-xdg-").FullName;
-        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var leftovers = Directory.GetDirectories(Path.GetTempPath(), "marrowfield-autoplay-*").Length;
+        // A temporary folder of the test's own, so other runs' throwaway folders in the shared one do not count.
+        var temp = Directory.CreateTempSubdirectory("mf-tmp-").FullName;
+        var before = (Home: Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Temp: Environment.GetEnvironmentVariable("TMPDIR"));
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", home);
+        Environment.SetEnvironmentVariable("TMPDIR", temp);
         try
         {
             var options = new LaunchOptions { Headless = true, Autoplay = true, Level = 1, Seed = 3, Pilot = Marrowfield.Game.Battle.PilotKind.Perfect, Frames = 60 * 240 };
             Assert.Equal(0, Launcher.Run(options, System.Diagnostics.Stopwatch.GetTimestamp()));
             Assert.Empty(Directory.EnumerateFileSystemEntries(home));
-            Assert.Equal(leftovers, Directory.GetDirectories(Path.GetTempPath(), "marrowfield-autoplay-*").Length);
+            Assert.Empty(Directory.GetDirectories(temp, "marrowfield-autoplay-*"));
         }
         finally
         {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before.Home);
+            Environment.SetEnvironmentVariable("TMPDIR", before.Temp);
+            // Other tests running meanwhile may have put folders of theirs there: leave those be.
+            foreach (var d in new[] { home, temp }) try { Directory.Delete(d); } catch (IOException) { }
             Marrowfield.Game.State.SaveSystem.Instance = null;
             Marrowfield.Game.Platform.IAdverts.Current = null;
         }
