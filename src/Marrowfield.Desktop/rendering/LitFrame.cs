@@ -13,7 +13,6 @@ public sealed class LitFrame
     /// <summary>Colour times intensity of each light.</summary>
     public readonly Vector3[] LightColors = new Vector3[MaxLights];
     public Vector3 Ambient;
-    public Vector3 CameraPosition;
     public Vector3 FogColor;
     /// <summary>Fog start and end distances; an empty range means no fog.</summary>
     public Vector2 FogRange;

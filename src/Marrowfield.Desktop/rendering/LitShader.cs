@@ -15,7 +15,7 @@ public sealed class LitShader : IDisposable
     public const int JointSlot = 1;
 
     private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _texScale, _viewProjection;
-    private readonly int _lightCount, _lightDir, _lightColor, _ambient, _cameraPos, _fogColor, _fogRange;
+    private readonly int _lightCount, _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
 
     // Last values sent, so a run of draws with the same material sends nothing new.
     private Vector4 _lastColor = new(-1);
@@ -44,7 +44,6 @@ public sealed class LitShader : IDisposable
         _lightDir = Loc("lightDir");
         _lightColor = Loc("lightColor");
         _ambient = Loc("ambient");
-        _cameraPos = Loc("cameraPos");
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
         _viewProjection = Loc("viewProjection");
@@ -89,7 +88,6 @@ public sealed class LitShader : IDisposable
         fixed (Vector3* d = frame.LightDirections) Raylib.SetShaderValueV(Shader, _lightDir, d, ShaderUniformDataType.Vec3, LitFrame.MaxLights);
         fixed (Vector3* c = frame.LightColors) Raylib.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec3, LitFrame.MaxLights);
         Raylib.SetShaderValue(Shader, _ambient, frame.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _cameraPos, frame.CameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
     }

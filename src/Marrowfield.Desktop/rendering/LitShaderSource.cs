@@ -5,8 +5,9 @@ namespace Marrowfield.Desktop.Rendering;
 /// placement comes from (uniforms, attributes per instance, or a joint texture); all light their
 /// vertices the same way and feed the one fragment stage, so a surface looks the same whichever way it
 /// is drawn. Light is worked out per vertex: our surfaces are flat-faced, where that is exact, and a
-/// software renderer shades every pixel on the processor. Fog stays per pixel, since the ground's
-/// triangles are far larger than the fog's reach.
+/// software renderer shades every pixel on the processor. Fog goes by depth, worked out per vertex:
+/// depth is affine across a triangle, so the interpolated ramp is exact even on the ground's large
+/// triangles, and only the clamp is left to each pixel.
 /// </summary>
 public static class LitShaderSource
 {
@@ -23,7 +24,8 @@ public static class LitShaderSource
         uniform vec3 lightDir[4];
         uniform vec3 lightColor[4];
         uniform vec3 ambient;
-        out vec3 fragWorld;
+        uniform vec2 fogRange;
+        out float fragFog;
         out vec4 fragShade;
         out vec2 fragUv;
         // The vertex colour lit by the sky, a darker bounce below, and the directional lights.
@@ -36,20 +38,25 @@ public static class LitShaderSource
                 light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
             return vec4(color.rgb * light, color.a);
         }
+        // Unclamped fog ramp at this vertex; a perspective clip position's w is its depth before the eye.
+        float fog(vec4 clip)
+        {
+            if (fogRange.y <= fogRange.x) return 0.0;
+            return (clip.w - fogRange.x) / (fogRange.y - fogRange.x);
+        }
 
         """;
 
     /// <summary>Vertex stage of one draw a surface: the library sends the matrices as uniforms.</summary>
     public const string SingleVertex = VertexCommon + """
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
         void main()
         {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragShade = shade((matNormal * vec4(vertexNormal, 0.0)).xyz, vertexColor);
             fragUv = vertexTexCoord * texScale;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragFog = fog(gl_Position);
         }
         """;
 
@@ -65,10 +72,10 @@ public static class LitShaderSource
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
             fragShade = shade(instanceNormal * vertexNormal, vertexColor * instanceTint);
             fragUv = vertexTexCoord * texScale;
             gl_Position = viewProjection * world;
+            fragFog = fog(gl_Position);
         }
         """;
 
@@ -94,16 +101,16 @@ public static class LitShaderSource
             int at = block + 3 * int(vertexTexCoord2.x + 0.5);
             vec4 x = texelAt(at), y = texelAt(at + 1), z = texelAt(at + 2);
             vec4 world = vec4(dot(x, vec4(vertexPosition, 1.0)), dot(y, vec4(vertexPosition, 1.0)), dot(z, vec4(vertexPosition, 1.0)), 1.0);
-            fragWorld = world.xyz;
             fragShade = shade(vec3(dot(x.xyz, vertexNormal), dot(y.xyz, vertexNormal), dot(z.xyz, vertexNormal)), vertexColor);
             fragUv = vertexTexCoord * texScale;
             gl_Position = viewProjection * world;
+            fragFog = fog(gl_Position);
         }
         """;
 
     /// <summary>
     /// Fragment stage: the lit vertex colour × material colour × texture, plus emission, under linear
-    /// fog by distance. The plain form reads no texture; only the cut-out form drops texels, since a
+    /// fog by depth. The plain form reads no texture; only the cut-out form drops texels, since a
     /// stage that may drop one has the depth test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
     public static string Fragment(LitSurface surface) => FragmentHead + surface switch
@@ -115,16 +122,14 @@ public static class LitShaderSource
 
     private const string FragmentHead = """
         #version 330
-        in vec3 fragWorld;
+        in float fragFog;
         in vec4 fragShade;
         in vec2 fragUv;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float alphaCutoff;
-        uniform vec3 cameraPos;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
@@ -133,12 +138,7 @@ public static class LitShaderSource
 
     private const string FragmentTail = """
             vec4 c = texel * baseColor * fragShade;
-            vec3 rgb = c.rgb + emission;
-            if (fogRange.y > fogRange.x)
-            {
-                float f = clamp((distance(cameraPos, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-                rgb = mix(rgb, fogColor, f);
-            }
+            vec3 rgb = mix(c.rgb + emission, fogColor, clamp(fragFog, 0.0, 1.0));
             finalColor = vec4(rgb, c.a);
         }
         """;

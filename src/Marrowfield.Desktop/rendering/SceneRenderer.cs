@@ -97,7 +97,7 @@ public sealed class SceneRenderer : IDisposable
         var camPos = camera.Transform.Position;
 
         Collect(runtime.Registry.Renderers, view, camPos, camera.FieldOfView, aspect, near, far);
-        SetFrameUniforms(runtime, camPos, far);
+        SetFrameUniforms(runtime, far);
         _batches.Build(_opaque);
         _shadows.Clear();
         if (quality.Shadows) PlaceShadows();
@@ -208,7 +208,7 @@ public sealed class SceneRenderer : IDisposable
             MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
     }
 
-    private void SetFrameUniforms(Runtime runtime, Vector3 camPos, float far)
+    private void SetFrameUniforms(Runtime runtime, float far)
     {
         var lights = runtime.Registry.Lights;
         var f = _litFrame;
@@ -231,7 +231,6 @@ public sealed class SceneRenderer : IDisposable
             f.FogRange = new Vector2(MathF.Min(s.FogStart, end * FogStartShare), end);
         }
         f.Ambient = Rgb(s.Ambient);
-        f.CameraPosition = camPos;
         f.FogColor = Rgb(s.FogColor);
         _shader.SetFrame(f);
         _instanced?.SetFrame(f);
