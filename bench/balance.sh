@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The balance table: the autopilot plays every level of the first region headless with the human
 # profile, over a number of seeds each, in parallel. Levels 1-5 use a fresh save (the starting
-# weapons), later ones the economy's loadout. Prints level -> win rate, mean time, mean health left.
+# weapons), later ones the economy's loadout. Prints level -> win rate, mean time, mean health left,
+# and the battles that did not end (the autopilot gives up after ten minutes; the goal is none).
 #   bench/balance.sh [seeds] [first level] [last level] [parallel runs] [pilot]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -11,6 +12,8 @@ last="${3:-20}"
 jobs="${4:-6}"
 pilot="${5:-human}"
 economy_from=6
+# A hard stop past the autopilot's own ten minutes (the splash and menu come first; sixty frames a second).
+frames=$(( (600 + 30) * 60 ))
 dotnet build -c Release src/Marrowfield.Desktop -v q -nologo >/dev/null
 game=src/Marrowfield.Desktop/bin/Release/net10.0/Marrowfield.dll
 results="$(mktemp)"
@@ -21,7 +24,7 @@ for level in $(seq "$first" "$last"); do
     [ "$level" -ge "$economy_from" ] && loadout=economy
     for seed in $(seq "$seeds"); do echo "$level $seed $loadout"; done
 done | xargs -P "$jobs" -L 1 sh -c \
-    'dotnet "$0" --headless --autoplay --level "$1" --seed "$2" --loadout "$3" --pilot "'"$pilot"'" 2>/dev/null | grep "^autoplay level" || echo "autoplay level $1 (none): no result"' "$game" \
+    'dotnet "$0" --headless --autoplay --level "$1" --seed "$2" --loadout "$3" --pilot "'"$pilot"'" --frames '"$frames"' 2>/dev/null | grep "^autoplay level" || echo "autoplay level $1 (none): no result"' "$game" \
     >"$results"
 printf '%-6s %-14s %9s %10s %12s %8s\n' level scene "won %" "mean s" "health left" "given up"
 # Health left is the mean share of full health at the end of the won runs; a run given up (the level
@@ -46,3 +49,8 @@ sort -t' ' -k3,3n "$results" | awk '
             printf "%-6s %-14s %8.0f%% %10.1f %11.0f%% %8d\n", l, scene[l], 100 * w / runs[l], time[l] / runs[l], w ? 100 * health[l] / w : 0, stalled[l]
         }
     }' | sort -n
+runs=$(wc -l <"$results")
+won=$(grep -c ": won in" "$results" || true)
+given_up=$(grep -c "no result" "$results" || true)
+given_up=$(( given_up + $(grep ": lost after" "$results" | grep -vc "health 0/" || true) ))
+echo "battles run: $runs, won: $won, did not end: $given_up"

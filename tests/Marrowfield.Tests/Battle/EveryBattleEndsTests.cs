@@ -7,7 +7,7 @@ namespace Marrowfield.Tests.Battle;
 /// Every level of region 0, played by the perfect pilot, ends (won or lost) within its time limit: no
 /// zombie may keep a battle waiting. From the sixth level on the player owns what the economy pays for
 /// by then, so he lives to meet every wave. Each level plays on one seed of a rotation, and the seeds on
-/// which levels once stalled play again; bench/battle-sweep.sh plays every level on many seeds.
+/// which levels once stalled play again; bench/balance.sh plays every level on many seeds.
 /// </summary>
 public class EveryBattleEndsTests
 {
