@@ -4,13 +4,12 @@ namespace Marrowfield.Engine;
 /// Which buttons and sliders focus can reach: shown, interactable and not covered by anything drawn
 /// above them where they show. An entry scrolled out of its list is in reach while the list is.
 /// </summary>
-internal sealed class FocusReach
+internal sealed class FocusReach : IUiVisitor
 {
     /// <summary>Canvas units of list kept clear round a revealed entry, so its ring shows whole.</summary>
     public const float RevealMargin = 16f;
 
     private readonly Runtime _runtime;
-    private readonly List<Canvas> _canvases = new(16);
 
     public FocusReach(Runtime runtime) => _runtime = runtime;
 
@@ -23,13 +22,8 @@ internal sealed class FocusReach
     public void Gather()
     {
         Candidates.Clear();
-        var canvases = UiHitTest.CanvasesInDrawOrder(_runtime.Registry, _canvases);
-        var screen = Screen;
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            Walk(canvas.Transform, canvas.Box, canvas.Scale, screen, null, screen, i);
-        }
+        _layer = -1;
+        UiWalk.Run(_runtime.Registry, this);
     }
 
     /// <summary>The place of a target among the candidates, or −1.</summary>
@@ -39,31 +33,46 @@ internal sealed class FocusReach
         return -1;
     }
 
-    private void Walk(Transform t, UiBox box, float scale, UiBox clip, ScrollView? view, UiBox viewClip, int layer)
+    // Walk state: the canvas being walked, the clip of what shows (pixels), and the innermost list.
+    private int _layer;
+    private UiBox _clip;
+    private ScrollView? _view;
+    private UiBox _viewClip;
+    private Transform? _entered;
+    private readonly Stack<(UiBox Clip, ScrollView? View, UiBox ViewClip)> _outer = new(8);
+
+    void IUiVisitor.Enter(Transform t, UiBox box, float scale, bool root)
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (root)
+        {
+            _layer++;
+            _clip = _viewClip = Screen;
+            _view = null;
+            _outer.Clear();
+        }
+        _entered = t;
         var px = box.Scaled(scale);
-        var comps = go.Components;
+        var comps = t.GameObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             var comp = comps[i];
-            if (Focusable(comp)) Candidates.Add(new FocusCandidate(comp, px, px.Intersect(clip), view, viewClip, layer));
-        }
-        if (go.GetComponent<ScrollView>() is { Enabled: true } sv)
-        {
-            clip = px.Intersect(clip);
-            view = sv;
-            viewClip = clip;
-        }
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            var rect = child.GameObject.GetComponent<UiRect>();
-            Walk(child, rect is null ? box : rect.Within(box), scale, clip, view, viewClip, layer);
+            if (Focusable(comp)) Candidates.Add(new FocusCandidate(comp, px, px.Intersect(_clip), _view, _viewClip, _layer));
         }
     }
+
+    // An entry scrolled out of its list is still listed, so the walk goes on inside every list.
+    bool IUiVisitor.Clip(UiBox clip, float scale)
+    {
+        _outer.Push((_clip, _view, _viewClip));
+        _clip = clip.Scaled(scale).Intersect(_clip);
+        _view = _entered?.GameObject.GetComponent<ScrollView>();
+        _viewClip = _clip;
+        return true;
+    }
+
+    void IUiVisitor.Unclip(UiBox? outer, float scale) => (_clip, _view, _viewClip) = _outer.Pop();
+
+    void IUiVisitor.Leave(Transform t, bool root) { }
 
     private static bool Focusable(Component c) =>
         c is Button { Interactable: true, Enabled: true } || c is Slider { Interactable: true, Enabled: true };
