@@ -1,9 +1,8 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.World;
 
-namespace Marrowfield.Kit.Motion;
+namespace Marrowfield.Kit.Characters;
 
 /// <summary>
 /// The living characters filed by flat grid cell once a frame, so separation and pushing look only

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Marrowfield.Kit.Characters;
 
-namespace Marrowfield.Kit.Motion;
+namespace Marrowfield.Kit.Characters;
 
 /// <summary>A character found near a point, with its position, radius and mass at the start of the frame.</summary>
 public struct Neighbour
