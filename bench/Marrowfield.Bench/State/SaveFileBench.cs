@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.Catalogue;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Catalogue;
+using Marrowfield.Game.Saves.Format;
+using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Bench.State;
 

@@ -3,9 +3,8 @@ using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Desktop.Probe;
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game;
-using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content;
 
 namespace Marrowfield.Desktop.Launch;
 

@@ -1,8 +1,9 @@
 using Marrowfield.Engine;
-using Marrowfield.Game;
+using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Platform;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Battle;
@@ -88,7 +89,7 @@ public class AutopilotTests
     public void An_economy_loadout_starts_a_late_level_with_the_gun_the_rewards_paid_for()
     {
         var dir = Directory.CreateTempSubdirectory("mf-loadout-").FullName;
-        IAdverts.Current = new Tests.Frontend.RecordingAdverts();
+        IAdverts.Current = new Tests.Menu.RecordingAdverts();
         var host = Boot.Headless(dir, 3, new GameOptions { AutoplayLevel = 16, AutoplayEconomyLoadout = true });
         try
         {
@@ -108,7 +109,7 @@ public class AutopilotTests
     [Fact]
     public void The_autopilot_skips_a_video_advert_with_its_skip_button_as_soon_as_it_finds_it()
     {
-        using var game = Tests.Ads.AdsHost.Boot();
+        using var game = Tests.Adverts.AdsHost.Boot();
         var autopilot = new Autopilot(new PerfectPilot());
         game.Host.Runtime.Input.Source = autopilot;
         Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));

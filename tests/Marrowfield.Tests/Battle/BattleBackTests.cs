@@ -1,6 +1,6 @@
 using Marrowfield.Engine;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

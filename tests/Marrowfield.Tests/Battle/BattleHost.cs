@@ -1,10 +1,12 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game;
+using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Frontend;
-using Marrowfield.Game.Platform;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Menu.Hub;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 
@@ -35,7 +37,7 @@ public sealed class BattleHost : IDisposable
         var dir = Directory.CreateTempSubdirectory("mf-battle-").FullName;
         stored?.Invoke(new PreferenceStore(Path.Combine(dir, "preferences.json")));
         // These tests play the match, not the adverts: a recorder stands in for the ad manager.
-        IAdverts.Current = new Tests.Frontend.RecordingAdverts();
+        IAdverts.Current = new Tests.Menu.RecordingAdverts();
         var host = Marrowfield.Game.Boot.Headless(dir, seed);
         Assert.True(host.RunUntil(() => MainMenuManager.Instance is not null && Scenes.Active.Name == "MainMenu", 20f));
         return new BattleHost(dir, host);
@@ -51,7 +53,7 @@ public sealed class BattleHost : IDisposable
         Marrowfield.Game.Campaign.CampaignManager.Instance!.StartGame(0, level);
         Assert.True(Host.RunUntil(() => GameManager.Instance is not null && Scenes.Active.Name == Levels[level].scene.ToString(), 20f));
         // The loading screen lingers a moment over the new scene, as a player sees it.
-        Assert.True(Host.RunUntil(() => Marrowfield.Game.Platform.LoadingScreen.Instance is null, 5f));
+        Assert.True(Host.RunUntil(() => Marrowfield.Game.Campaign.LoadingScreen.Instance is null, 5f));
         Host.Step();
     }
 

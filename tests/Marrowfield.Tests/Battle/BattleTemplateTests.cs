@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content.Battle;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
@@ -55,11 +55,11 @@ public class BattleTemplateTests
     public void Zombie_kinds_are_side_zero_and_differ_in_speed_health_and_damage()
     {
         using var game = BattleHost.Boot();
-        var tunings = Enum.GetValues<Marrowfield.Game.Content.Models.ZombieKind>().Select(ZombieTemplates.TuningOf).ToList();
+        var tunings = Enum.GetValues<Marrowfield.Game.Art.Figures.ZombieKind>().Select(ZombieTemplates.TuningOf).ToList();
         Assert.Equal(tunings.Count, tunings.Select(t => t.MoveSpeed).Distinct().Count());
         Assert.Equal(tunings.Count, tunings.Select(t => t.MaxHealth).Distinct().Count());
         Assert.Equal(tunings.Count, tunings.Select(t => t.AttackDamage).Distinct().Count());
-        foreach (var template in Marrowfield.Game.Content.Waves.ZombieRoster.For(10))
+        foreach (var template in Marrowfield.Game.Battle.ZombieRoster.For(10))
         {
             var zombie = template.Instantiate();
             Assert.Equal(Actor.ZombieSide, zombie.GetComponent<Actor>()!.Side);
@@ -94,7 +94,7 @@ public class BattleTemplateTests
         int Total(int l) => table[l]._Waves.Sum(w => w.MaxKillEnemy);
         Assert.True(table[6]._Waves.Length > table[0]._Waves.Length);
         Assert.True(Total(6) > Total(3) && Total(3) > Total(0));
-        Assert.True(Marrowfield.Game.Content.Waves.ZombieRoster.Grown(ZombieTemplates.TuningOf(default), 10).MaxHealth > ZombieTemplates.TuningOf(default).MaxHealth);
+        Assert.True(Marrowfield.Game.Battle.ZombieRoster.Grown(ZombieTemplates.TuningOf(default), 10).MaxHealth > ZombieTemplates.TuningOf(default).MaxHealth);
     }
 
     [Theory]

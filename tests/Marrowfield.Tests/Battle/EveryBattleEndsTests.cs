@@ -1,5 +1,5 @@
-using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content.Catalogue;
+using Marrowfield.Game.Battle.Autopilot;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -35,7 +35,7 @@ public class EveryBattleEndsTests
         {
             if (level < EconomyFrom) return;
             var wallet = EconomyLoadout.Apply(save._WeaponData.weapons, save._LevelData.Regions[0].Levels, level);
-            Marrowfield.Game.State.GlobalValue.Money = wallet.Money;
+            Marrowfield.Game.Saves.GlobalValue.Money = wallet.Money;
         });
         game.Fly(new PerfectPilot());
         bool ended = game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, TimeLimitSeconds);

@@ -1,7 +1,8 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 

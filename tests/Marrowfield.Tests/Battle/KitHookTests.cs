@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
@@ -63,7 +64,7 @@ public class KitHookTests
     public void The_level_weapon_is_equipped_by_its_ID_and_wears_its_stored_skin(WeaponCustomization.MaterialType kind, bool repainted)
     {
         using var game = BattleHost.Boot();
-        var designs = Marrowfield.Game.Content.Catalogue.WeaponCatalogue.Arsenal();
+        var designs = Marrowfield.Game.Catalogue.WeaponCatalogue.Arsenal();
         var lastSniper = designs.Last(d => d.Type == WeaponData.WeaponType.Sniper);
         int skin = Array.FindIndex(lastSniper.Skins, 1, s => s.Material == kind);
         WeaponData.Weapon sniper = null!;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.State;
-using Marrowfield.Game.Frontend;
+using Marrowfield.Game.Menu.Hub;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -246,7 +246,7 @@ public class MatchFlowTests
     {
         var adverts = new RecordingAdverts();
         using var game = BattleHost.Boot();
-        Marrowfield.Game.Platform.IAdverts.Current = adverts;
+        Marrowfield.Game.Adverts.IAdverts.Current = adverts;
         game.Play(0);
         adverts.Calls.Clear();
         game.Host.PressKey(Key.Escape);

@@ -1,9 +1,8 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Frontend;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Kit.Player;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -78,5 +77,5 @@ public class PadLoopTests
         Assert.Equal(battle.Levels[1].scene.ToString(), Scenes.Active.Name);
     }
 
-    private static bool LoadingScreenGone() => Marrowfield.Game.Platform.LoadingScreen.Instance is null;
+    private static bool LoadingScreenGone() => Marrowfield.Game.Campaign.LoadingScreen.Instance is null;
 }

@@ -1,7 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Campaign;
-using Marrowfield.Game.State;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Game.Saves;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Campaign;
 

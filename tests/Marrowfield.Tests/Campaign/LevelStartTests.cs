@@ -1,7 +1,8 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Platform;
-using Marrowfield.Game.State;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Saves;
+using Marrowfield.Tests.Menu;
 using static Marrowfield.Tests.Campaign.CampaignMap;
 
 namespace Marrowfield.Tests.Campaign;

@@ -1,8 +1,8 @@
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Launch;
 using Marrowfield.Engine;
+using Marrowfield.Game.Arenas;
 using Marrowfield.Game;
-using Marrowfield.Game.Content.Scenes;
 
 namespace Marrowfield.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game;
-using Marrowfield.Game.Content.KitArena;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 

@@ -1,0 +1,12 @@
+namespace Marrowfield.Game.Art.Figures;
+
+/// <summary>How finely a figure is drawn: in full near the eye, with less the further off it stands.</summary>
+public enum FigureDetail
+{
+    /// <summary>Every shape and mark.</summary>
+    Full,
+    /// <summary>Coarser limbs and heads, no marks but the face's, no small parts.</summary>
+    Reduced,
+    /// <summary>The body's outline and the glowing eyes.</summary>
+    Coarse,
+}

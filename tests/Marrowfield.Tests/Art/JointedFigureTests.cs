@@ -1,0 +1,87 @@
+using System.Numerics;
+using Marrowfield.Engine;
+using Marrowfield.Game.Art.Figures;
+using Marrowfield.Game;
+
+namespace Marrowfield.Tests.Art;
+
+public class JointedFigureTests
+{
+    public static TheoryData<ZombieKind> Kinds => new() { ZombieKind.Walker, ZombieKind.Runner, ZombieKind.Brute };
+
+    /// <summary>Joint turns, in degrees, that bend every limb and the trunk.</summary>
+    private static readonly (string Joint, Vector3 Angles)[] Pose =
+    {
+        (FigureRig.Hips, new(0, 25, 8)), (FigureRig.Spine, new(15, 0, 0)), (FigureRig.Head, new(-20, 30, 0)),
+        (FigureRig.LeftShoulder, new(-100, 0, 10)), (FigureRig.RightElbow, new(-60, 0, 0)),
+        (FigureRig.LeftHip, new(-35, 0, 0)), (FigureRig.RightKnee, new(50, 0, 0)),
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_jointed_zombie_in_any_pose_puts_every_vertex_where_its_segment_would(ZombieKind kind)
+    {
+        using var host = Boot.Headless(Directory.CreateTempSubdirectory("mf-joint-").FullName);
+        var look = ZombieModels.Look(kind, 2);
+        var segmented = FigureBuilder.Build(look);
+        var jointed = FigureBuilder.BuildJointed(look);
+        jointed.Transform.Position = new Vector3(3, 0.5f, -7);
+        jointed.Transform.Rotation = Rotations.Euler(0, 120, 0);
+        segmented.Transform.Position = jointed.Transform.Position;
+        segmented.Transform.Rotation = jointed.Transform.Rotation;
+        foreach (var (joint, angles) in Pose)
+        {
+            Find(segmented, joint).LocalRotation = Rotations.Euler(angles);
+            Find(jointed, joint).LocalRotation = Rotations.Euler(angles);
+        }
+
+        var renderers = jointed.GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal(2, renderers.Length);
+        var body = renderers.Single(r => r.Joints is not null);
+        var mesh = body.Mesh!;
+        Assert.True(mesh.IsJointed);
+        var expected = new List<Vector3>();
+        foreach (var segment in Enum.GetValues<FigureSegment>())
+        {
+            if (segment == FigureSegment.Eyes || segmented.Find(PathOf(segment)) is not { } part) continue;
+            var r = part.GetComponent<MeshRenderer>()!;
+            foreach (var v in r.Mesh!.Vertices) expected.Add(r.Transform.TransformPoint(v));
+        }
+        Assert.Equal(expected.Count, mesh.Vertices.Length);
+        for (int i = 0; i < expected.Count; i++)
+        {
+            var actual = Vector3.Transform(mesh.Vertices[i], body.JointPlacement(mesh.VertexJoints[i]));
+            Assert.True(Vector3.Distance(expected[i], actual) < 1e-4f, $"vertex {i}: {actual} instead of {expected[i]}");
+        }
+        Assert.NotNull(Find(jointed, FigureRig.Head).GameObject.GetComponent<SphereCollider>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_stand_in_is_lighter_and_the_far_one_still_has_glowing_eyes(ZombieKind kind)
+    {
+        var look = ZombieModels.Look(kind, 1);
+        var body = FigureBuilder.BodyOf(look);
+        var reduced = body.ForDistance(FigureBuilder.ReducedFrom);
+        var coarse = body.ForDistance(FigureBuilder.CoarseFrom);
+        Assert.NotSame(body, reduced);
+        Assert.NotSame(reduced, coarse);
+        Assert.True(reduced.TriangleCount < body.TriangleCount * 0.75f, $"{reduced.TriangleCount} of {body.TriangleCount}");
+        Assert.True(coarse.TriangleCount < reduced.TriangleCount, $"{coarse.TriangleCount} of {reduced.TriangleCount}");
+        Assert.True(coarse.IsJointed && reduced.IsJointed);
+        Assert.InRange(coarse.BoundsMax.Y, body.BoundsMax.Y - 0.1f, body.BoundsMax.Y + 0.01f);
+
+        var eyes = FigureBuilder.MeshesOf(look)[FigureSegment.Eyes]!;
+        Assert.True(eyes.ForDistance(FigureBuilder.CoarseFrom).TriangleCount > 0);
+    }
+
+    private static Transform Find(GameObject figure, string joint) =>
+        figure.GetComponentsInChildren<Transform>().Single(t => t.GameObject.Name == joint);
+
+    private static string PathOf(FigureSegment segment)
+    {
+        var path = new List<string> { segment + "Mesh" };
+        for (string? joint = FigureSketch.JointOf(segment); joint is not null; joint = FigureRig.Joints.Single(j => j.Name == joint).Parent) path.Insert(0, joint);
+        return string.Join('/', path);
+    }
+}
