@@ -17,7 +17,7 @@ public static class SceneList
 
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(0, "Splash", SplashScene.Build);
+        scenes.Register(0, "Splash", scene => SplashScene.Build(scene, CatalogueAssets.Fill, Boot.Options.AdsTest));
         scenes.Register(1, MainMenu, MainMenuScene.Build);
         scenes.Register(2, Hospital, HospitalScene.Build);
         scenes.Register(3, OutdoorZombie, OutdoorZombieScene.Build);

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
+using Marrowfield.Game;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
@@ -24,9 +25,9 @@ public class SaveFileBench
         _dir = Directory.CreateTempSubdirectory("mf-bench-").FullName;
         _host = new HeadlessHost(new EngineOptions { DataDir = _dir, EchoLog = false });
         _save = new GameObject("SaveSystem").AddComponent<SaveSystem>();
-        _save._CharacterData = CharacterCatalogue.Build();
+        _save._CharacterData = CatalogueAssets.Characters();
         _save._WeaponData = WeaponCatalogue.Build();
-        _save._LevelData = LevelCatalogue.Build();
+        _save._LevelData = CatalogueAssets.Levels();
         SaveAll();
         _files = new[] { CharacterFile.Build(_save._CharacterData), WeaponFile.Build(_save._WeaponData), LevelFile.Build(_save._LevelData) }
             .Select(d => NrbfString.Encode(JsonWriter.Write(d))).ToArray();

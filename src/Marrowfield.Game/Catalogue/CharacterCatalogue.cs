@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
 
@@ -8,9 +7,6 @@ namespace Marrowfield.Game.Catalogue;
 /// <summary>The character roster: who can be played, what they cost, and what they wear at first.</summary>
 public static class CharacterCatalogue
 {
-    private const int PortraitSize = 128;
-    private const int RenderSize = 256;
-
     /// <summary>The authored characters in roster order; the first is free and played from the start.</summary>
     public static CharacterDesign[] Roster() => new[]
     {
@@ -23,31 +19,4 @@ public static class CharacterCatalogue
         new CharacterDesign("Hollis", "Character_Hollis", 3000, Color.Hex("#D9A98A"), Color.Hex("#8A2E2A"), Color.Hex("#8A6A2E"),
             Wardrobes.Hollis(), new[] { (Hats, 0), (Glasses, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 1f),
     };
-
-    /// <summary>A fresh roster: records, pictures and model templates, in the state a reset leaves them.</summary>
-    public static CharacterData Build()
-    {
-        var designs = Roster();
-        var data = new CharacterData { Characters = new CharacterData.Character[designs.Length] };
-        for (int i = 0; i < designs.Length; i++)
-        {
-            var design = designs[i];
-            var art = new FigureArt(design);
-            var custom = new CustomizationData();
-            foreach (var (type, index) in design.Worn) custom.SetCustomization(type, index);
-            data.Characters[i] = new CharacterData.Character
-            {
-                Name = design.Name,
-                PlayerImage = art.Portrait(PortraitSize, headOnly: true),
-                CharacterRender = art.Portrait(RenderSize, headOnly: false),
-                CharacterModel = FigureModel.Showroom(design, art),
-                CharacterModelGamePlay = FigureModel.Battle(design, art),
-                IsLock = i != 0,
-                IsSelected = i == 0,
-                CharacterPrice = design.Price,
-                Custom = custom,
-            };
-        }
-        return data;
-    }
 }

@@ -1,4 +1,3 @@
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.LevelData.LevelScene;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
@@ -44,35 +43,4 @@ public static class LevelCatalogue
         new("Dry Dock", "A hull full of stowaways that stopped breathing.", DestroyCity, ShortGun, 550, 3200, 180, 190),
         new("Lighthouse", "Keep the lamp burning until the ships come.", OutdoorZombie, Sniper, 600, 3400, 190, 200),
     };
-
-    /// <summary>A fresh level catalogue in the state a reset leaves it.</summary>
-    public static LevelData Build() => new()
-    {
-        Regions = new[] { Region(Campaign(), 0), Region(Docks(), 1) },
-    };
-
-    private static LevelData.Region Region(LevelDesign[] designs, int region)
-    {
-        var levels = new LevelData.LevelManager[designs.Length];
-        for (int i = 0; i < designs.Length; i++)
-        {
-            var s = designs[i];
-            levels[i] = new LevelData.LevelManager
-            {
-                LevelNumber = i + 1,
-                LevelName = s.Name,
-                LevelInfo = s.Info,
-                LevelImage = LevelArt.Picture(s.Scene, region, i + 1),
-                isLock = region != 0 || i != 0,
-                isSelected = region == 0 && i == 0,
-                Money = s.Money,
-                Gold = s.Gold,
-                XP = s.XP,
-                WeaponType = s.Weapon,
-                WeaponPower = s.Power,
-                scene = s.Scene,
-            };
-        }
-        return new LevelData.Region { Levels = levels };
-    }
 }

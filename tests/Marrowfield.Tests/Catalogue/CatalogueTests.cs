@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
@@ -22,7 +23,7 @@ public class CatalogueTests
     public void The_roster_holds_every_invariant_on_both_models()
     {
         using var s = new SaveHost();
-        var roster = CharacterCatalogue.Build().Characters;
+        var roster = CatalogueAssets.Characters().Characters;
         Assert.True(roster.Length >= 4);
         Assert.Single(roster, c => c.IsSelected);
         Assert.False(roster.Single(c => c.IsSelected).IsLock);
@@ -95,7 +96,7 @@ public class CatalogueTests
         Assert.Equal(weapons.Length, weapons.Select(w => int.Parse(w.ID)).Distinct().Count());
         Assert.Equal(weapons.Length, weapons.Select(w => Fingerprint(w.WeaponImage!.Texture)).Distinct().Count());
 
-        var names = new List<string>(CharacterCatalogue.Build().Characters.Select(c => c.CharacterModel!.Name));
+        var names = new List<string>(CatalogueAssets.Characters().Characters.Select(c => c.CharacterModel!.Name));
         foreach (var w in weapons)
         {
             Assert.True(w.WeaponDetail.currentPower <= w.WeaponDetail.MaxPower);
@@ -119,7 +120,7 @@ public class CatalogueTests
     [Fact]
     public void The_campaign_spans_the_three_scenes_and_starts_at_its_first_level()
     {
-        var regions = LevelCatalogue.Build().Regions;
+        var regions = CatalogueAssets.Levels().Regions;
         Assert.True(regions.Length >= 2);
         Assert.NotEmpty(regions[1].Levels);
         var levels = regions[0].Levels;
@@ -137,9 +138,9 @@ public class CatalogueTests
     public void A_reset_of_the_authored_catalogue_changes_no_flag()
     {
         using var s = new SaveHost();
-        s.Save._CharacterData = CharacterCatalogue.Build();
+        s.Save._CharacterData = CatalogueAssets.Characters();
         s.Save._WeaponData = WeaponCatalogue.Build();
-        s.Save._LevelData = LevelCatalogue.Build();
+        s.Save._LevelData = CatalogueAssets.Levels();
         var before = Flags(s.Save);
         s.Save.ResetCharatcerData();
         s.Save.ResetWeaponData();

@@ -1,3 +1,4 @@
+using Marrowfield.Game;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
@@ -14,7 +15,7 @@ public class EconomyTests
     [Fact]
     public void Every_level_is_affordable_from_the_rewards_of_the_levels_before_it()
     {
-        var levels = LevelCatalogue.Build().Regions[0].Levels;
+        var levels = CatalogueAssets.Levels().Regions[0].Levels;
         var arsenal = WeaponCatalogue.Build().weapons;
         var guns = arsenal.ToDictionary(w => w, w => new Gun(w.WeaponDetail.currentPower, w.WeaponDetail.MaxPower, w.WeaponPrice, !w.IsLock));
         var equipped = arsenal.Where(w => w.IsEquiped).ToDictionary(w => w.WeaponType);

@@ -53,7 +53,7 @@ public sealed class HeroScreen : IDisposable
     /// <summary>The roster as the character file on disk holds it now, as a crash at this moment would leave it.</summary>
     public CharacterData OnDisk()
     {
-        var onDisk = Marrowfield.Game.Catalogue.CharacterCatalogue.Build();
+        var onDisk = Marrowfield.Game.CatalogueAssets.Characters();
         Assert.Equal(SaveFileState.Loaded, SaveFile.Read(Game.Dir + "/SaveSystemData/CharacterData/CharacterData.data", CharacterFile.Read, out var entries, out _));
         CharacterFile.Apply(entries, onDisk);
         return onDisk;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
@@ -34,7 +35,7 @@ public class RosterTests
         Assert.True(screen.Characters[Rook].IsSelected);
 
         // The character file on disk follows at once: bought or still locked.
-        var onDisk = CharacterCatalogue.Build();
+        var onDisk = CatalogueAssets.Characters();
         Assert.Equal(SaveFileState.Loaded, SaveFile.Read(screen.Game.Dir + "/SaveSystemData/CharacterData/CharacterData.data", CharacterFile.Read, out var entries, out _));
         CharacterFile.Apply(entries, onDisk);
         Assert.Equal(bought, !onDisk.Characters[Mara].IsLock);

@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
@@ -9,7 +10,7 @@ namespace Marrowfield.Tests.Saves;
 public class ModelFileTests
 {
     private static CharacterCustomizationHandler Rook() =>
-        EngineObject.Instantiate(CharacterCatalogue.Build().Characters[0].CharacterModel!).GetComponent<CharacterCustomizationHandler>()!;
+        EngineObject.Instantiate(CatalogueAssets.Characters().Characters[0].CharacterModel!).GetComponent<CharacterCustomizationHandler>()!;
 
     private static WeaponCustomizationHandler Rifle() =>
         EngineObject.Instantiate(WeaponCatalogue.Build().weapons[0].WeaponModel!).GetComponent<WeaponCustomizationHandler>()!;
