@@ -19,4 +19,22 @@ public static class CharacterCatalogue
         new CharacterDesign("Hollis", "Character_Hollis", 3000, Color.Hex("#D9A98A"), Color.Hex("#8A2E2A"), Color.Hex("#8A6A2E"),
             Wardrobes.Hollis(), new[] { (Hats, 0), (Glasses, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 1f),
     };
+
+    /// <summary>
+    /// A character's record at <paramref name="index"/> of the roster in the state a reset leaves it, without
+    /// its art (portraits, showroom and battle templates), which the art joins to it.
+    /// </summary>
+    public static CharacterData.Character Record(CharacterDesign design, int index)
+    {
+        var custom = new CustomizationData();
+        foreach (var (type, worn) in design.Worn) custom.SetCustomization(type, worn);
+        return new CharacterData.Character
+        {
+            Name = design.Name,
+            IsLock = index != 0,
+            IsSelected = index == 0,
+            CharacterPrice = design.Price,
+            Custom = custom,
+        };
+    }
 }

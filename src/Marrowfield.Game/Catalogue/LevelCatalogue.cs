@@ -43,4 +43,23 @@ public static class LevelCatalogue
         new("Dry Dock", "A hull full of stowaways that stopped breathing.", DestroyCity, ShortGun, 550, 3200, 180, 190),
         new("Lighthouse", "Keep the lamp burning until the ships come.", OutdoorZombie, Sniper, 600, 3400, 190, 200),
     };
+
+    /// <summary>
+    /// The record of level <paramref name="index"/> (0-based) of region <paramref name="region"/> in the state a
+    /// reset leaves it, without its picture, which the art joins to it. Only the first level of region 0 is open.
+    /// </summary>
+    public static LevelData.LevelManager Record(LevelDesign s, int region, int index) => new()
+    {
+        LevelNumber = index + 1,
+        LevelName = s.Name,
+        LevelInfo = s.Info,
+        isLock = region != 0 || index != 0,
+        isSelected = region == 0 && index == 0,
+        Money = s.Money,
+        Gold = s.Gold,
+        XP = s.XP,
+        WeaponType = s.Weapon,
+        WeaponPower = s.Power,
+        scene = s.Scene,
+    };
 }

@@ -3,7 +3,7 @@ using Marrowfield.Engine;
 namespace Marrowfield.Game.Saves;
 
 /// <summary>One wardrobe category of a character model.</summary>
-public sealed class CharacterCustomization
+public sealed class CharacterCustomization : ICustomizationCategory
 {
     /// <summary>Which category this is.</summary>
     public CustomizationType Type;
@@ -33,50 +33,15 @@ public sealed class CharacterCustomization
         FullCostume = 8, UnderCostume = 9, BagPack = 10, Hand = 11,
     }
 
-    /// <summary>A mesh item: sub-objects shown while worn.</summary>
-    public sealed class Models
-    {
-        /// <summary>Tile picture in the wardrobe's item list.</summary>
-        public Sprite? ImageModel;
+    /// <summary>A mesh item: sub-objects shown while worn; <see cref="CustomizationItem.IsEquipped"/> is not saved.</summary>
+    public sealed class Models : CustomizationModel<CustomizationType>;
 
-        /// <summary>True until bought; a new item starts locked.</summary>
-        public bool IsLock = true;
+    /// <summary>A texture item painted on the category's renderers; <see cref="CustomizationItem.IsEquipped"/> is not saved.</summary>
+    public sealed class Textures : CustomizationTexture;
 
-        /// <summary>Price in coins.</summary>
-        public int ModelPrice;
+    string ICustomizationCategory.TypeName => Type.ToString();
 
-        /// <summary>Authored; not read by the game.</summary>
-        public int UnlockAt;
+    bool ICustomizationCategory.HoldsTextures => isTexture;
 
-        /// <summary>True while worn on the model on screen; rebuilt whenever a model is dressed.</summary>
-        public bool IsEquipped;
-
-        /// <summary>Sub-objects of the model shown while this item is worn.</summary>
-        public GameObject[] Model = Array.Empty<GameObject>();
-
-        /// <summary>Mesh categories taken off when this item is put on.</summary>
-        public CustomizationType[] RemoveMeshes = Array.Empty<CustomizationType>();
-    }
-
-    /// <summary>A texture item painted on the category's renderers.</summary>
-    public sealed class Textures
-    {
-        /// <summary>Tile picture in the wardrobe's item list.</summary>
-        public Sprite? ImageTexture;
-
-        /// <summary>True until bought; a new item starts unlocked.</summary>
-        public bool IsLock;
-
-        /// <summary>Price in coins.</summary>
-        public int TexturePrice;
-
-        /// <summary>Authored; not read by the game.</summary>
-        public int UnlockAt;
-
-        /// <summary>True once put on in the wardrobe; not saved.</summary>
-        public bool IsEquipped;
-
-        /// <summary>Set as the main texture of every renderer of the category.</summary>
-        public Texture? Texture;
-    }
+    IReadOnlyList<CustomizationItem> ICustomizationCategory.Items(bool textures) => textures ? TexturesInfo : MeshesInfo;
 }

@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
-using Marrowfield.Game;
+using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
@@ -10,10 +11,10 @@ namespace Marrowfield.Tests.Saves;
 public class ModelFileTests
 {
     private static CharacterCustomizationHandler Rook() =>
-        EngineObject.Instantiate(CatalogueAssets.Characters().Characters[0].CharacterModel!).GetComponent<CharacterCustomizationHandler>()!;
+        EngineObject.Instantiate(CharacterAsset.Build(PlayerTemplate.For).Characters[0].CharacterModel!).GetComponent<CharacterCustomizationHandler>()!;
 
     private static WeaponCustomizationHandler Rifle() =>
-        EngineObject.Instantiate(WeaponCatalogue.Build().weapons[0].WeaponModel!).GetComponent<WeaponCustomizationHandler>()!;
+        EngineObject.Instantiate(WeaponAsset.Build().weapons[0].WeaponModel!).GetComponent<WeaponCustomizationHandler>()!;
 
     [Fact]
     public void A_wardrobe_file_is_made_on_first_opening_and_restores_the_locks()
