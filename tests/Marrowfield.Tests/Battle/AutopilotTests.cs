@@ -89,7 +89,7 @@ public class AutopilotTests
     public void An_economy_loadout_starts_a_late_level_with_the_gun_the_rewards_paid_for()
     {
         var dir = Directory.CreateTempSubdirectory("mf-loadout-").FullName;
-        IAdverts.Current = new Tests.Menu.RecordingAdverts();
+        IAdverts.Current = new RecordingAdverts();
         var host = Boot.Headless(dir, 3, new GameOptions { AutoplayLevel = 16, AutoplayEconomyLoadout = true });
         try
         {

@@ -37,7 +37,7 @@ public sealed class BattleHost : IDisposable
         var dir = Directory.CreateTempSubdirectory("mf-battle-").FullName;
         stored?.Invoke(new PreferenceStore(Path.Combine(dir, "preferences.json")));
         // These tests play the match, not the adverts: a recorder stands in for the ad manager.
-        IAdverts.Current = new Tests.Menu.RecordingAdverts();
+        IAdverts.Current = new RecordingAdverts();
         var host = Marrowfield.Game.Boot.Headless(dir, seed);
         Assert.True(host.RunUntil(() => MainMenuManager.Instance is not null && Scenes.Active.Name == "MainMenu", 20f));
         return new BattleHost(dir, host);

@@ -52,7 +52,7 @@ public class FrameAllocationTests
     [Fact]
     public void A_minute_in_the_main_menu_allocates_nothing_a_frame()
     {
-        using var menu = MenuHost.Start();
+        using var menu = TestGame.Boot();
         menu.Host.RunSeconds(2f);
         var allocating = new List<string>();
         for (int frame = 0; frame < MinuteOfFrames; frame++)

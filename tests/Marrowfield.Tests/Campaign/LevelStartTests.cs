@@ -14,11 +14,11 @@ public class LevelStartTests
     {
         var adverts = new RecordingAdverts();
         IAdverts.Current = adverts;
-        using var game = MenuHost.Start(catalogue: _ =>
+        using var game = TestGame.Boot(new() { Catalogue = _ =>
         {
             SelectOnly(7);
             Weapon("Mule").WeaponDetail.currentPower = 150;
-        });
+        } });
         game.Click(Play);
         Assert.Equal("Harvest Road", game.Text(Card + "LevelName"));
         adverts.Calls.Clear();
@@ -50,11 +50,11 @@ public class LevelStartTests
     [Fact]
     public void Returning_with_the_campaign_flag_opens_the_map_on_the_level_selected_after_the_win()
     {
-        using var game = MenuHost.Start(catalogue: save =>
+        using var game = TestGame.Boot(new() { Catalogue = save =>
         {
             SelectOnly(1);
             save.isCompaign = true;
-        });
+        } });
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.Equal("Triage", game.Text(Card + "LevelName"));
         Assert.True(game.Shown(Tile(1) + "/SelectedIcon"));

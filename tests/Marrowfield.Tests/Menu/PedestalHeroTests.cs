@@ -8,7 +8,7 @@ namespace Marrowfield.Tests.Menu;
 
 public class PedestalHeroTests
 {
-    private static PedestalHero Pedestal(MenuHost game) => game.Get("PedestalHero").GetComponent<PedestalHero>()!;
+    private static PedestalHero Pedestal(TestGame game) => game.Get("PedestalHero").GetComponent<PedestalHero>()!;
 
     private static WeaponData.Weapon[] Rifles() =>
         SaveSystem.Instance!._WeaponData.weapons.Where(w => w.WeaponType == WeaponData.WeaponType.Assault).ToArray();
@@ -16,7 +16,7 @@ public class PedestalHeroTests
     [Fact]
     public void The_pedestal_shows_the_equipped_hero_holding_the_equipped_rifle_whenever_the_home_screen_comes_back()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var pedestal = Pedestal(game);
         var characters = SaveSystem.Instance!._CharacterData.Characters;
         Assert.Equal(characters[0].CharacterModel!.Name, pedestal.Hero!.Name);
@@ -69,7 +69,7 @@ public class PedestalHeroTests
     [Fact]
     public void Dragging_the_pedestal_hero_turns_him_with_the_pointer()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var hero = Pedestal(game).Hero!.Transform;
         var at = Camera.Main!.WorldToScreen(hero.Position + new Vector3(0, 1.0f, 0));
         game.Host.MoveMouse(new Vector2(at.X, at.Y));
@@ -90,7 +90,7 @@ public class PedestalHeroTests
     [Fact]
     public void The_pads_right_stick_turns_the_pedestal_hero_and_he_keeps_the_turn()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var hero = Pedestal(game).Hero!.Transform;
         var before = hero.Rotation;
         game.Host.SetGamepadAxis(GamepadAxis.RightX, 1f);
@@ -104,7 +104,7 @@ public class PedestalHeroTests
     [Fact]
     public void The_held_rifle_sits_in_both_hands_and_passes_through_no_part_of_the_body()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var pedestal = Pedestal(game);
         var hero = pedestal.Hero!;
         var rig = hero.GetComponent<Rig>()!;

@@ -14,7 +14,7 @@ public class WindowShapeTests
     [MemberData(nameof(Sizes))]
     public void Every_menu_screen_fits_the_window(int width, int height)
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var walk = new ControlLayout.Walk(game.Host, width, height);
 
         walk.Check("home", "MainMenuCanvas");
@@ -75,7 +75,7 @@ public class WindowShapeTests
     }
 
     /// <summary>The settings panel's tab buttons; a single null when it has one page.</summary>
-    private static string?[] SettingsTabs(MenuHost game)
+    private static string?[] SettingsTabs(TestGame game)
     {
         var tabs = game.Host.Find("SettingCanvas/Panel/Window/Tabs");
         if (tabs is null) return new string?[] { null };
