@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
+using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
@@ -25,7 +26,7 @@ public class SaveFileBench
         _host = new HeadlessHost(new EngineOptions { DataDir = _dir, EchoLog = false });
         _save = new GameObject("SaveSystem").AddComponent<SaveSystem>();
         _save._CharacterData = CharacterCatalogue.Build();
-        _save._WeaponData = WeaponCatalogue.Build();
+        _save._WeaponData = WeaponAsset.Build();
         _save._LevelData = LevelCatalogue.Build();
         SaveAll();
         _files = new[] { CharacterFile.Build(_save._CharacterData), WeaponFile.Build(_save._WeaponData), LevelFile.Build(_save._LevelData) }

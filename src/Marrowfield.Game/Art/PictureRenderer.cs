@@ -45,7 +45,7 @@ public sealed class PictureRenderer
     }
 
     /// <summary>Fits the view onto all the parts.</summary>
-    public void FrameAll(IEnumerable<Part> parts, float margin = 0.08f)
+    public void FrameAll(IEnumerable<ModelPart> parts, float margin = 0.08f)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -63,7 +63,7 @@ public sealed class PictureRenderer
     }
 
     /// <summary>Draws parts.</summary>
-    public void Draw(IEnumerable<Part> parts)
+    public void Draw(IEnumerable<ModelPart> parts)
     {
         foreach (var p in parts) Draw(Primitives.Get(p.Shape), p.Matrix, p.Texture is null ? p.Color : Color.White, p.Texture);
     }

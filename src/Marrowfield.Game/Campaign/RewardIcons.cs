@@ -1,7 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Art;
 using Marrowfield.Game.Ui;
-using static Marrowfield.Game.Ui.Shapes;
+using static Marrowfield.Game.Ui.DistanceShapes;
 
 namespace Marrowfield.Game.Campaign;
 

@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Catalogue.Economy;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
@@ -67,35 +66,28 @@ public static class WeaponCatalogue
             Array.Empty<SightDesign>()),
     };
 
-    /// <summary>A fresh weapon catalogue in the state a reset leaves it.</summary>
-    public static WeaponData Build()
+    /// <summary>
+    /// A weapon's record in the state a reset leaves it, without its art (picture, template, base
+    /// material), which the art joins to it.
+    /// </summary>
+    public static WeaponData.Weapon Record(WeaponDesign s)
     {
-        var designs = Arsenal();
-        var data = new WeaponData { weapons = new WeaponData.Weapon[designs.Length] };
-        for (int i = 0; i < designs.Length; i++)
+        bool owned = s.Price == 0;
+        return new WeaponData.Weapon
         {
-            var s = designs[i];
-            bool owned = s.Price == 0;
-            data.weapons[i] = new WeaponData.Weapon
+            ID = s.ID,
+            Name = s.Name,
+            WeaponType = s.Type,
+            IsLock = !owned,
+            IsEquiped = owned,
+            IsSelected = owned,
+            WeaponPrice = s.Price,
+            WeaponDetail = new WeaponData.WeaponDetails
             {
-                ID = s.ID,
-                Name = s.Name,
-                WeaponType = s.Type,
-                WeaponImage = WeaponArt.Picture(s),
-                WeaponModel = WeaponModel.Showroom(s),
-                Material = new Material($"{s.ModelName}_Base") { Color = s.Body },
-                IsLock = !owned,
-                IsEquiped = owned,
-                IsSelected = owned,
-                WeaponPrice = s.Price,
-                WeaponDetail = new WeaponData.WeaponDetails
-                {
-                    MaxPower = s.MaxPower, currentPower = s.Power, currentDamage = s.Damage, fireRate = s.FireRate,
-                    clipSize = s.ClipSize, reloadTime = s.ReloadTime, critDamage = s.CritDamage,
-                },
-            };
-        }
-        return data;
+                MaxPower = s.MaxPower, currentPower = s.Power, currentDamage = s.Damage, fireRate = s.FireRate,
+                clipSize = s.ClipSize, reloadTime = s.ReloadTime, critDamage = s.CritDamage,
+            },
+        };
     }
 
     // Skin 0 is the factory finish, free and worn; the others cost more on dearer weapons.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Art;
+using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
@@ -40,7 +41,7 @@ public static class SplashScene
         activity.ShowPicture = () => Dress(canvas);
         activity.Prepare = () =>
         {
-            save._WeaponData = WeaponCatalogue.Build();
+            save._WeaponData = WeaponAsset.Build();
             save._CharacterData = CharacterCatalogue.Build();
             save._LevelData = LevelCatalogue.Build();
             AdManagerSetup.Create(Boot.Options.AdsTest);

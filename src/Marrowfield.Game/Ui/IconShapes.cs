@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using static Marrowfield.Game.Ui.Shapes;
+using static Marrowfield.Game.Ui.DistanceShapes;
 
 namespace Marrowfield.Game.Ui;
 

@@ -82,7 +82,7 @@ public class CatalogueTests
     public void The_arsenal_holds_every_invariant()
     {
         using var s = new SaveHost();
-        var weapons = WeaponCatalogue.Build().weapons;
+        var weapons = WeaponAsset.Build().weapons;
         foreach (var type in CampaignTypes)
         {
             Assert.True(weapons.Count(w => w.WeaponType == type) >= 3, type.ToString());
@@ -138,7 +138,7 @@ public class CatalogueTests
     {
         using var s = new SaveHost();
         s.Save._CharacterData = CharacterCatalogue.Build();
-        s.Save._WeaponData = WeaponCatalogue.Build();
+        s.Save._WeaponData = WeaponAsset.Build();
         s.Save._LevelData = LevelCatalogue.Build();
         var before = Flags(s.Save);
         s.Save.ResetCharatcerData();

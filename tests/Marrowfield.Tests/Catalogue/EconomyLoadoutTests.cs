@@ -1,3 +1,4 @@
+using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Tests.Catalogue;
@@ -13,7 +14,7 @@ public class EconomyLoadoutTests
     [InlineData(19, 475f, "K9 Bullpup", 450f)]
     public void Reaching_a_level_the_economy_way_owns_the_cheapest_startable_weapon_and_keeps_the_change(int level, float coins, string weapon, float power)
     {
-        var weapons = WeaponCatalogue.Build().weapons;
+        var weapons = WeaponAsset.Build().weapons;
         var levels = LevelCatalogue.Build().Regions[0].Levels;
         var wallet = EconomyLoadout.Apply(weapons, levels, level);
 

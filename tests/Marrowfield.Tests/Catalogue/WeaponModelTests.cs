@@ -11,7 +11,7 @@ public class WeaponModelTests
     public void Every_weapon_model_has_one_muzzle_at_the_front_of_its_barrel_on_the_centre_line()
     {
         using var host = new HeadlessHost(new EngineOptions { DataDir = Path.GetTempPath(), EchoLog = false });
-        foreach (var weapon in WeaponCatalogue.Build().weapons)
+        foreach (var weapon in WeaponAsset.Build().weapons)
         {
             var model = weapon.WeaponModel!.Instantiate();
             var muzzle = Assert.Single(model.GetComponentsInChildren<Transform>(includeInactive: true), t => t.GameObject.Name == "Muzzle");

@@ -135,21 +135,21 @@ public sealed class NamespaceGraph
         if (outer.Namespace.Length == 0) return;
         _from = outer.Namespace;
         if (!_edges.ContainsKey(_from)) _edges[_from] = new SortedDictionary<string, Use>(StringComparer.Ordinal);
-        _member = type.FullName;
+        _member = MemberName(type, null);
         Uses(type.BaseType);
         foreach (var i in type.Interfaces) Uses(i.InterfaceType);
         Attributes(type);
         GenericParameters(type);
-        foreach (var f in type.Fields) { _member = $"{type.FullName}.{f.Name}"; Uses(f.FieldType); Attributes(f); }
-        foreach (var p in type.Properties) { _member = $"{type.FullName}.{p.Name}"; Uses(p.PropertyType); Attributes(p); }
-        foreach (var e in type.Events) { _member = $"{type.FullName}.{e.Name}"; Uses(e.EventType); Attributes(e); }
+        foreach (var f in type.Fields) { _member = MemberName(type, f.Name); Uses(f.FieldType); Attributes(f); }
+        foreach (var p in type.Properties) { _member = MemberName(type, p.Name); Uses(p.PropertyType); Attributes(p); }
+        foreach (var e in type.Events) { _member = MemberName(type, e.Name); Uses(e.EventType); Attributes(e); }
         foreach (var m in type.Methods) ReadMethod(m);
         foreach (var nested in type.NestedTypes) ReadType(nested);
     }
 
     private void ReadMethod(MethodDefinition method)
     {
-        _member = $"{method.DeclaringType.FullName}.{method.Name}";
+        _member = MemberName(method.DeclaringType, method.Name);
         Uses(method.ReturnType);
         Attributes(method);
         Attributes(method.MethodReturnType);
@@ -159,6 +159,28 @@ public sealed class NamespaceGraph
         foreach (var v in method.Body.Variables) Uses(v.VariableType);
         foreach (var h in method.Body.ExceptionHandlers) Uses(h.CatchType);
         foreach (var instruction in method.Body.Instructions) Operand(instruction.Operand);
+    }
+
+    // Lambdas, local functions, iterators and backing fields live in types and members the compiler
+    // names in angle brackets ("<>c__DisplayClass3_0", "<Build>b__1", "<Run>d__5"): a use in one is
+    // shown on the type and member of the source it came from.
+    private static string MemberName(TypeDefinition type, string? member)
+    {
+        string? origin = member is null ? null : Origin(member);
+        while (type.Name.StartsWith('<') && type.DeclaringType is not null)
+        {
+            origin ??= Origin(type.Name);
+            type = type.DeclaringType;
+        }
+        string shown = origin ?? member ?? "";
+        return shown.Length == 0 || shown.StartsWith('<') ? type.FullName.Replace('/', '.') : $"{type.FullName.Replace('/', '.')}.{shown}";
+    }
+
+    // "Build" from "<Build>b__1"; null for "<>c" and for a name of the source's own.
+    private static string? Origin(string name)
+    {
+        int end = name.IndexOf('>');
+        return name.StartsWith('<') && end > 1 ? name[1..end] : null;
     }
 
     private void Operand(object? operand)

@@ -12,8 +12,9 @@ public class NamespaceGraphTests
     [InlineData("ByGenericField", "Sample.ByGenericField.User.Things uses")]
     [InlineData("ByTypeOfInAttribute", "Sample.ByTypeOfInAttribute.User uses")]
     [InlineData("ByBody", "Sample.ByBody.User.Make uses")]
-    // The closure lives in a type the compiler nests in User, and counts as User's namespace.
-    [InlineData("ByLambda", "Sample.ByLambda.User/")]
+    // The closure lives in a type the compiler nests in User: it counts as User's, and is shown on Maker.
+    [InlineData("ByLambda", "Sample.ByLambda.User.Maker uses")]
+    [InlineData("ByIterator", "Sample.ByIterator.User.Run uses")]
     public void A_use_is_found_and_shown_with_its_member(string user, string example)
     {
         var uses = Graph.Value.Edges[$"{Sample}.{user}"];

@@ -33,6 +33,18 @@ namespace Marrowfield.Tests.Layering.Sample.ByLambda
     public class User { public Func<object> Maker() => () => new Target.Thing(); }
 }
 
+namespace Marrowfield.Tests.Layering.Sample.ByIterator
+{
+    public class User
+    {
+        public IEnumerable<object> Run()
+        {
+            yield return 1;
+            yield return new Target.Thing();
+        }
+    }
+}
+
 namespace Marrowfield.Tests.Layering.Sample.Ring.A
 {
     public class First { public B.Second? Next; }

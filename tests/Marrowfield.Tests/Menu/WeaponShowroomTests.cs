@@ -57,7 +57,7 @@ public class WeaponShowroomTests
         /// <summary>The weapon catalogue as the weapon file on disk has it.</summary>
         public WeaponData.Weapon[] OnDisk()
         {
-            var data = WeaponCatalogue.Build();
+            var data = WeaponAsset.Build();
             Assert.Equal(SaveFileState.Loaded, SaveFile.Read(Dir + "/SaveSystemData/WeaponData/WeaponData.data", WeaponFile.Read, out var entries, out _));
             WeaponFile.Apply(entries, data);
             return data.weapons;

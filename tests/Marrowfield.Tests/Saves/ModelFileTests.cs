@@ -12,7 +12,7 @@ public class ModelFileTests
         EngineObject.Instantiate(CharacterCatalogue.Build().Characters[0].CharacterModel!).GetComponent<CharacterCustomizationHandler>()!;
 
     private static WeaponCustomizationHandler Rifle() =>
-        EngineObject.Instantiate(WeaponCatalogue.Build().weapons[0].WeaponModel!).GetComponent<WeaponCustomizationHandler>()!;
+        EngineObject.Instantiate(WeaponAsset.Build().weapons[0].WeaponModel!).GetComponent<WeaponCustomizationHandler>()!;
 
     [Fact]
     public void A_wardrobe_file_is_made_on_first_opening_and_restores_the_locks()

@@ -59,7 +59,7 @@ public static class BattleFigure
     /// A wardrobe part drawn for the simple figure, moved onto the rigged one in figure space: headwear shrunk
     /// onto its head, body wear lifted to its chest and widened with its build, shoes as they are.
     /// </summary>
-    public static Part Fitted(CharacterDesign design, CharacterCustomization.CustomizationType type, Part p)
+    public static ModelPart Fitted(CharacterDesign design, CharacterCustomization.CustomizationType type, ModelPart p)
     {
         if (type == Shoes) return p;
         if (type is Hats or Hairs or Glasses or Mask)
@@ -72,23 +72,23 @@ public static class BattleFigure
     private static float Girth(float build) => 0.88f + build * 0.28f;
     private static float Depth(float build) => 0.9f + build * 0.25f;
 
-    private static GameObject[] Place(Transform root, CharacterDesign design, CharacterCustomization.CustomizationType type, string name, IReadOnlyList<Part> parts)
+    private static GameObject[] Place(Transform root, CharacterDesign design, CharacterCustomization.CustomizationType type, string name, IReadOnlyList<ModelPart> parts)
     {
         if (type == Shoes) return PlaceShoes(root, name, parts);
         string joint = type is Hats or Hairs or Glasses or Mask ? FigureRig.Head : FigureRig.Chest;
-        var moved = new Part[parts.Count];
+        var moved = new ModelPart[parts.Count];
         for (int i = 0; i < parts.Count; i++) moved[i] = Fitted(design, type, parts[i]).Moved(-FigureRig.RestPosition(joint));
-        return new[] { PartObjects.Group(Joint(root, joint), name, moved) };
+        return new[] { ModelPart.Group(Joint(root, joint), name, moved) };
     }
 
     // Each shoe rides on its own foot; the item shows and hides both.
-    private static GameObject[] PlaceShoes(Transform root, string name, IReadOnlyList<Part> parts)
+    private static GameObject[] PlaceShoes(Transform root, string name, IReadOnlyList<ModelPart> parts)
     {
         var shoes = new GameObject[parts.Count];
         for (int i = 0; i < parts.Count; i++)
         {
             string joint = parts[i].Position.X < 0 ? FigureRig.LeftFoot : FigureRig.RightFoot;
-            shoes[i] = PartObjects.Group(Joint(root, joint), $"{name}_{i}", new[] { parts[i].Moved(-FigureRig.RestPosition(joint)) });
+            shoes[i] = ModelPart.Group(Joint(root, joint), $"{name}_{i}", new[] { parts[i].Moved(-FigureRig.RestPosition(joint)) });
         }
         return shoes;
     }

@@ -49,7 +49,7 @@ public sealed class FigureArt
 
     private Sprite MakeTile(WardrobeCategory category, int index)
     {
-        var parts = new List<Part>();
+        var parts = new List<ModelPart>();
         var zone = FigureParts.ZoneOf(category.Type);
         foreach (var b in _body)
         {
@@ -70,7 +70,7 @@ public sealed class FigureArt
 
     private Sprite MakeIcon(WardrobeCategory category)
     {
-        var parts = new List<Part>();
+        var parts = new List<ModelPart>();
         if (category.IsTexture)
         {
             var zone = FigureParts.ZoneOf(category.Type);
@@ -95,7 +95,7 @@ public sealed class FigureArt
             var worn = Worn(BattleFigure.ZoneOf(segment));
             picture.Draw(mesh, at, Color.White, worn is null ? null : Texture(worn));
         }
-        var parts = new List<Part>();
+        var parts = new List<ModelPart>();
         foreach (var c in _design.Wardrobe)
         {
             int index = WornIndex(c.Type);
@@ -142,7 +142,7 @@ public sealed class FigureArt
         return null;
     }
 
-    private static Sprite Render(List<Part> parts, CustomizationType type, Color back, string name)
+    private static Sprite Render(List<ModelPart> parts, CustomizationType type, Color back, string name)
     {
         var backdrop = Painter.Canvas(TileSize, TileSize, back, "Tile");
         Painter.Gradient(backdrop, Color.Lerp(back, Color.Black, 0.35f), back);

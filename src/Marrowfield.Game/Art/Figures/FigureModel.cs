@@ -48,7 +48,7 @@ public static class FigureModel
     /// </summary>
     public static CharacterCustomizationHandler Dress(GameObject root, CharacterDesign design, FigureArt art,
         Func<BodyZone, List<MeshRenderer>> zoneRenderers,
-        Func<CharacterCustomization.CustomizationType, string, IReadOnlyList<Part>, GameObject[]> placeItem)
+        Func<CharacterCustomization.CustomizationType, string, IReadOnlyList<ModelPart>, GameObject[]> placeItem)
     {
         var handler = root.AddComponent<CharacterCustomizationHandler>();
         handler.Customization = new CharacterCustomization[design.Wardrobe.Length];
@@ -64,13 +64,13 @@ public static class FigureModel
     }
 
     private static CharacterCustomization MeshCategory(WardrobeCategory c, int worn,
-        Func<CharacterCustomization.CustomizationType, string, IReadOnlyList<Part>, GameObject[]> placeItem, FigureArt art)
+        Func<CharacterCustomization.CustomizationType, string, IReadOnlyList<ModelPart>, GameObject[]> placeItem, FigureArt art)
     {
         var items = new CharacterCustomization.Models[c.Meshes.Length];
         for (int j = 0; j < items.Length; j++)
         {
             var design = c.Meshes[j];
-            var model = placeItem(c.Type, $"{c.Type}_{PartObjects.Plain(design.Name)}", FigureParts.Item(design.Look, design.Main, design.Detail));
+            var model = placeItem(c.Type, $"{c.Type}_{ModelPart.Plain(design.Name)}", FigureParts.Item(design.Look, design.Main, design.Detail));
             foreach (var part in model) part.SetActive(j == worn);
             items[j] = new CharacterCustomization.Models
             {

@@ -28,11 +28,11 @@ public static class WeaponArt
             var backdrop = Painter.Canvas(PictureWidth, PictureHeight, Backdrop, "Backdrop");
             Painter.Gradient(backdrop, Color.Lerp(Backdrop, Color.Black, 0.55f), Backdrop);
             Painter.Vignette(backdrop, 0.5f);
-            var parts = new List<Part>();
+            var parts = new List<ModelPart>();
             var skin = Skin(weapon, 0);
-            foreach (var g in WeaponParts.Body(weapon.Look, weapon.Body)) parts.Add(g.Skinned ? g.Part with { Texture = skin } : g.Part);
+            foreach (var g in WeaponGeometry.Body(weapon.Look, weapon.Body)) parts.Add(g.Skinned ? g.Part with { Texture = skin } : g.Part);
             foreach (var sight in weapon.Sights)
-                if (sight.Price == 0) parts.AddRange(WeaponParts.Sight(sight.Look, WeaponParts.SightMount(weapon.Look)));
+                if (sight.Price == 0) parts.AddRange(WeaponGeometry.Sight(sight.Look, WeaponGeometry.SightMount(weapon.Look)));
             var picture = new PictureRenderer(PictureWidth, PictureHeight, 90f, backdrop);
             picture.FrameAll(parts, 0.06f);
             picture.Draw(parts);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Ui;
-using Shapes = Marrowfield.Game.Ui.Shapes;
 
 namespace Marrowfield.Game.Battle.Hud;
 
@@ -69,10 +68,10 @@ public static class EnemyIndicators
     private static Sprite ArrowSprite()
     {
         if (_arrowSprite is not null) return _arrowSprite;
-        var body = Shapes.Polygon(new Vector2(0f, 0.72f), new Vector2(0.66f, -0.5f), new Vector2(0f, -0.18f), new Vector2(-0.66f, -0.5f));
+        var body = DistanceShapes.Polygon(new Vector2(0f, 0.72f), new Vector2(0.66f, -0.5f), new Vector2(0f, -0.18f), new Vector2(-0.66f, -0.5f));
         var texture = IconPainter.Paint("EnemyArrow", IndicatorStyle.ArrowTexture, new[]
         {
-            new IconLayer(Shapes.Round(body, 0.14f), IndicatorStyle.ArrowEdge),
+            new IconLayer(DistanceShapes.Round(body, 0.14f), IndicatorStyle.ArrowEdge),
             new IconLayer(body, IndicatorStyle.Arrow),
         });
         return _arrowSprite = new Sprite(texture, "EnemyArrow");

@@ -9,16 +9,16 @@ namespace Marrowfield.Game.Art.Weapons;
 /// The geometry of every weapon look (grip near the origin, barrel along +Z, metres) and of its sight
 /// attachments. A later model pass can replace this class without touching the data.
 /// </summary>
-public static class WeaponParts
+public static class WeaponGeometry
 {
     private static readonly Color Steel = Color.Hex("#3A3F47");
     private static readonly Color Wood = Color.Hex("#6B4426");
     private static readonly Color Glass = Color.Hex("#4FA3C8");
 
     /// <summary>The body of a weapon in its base colour.</summary>
-    public static List<GunPart> Body(WeaponLook look, Color body)
+    public static List<WeaponPart> Body(WeaponLook look, Color body)
     {
-        var p = new List<GunPart>(16);
+        var p = new List<WeaponPart>(16);
         switch (look)
         {
             case WeaponLook.Rifle:
@@ -76,7 +76,7 @@ public static class WeaponParts
                 Box(p, "Pump", new(0, -0.02f, 0.26f), new(0.06f, 0.055f, 0.16f), body, true);
                 Box(p, "Stock", new(0, -0.03f, -0.26f), new(0.055f, 0.11f, 0.28f), body, true);
                 Box(p, "Grip", new(0, -0.1f, -0.07f), new(0.04f, 0.11f, 0.05f), new(-18, 0, 0), Steel, false);
-                if (drum) p.Add(new("Drum", new Part(Cylinder, new(0, -0.12f, 0.06f), new(0.16f, 0.07f, 0.16f), new(0, 0, 90), body), true));
+                if (drum) p.Add(new("Drum", new ModelPart(Cylinder, new(0, -0.12f, 0.06f), new(0.16f, 0.07f, 0.16f), new(0, 0, 90), body), true));
                 break;
             case WeaponLook.MachineGun:
                 Box(p, "Receiver", new(0, 0, 0.0f), new(0.09f, 0.13f, 0.42f), body, true);
@@ -121,7 +121,7 @@ public static class WeaponParts
     }
 
     /// <summary>The barrel's end (the blade's tip for a blade): the front-most point of the parts, on the centre line.</summary>
-    public static Vector3 MuzzlePoint(List<GunPart> parts)
+    public static Vector3 MuzzlePoint(List<WeaponPart> parts)
     {
         var front = new Vector3(0, 0, float.MinValue);
         foreach (var g in parts)
@@ -148,20 +148,20 @@ public static class WeaponParts
     };
 
     /// <summary>The parts of one sight attachment at a mount.</summary>
-    public static Part[] Sight(SightLook look, Vector3 mount) => look switch
+    public static ModelPart[] Sight(SightLook look, Vector3 mount) => look switch
     {
-        SightLook.Iron => new Part[]
+        SightLook.Iron => new ModelPart[]
         {
             new(Cube, mount + new Vector3(0, 0.012f, -0.08f), new(0.03f, 0.024f, 0.012f), Steel),
             new(Cube, mount + new Vector3(0, 0.015f, 0.12f), new(0.008f, 0.03f, 0.01f), Steel),
         },
-        SightLook.RedDot => new Part[]
+        SightLook.RedDot => new ModelPart[]
         {
             new(Cube, mount + new Vector3(0, 0.012f, 0), new(0.035f, 0.024f, 0.07f), Steel),
             new(Cylinder, mount + new Vector3(0, 0.04f, 0), new(0.04f, 0.05f, 0.04f), new(90, 0, 0), Steel),
             new(Cylinder, mount + new Vector3(0, 0.04f, 0.026f), new(0.03f, 0.002f, 0.03f), new(90, 0, 0), Color.Hex("#E0413A")),
         },
-        _ => new Part[]
+        _ => new ModelPart[]
         {
             new(Cube, mount + new Vector3(0, 0.012f, 0), new(0.03f, 0.024f, 0.1f), Steel),
             new(Cylinder, mount + new Vector3(0, 0.05f, 0), new(0.045f, look == SightLook.LongScope ? 0.34f : 0.24f, 0.045f), new(90, 0, 0), Steel),
@@ -170,13 +170,13 @@ public static class WeaponParts
         },
     };
 
-    private static void Box(List<GunPart> p, string name, Vector3 at, Vector3 size, Color c, bool skinned) =>
-        p.Add(new(name, new Part(Cube, at, size, c), skinned));
+    private static void Box(List<WeaponPart> p, string name, Vector3 at, Vector3 size, Color c, bool skinned) =>
+        p.Add(new(name, new ModelPart(Cube, at, size, c), skinned));
 
-    private static void Box(List<GunPart> p, string name, Vector3 at, Vector3 size, Vector3 euler, Color c, bool skinned) =>
-        p.Add(new(name, new Part(Cube, at, size, euler, c), skinned));
+    private static void Box(List<WeaponPart> p, string name, Vector3 at, Vector3 size, Vector3 euler, Color c, bool skinned) =>
+        p.Add(new(name, new ModelPart(Cube, at, size, euler, c), skinned));
 
     // A cylinder lying along +Z.
-    private static void Tube(List<GunPart> p, string name, Vector3 at, float diameter, float length, Color c, bool skinned) =>
-        p.Add(new(name, new Part(Cylinder, at, new(diameter, length, diameter), new(90, 0, 0), c), skinned));
+    private static void Tube(List<WeaponPart> p, string name, Vector3 at, float diameter, float length, Color c, bool skinned) =>
+        p.Add(new(name, new ModelPart(Cylinder, at, new(diameter, length, diameter), new(90, 0, 0), c), skinned));
 }

@@ -10,24 +10,24 @@ namespace Marrowfield.Game.Art.Weapons;
 /// the skinned parts) and, for guns, a sight category with one sub-object per sight, all wired into a
 /// <see cref="WeaponCustomizationHandler"/>.
 /// </summary>
-public static class WeaponModel
+public static class WeaponTemplate
 {
     /// <summary>The template, named after the model (its save file takes the name).</summary>
-    public static Template Showroom(WeaponDesign design) => new(design.ModelName, () => Build(design));
+    public static Template Of(WeaponDesign design) => new(design.ModelName, () => Build(design));
 
     private static GameObject Build(WeaponDesign design)
     {
         var root = new GameObject(design.ModelName);
         var skinned = new List<MeshRenderer>();
         var factory = WeaponArt.Skin(design, 0);
-        var body = WeaponParts.Body(design.Look, design.Body);
+        var body = WeaponGeometry.Body(design.Look, design.Body);
         foreach (var g in body)
         {
-            var renderer = PartObjects.Add(root.Transform, g.Name, g.Skinned ? g.Part with { Texture = factory } : g.Part);
+            var renderer = (g.Skinned ? g.Part with { Texture = factory } : g.Part).Place(root.Transform, g.Name);
             if (g.Skinned) skinned.Add(renderer);
         }
         // Where shots leave: the battle's guns fire from here.
-        new GameObject("Muzzle", root.Transform).Transform.LocalPosition = WeaponParts.MuzzlePoint(body);
+        new GameObject("Muzzle", root.Transform).Transform.LocalPosition = WeaponGeometry.MuzzlePoint(body);
         var handler = root.AddComponent<WeaponCustomizationHandler>();
         handler.RightIK = new GameObject("RightIK", root.Transform).Transform;
         handler.RightIK.LocalPosition = new(0, -0.09f, -0.06f);
@@ -65,12 +65,12 @@ public static class WeaponModel
 
     private static WeaponCustomization SightCategory(WeaponDesign design, Transform root)
     {
-        var mount = WeaponParts.SightMount(design.Look);
+        var mount = WeaponGeometry.SightMount(design.Look);
         var items = new WeaponCustomization.Models[design.Sights.Length];
         for (int i = 0; i < items.Length; i++)
         {
             var sight = design.Sights[i];
-            var group = PartObjects.Group(root, $"Sight_{PartObjects.Plain(sight.Name)}", WeaponParts.Sight(sight.Look, mount));
+            var group = ModelPart.Group(root, $"Sight_{ModelPart.Plain(sight.Name)}", WeaponGeometry.Sight(sight.Look, mount));
             bool fitted = sight.Price == 0;
             group.SetActive(fitted);
             items[i] = new WeaponCustomization.Models { IsLock = !fitted, ModelPrice = sight.Price, IsEquipped = fitted, Model = new[] { group } };

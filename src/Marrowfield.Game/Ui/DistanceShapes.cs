@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Marrowfield.Game.Ui;
 
 /// <summary>Signed-distance shapes and ways to combine them, for icons drawn in code.</summary>
-public static class Shapes
+public static class DistanceShapes
 {
     public static Shape Circle(float cx, float cy, float r) =>
         (x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
