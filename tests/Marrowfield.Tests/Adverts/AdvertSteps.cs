@@ -11,6 +11,8 @@ public static class AdvertSteps
     public static void CloseInterstitial(this TestGame game)
     {
         Assert.True(game.ShownIfBuilt(InterstitialAdvert.CanvasName));
+        // A new advert hides its close button only once it has started.
+        game.Host.Step();
         game.Until("the interstitial offers its close button", () => game.ShownIfBuilt(InterstitialClose), AdvertPace.InterstitialCloseSeconds + 1f);
         game.Click(InterstitialClose);
         game.Host.Step();

@@ -12,13 +12,12 @@ public class LevelStartTests
     [Fact]
     public void Starting_an_outdoor_level_hides_the_banner_asks_for_an_interstitial_and_loads_its_scene_behind_the_loading_screen()
     {
-        var adverts = new RecordingAdverts();
-        IAdverts.Current = adverts;
-        using var game = TestGame.Boot(new() { Catalogue = _ =>
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Catalogue = _ =>
         {
             SelectOnly(7);
             Weapon("Mule").WeaponDetail.currentPower = 150;
         } });
+        var adverts = game.Adverts!;
         game.Click(Play);
         Assert.Equal("Harvest Road", game.Text(Card + "LevelName"));
         adverts.Calls.Clear();

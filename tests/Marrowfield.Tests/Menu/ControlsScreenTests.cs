@@ -75,8 +75,7 @@ public class ControlsScreenTests
             Assert.Null(Stored(dir, "Binding.Reload.Key"));
         }
 
-        IAdverts.Current = new RecordingAdverts();
-        using (var game = TestGame.Boot(new() { Dir = dir }))
+        using (var game = TestGame.Boot(new() { Dir = dir, RecordAdverts = true }))
         {
             OpenFromSettings(game);
             Assert.Equal("F", Caption(game, Cell(PlayerAction.Fire, BindingSlot.Key)));
@@ -182,8 +181,7 @@ public class ControlsScreenTests
     [Fact]
     public void The_pause_panel_opens_the_controls_and_a_change_there_applies_to_the_fight_at_once()
     {
-        IAdverts.Current = new RecordingAdverts();
-        using var game = TestGame.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         StartLevel(game);
         game.Host.RunFrames(2);
         var player = GameManager.Instance!.SpawnedPlayer!.GetComponent<BattleInput>()!;

@@ -31,9 +31,8 @@ public class HubActionTests
     [Fact]
     public void Advert_points_call_the_ad_manager_in_order_and_a_reward_reaches_every_coin_label()
     {
-        var adverts = new RecordingAdverts();
-        IAdverts.Current = adverts;
-        using var game = TestGame.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        var adverts = game.Adverts!;
         Assert.Equal(new[] { "ChangebannerPosition(3)", "showBanner" }, adverts.Calls);
 
         adverts.Calls.Clear();

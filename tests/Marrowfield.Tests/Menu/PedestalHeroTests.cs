@@ -4,6 +4,8 @@ using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 
+using Marrowfield.Tests.Battle;
+
 namespace Marrowfield.Tests.Menu;
 
 public class PedestalHeroTests
@@ -52,7 +54,7 @@ public class PedestalHeroTests
     [InlineData(true)]
     public void The_hero_is_back_on_the_pedestal_after_a_battle(bool throughCampaign)
     {
-        using var battle = Tests.Battle.BattleHost.Boot();
+        using var battle = TestGame.Boot(new() { RecordAdverts = true });
         battle.Play(0);
         if (throughCampaign) battle.Game.OnCompaign();
         else battle.Game.OnHome();
