@@ -7,33 +7,19 @@ public static class LevelFile
     /// <summary>The root member holding one entry per level of region 0.</summary>
     public const string Root = "Levels";
 
+    /// <summary>The file's shape: one entry per level of region 0.</summary>
+    public static readonly CatalogueFile<LevelData.LevelManager> Format = new(Root, new SaveTable<LevelData.LevelManager>()
+        .Bool("isLock", l => ref l.isLock)
+        .Bool("isSelected", l => ref l.isSelected));
+
     /// <summary>The document for region 0 as it is now (empty when there is no region).</summary>
-    public static JsonObject Build(LevelData data)
-    {
-        var entries = new JsonArray();
-        foreach (var level in Campaign(data))
-            entries.Add(new JsonObject()
-                .Add("isLock", SaveScalar.Write(level.isLock))
-                .Add("isSelected", SaveScalar.Write(level.isSelected)));
-        return new JsonObject().Add(Root, entries);
-    }
+    public static JsonObject Build(LevelData data) => Format.Build(Campaign(data));
 
     /// <summary>Checks the document's shape before anything is applied.</summary>
-    public static JsonArray Read(JsonNode root) => SaveDocument.Entries(root, Root);
+    public static JsonArray Read(JsonNode root) => Format.Read(root);
 
     /// <summary>Puts entry i into level i of region 0; entries beyond it are left out. Returns how many were applied.</summary>
-    public static int Apply(JsonArray entries, LevelData data)
-    {
-        var levels = Campaign(data);
-        int count = Math.Min(entries.Count, levels.Length);
-        for (int i = 0; i < count; i++)
-        {
-            var e = (JsonObject)entries[i];
-            levels[i].isLock = SaveDocument.Bool(e, "isLock");
-            levels[i].isSelected = SaveDocument.Bool(e, "isSelected");
-        }
-        return count;
-    }
+    public static int Apply(JsonArray entries, LevelData data) => Format.Apply(entries, Campaign(data));
 
     /// <summary>The levels of region 0, the playable campaign.</summary>
     public static LevelData.LevelManager[] Campaign(LevelData data) =>

@@ -2,10 +2,11 @@ using Marrowfield.Game.Saves.Format;
 namespace Marrowfield.Game.Saves;
 
 /// <summary>
-/// The shape shared by the wardrobe and weapon model files: one entry per category of the model with
-/// "CustType", "IsTexture" and an "Items" array. Categories are matched by position.
+/// The shape shared by the wardrobe and weapon model files: under one root member, one entry per
+/// category of the model with "CustType", "IsTexture" and an "Items" array, every item written and
+/// read by one table. Categories and items are matched by position.
 /// </summary>
-public static class ModelFile
+public sealed class ModelFile(string root, SaveTable<CustomizationItem> item)
 {
     /// <summary>The member naming the category's type (written, never read back).</summary>
     public const string CustType = "CustType";
@@ -16,34 +17,47 @@ public static class ModelFile
     /// <summary>The member holding one object per item.</summary>
     public const string Items = "Items";
 
-    /// <summary>The category entries, with every entry's items checked before anything is applied.</summary>
-    public static JsonArray Read(JsonNode root, string rootKey)
+    /// <summary>The root member holding one entry per category.</summary>
+    public string Root { get; } = root;
+
+    /// <summary>The document for a model's categories as they are now.</summary>
+    public JsonObject Build(IReadOnlyList<ICustomizationCategory> categories)
     {
-        var entries = SaveDocument.Entries(root, rootKey);
+        var entries = new JsonArray();
+        foreach (var category in categories)
+        {
+            var items = new JsonArray();
+            foreach (var one in category.Items(category.HoldsTextures)) items.Add(item.Build(one));
+            entries.Add(new JsonObject()
+                .Add(CustType, category.TypeName)
+                .Add(IsTexture, SaveScalar.Write(category.HoldsTextures))
+                .Add(Items, items));
+        }
+        return new JsonObject().Add(Root, entries);
+    }
+
+    /// <summary>The category entries, with every entry's items checked before anything is applied.</summary>
+    public JsonArray Read(JsonNode root)
+    {
+        var entries = SaveDocument.Entries(root, Root);
         for (int a = 0; a < entries.Count; a++) SaveDocument.Objects(((JsonObject)entries[a])[Items], Items);
         return entries;
     }
 
-    /// <summary>One category entry.</summary>
-    public static JsonObject Category(string typeName, bool isTexture, JsonArray items) => new JsonObject()
-        .Add(CustType, typeName)
-        .Add(IsTexture, SaveScalar.Write(isTexture))
-        .Add(Items, items);
-
     /// <summary>
-    /// Calls <paramref name="apply"/> (category, texture items or not, item, item object) for every item
-    /// of the checked entries that the model also has; the rest is left out.
+    /// Sets the items of the checked entries on the model's, by position: texture items or mesh items as
+    /// the entry's "IsTexture" reads; categories and items the model lacks are left out.
     /// </summary>
-    public static void ForEachItem(JsonArray entries, int categories, Func<int, bool, int> itemCount, Action<int, bool, int, JsonObject> apply)
+    public void Apply(JsonArray entries, IReadOnlyList<ICustomizationCategory> categories)
     {
-        int count = Math.Min(entries.Count, categories);
+        int count = Math.Min(entries.Count, categories.Count);
         for (int a = 0; a < count; a++)
         {
             var entry = (JsonObject)entries[a];
-            bool isTexture = SaveDocument.Bool(entry, IsTexture);
-            var items = SaveDocument.Objects(entry[Items], Items);
-            int n = Math.Min(items.Count, itemCount(a, isTexture));
-            for (int j = 0; j < n; j++) apply(a, isTexture, j, (JsonObject)items[j]);
+            var mine = categories[a].Items(SaveDocument.Bool(entry, IsTexture));
+            var stored = SaveDocument.Objects(entry[Items], Items);
+            int n = Math.Min(stored.Count, mine.Count);
+            for (int j = 0; j < n; j++) item.Apply((JsonObject)stored[j], mine[j]);
         }
     }
 }

@@ -28,15 +28,6 @@ public static class SaveDocument
     /// <summary>The text of a scalar member, or null when absent.</summary>
     public static string? Scalar(JsonObject entry, string key) => entry[key] is JsonValue v ? v.Text : null;
 
-    /// <summary>A text member by the reading rules.</summary>
-    public static string Text(JsonObject entry, string key) => SaveScalar.ReadText(Scalar(entry, key));
-
     /// <summary>A boolean member by the reading rules.</summary>
     public static bool Bool(JsonObject entry, string key) => SaveScalar.ReadBool(Scalar(entry, key));
-
-    /// <summary>An integer member by the reading rules.</summary>
-    public static int Int(JsonObject entry, string key) => SaveScalar.ReadInt(Scalar(entry, key));
-
-    /// <summary>A float member by the reading rules.</summary>
-    public static float Float(JsonObject entry, string key) => SaveScalar.ReadFloat(Scalar(entry, key));
 }

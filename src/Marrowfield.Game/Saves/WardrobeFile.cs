@@ -7,36 +7,16 @@ public static class WardrobeFile
     /// <summary>The root member holding one entry per category.</summary>
     public const string Root = "Character";
 
+    /// <summary>The file's shape: each item keeps its lock alone.</summary>
+    public static readonly ModelFile Format = new(Root, new SaveTable<CustomizationItem>()
+        .Bool("isLock", i => ref i.IsLock));
+
     /// <summary>The document for a model's wardrobe as it is now.</summary>
-    public static JsonObject Build(CharacterCustomizationHandler model)
-    {
-        var categories = new JsonArray();
-        foreach (var cat in model.Customization)
-        {
-            var items = new JsonArray();
-            if (cat.isTexture)
-                foreach (var t in cat.TexturesInfo) items.Add(new JsonObject().Add("isLock", SaveScalar.Write(t.IsLock)));
-            else
-                foreach (var m in cat.MeshesInfo) items.Add(new JsonObject().Add("isLock", SaveScalar.Write(m.IsLock)));
-            categories.Add(ModelFile.Category(cat.Type.ToString(), cat.isTexture, items));
-        }
-        return new JsonObject().Add(Root, categories);
-    }
+    public static JsonObject Build(CharacterCustomizationHandler model) => Format.Build(model.Customization);
 
     /// <summary>Checks the document's shape before anything is applied.</summary>
-    public static JsonArray Read(JsonNode root) => ModelFile.Read(root, Root);
+    public static JsonArray Read(JsonNode root) => Format.Read(root);
 
     /// <summary>Sets the items' locks by position; categories and items the model lacks are left out.</summary>
-    public static void Apply(JsonArray entries, CharacterCustomizationHandler model)
-    {
-        var cats = model.Customization;
-        ModelFile.ForEachItem(entries, cats.Length,
-            (a, isTexture) => isTexture ? cats[a].TexturesInfo.Length : cats[a].MeshesInfo.Length,
-            (a, isTexture, j, item) =>
-            {
-                bool isLock = SaveDocument.Bool(item, "isLock");
-                if (isTexture) cats[a].TexturesInfo[j].IsLock = isLock;
-                else cats[a].MeshesInfo[j].IsLock = isLock;
-            });
-    }
+    public static void Apply(JsonArray entries, CharacterCustomizationHandler model) => Format.Apply(entries, model.Customization);
 }

@@ -59,6 +59,26 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Every_wardrobe_index_is_written_under_its_own_key_and_read_back_into_its_own_field()
+    {
+        using var s = new SaveHost();
+        s.Save._CharacterData = Fixtures.Characters(1);
+        var custom = s.Save._CharacterData.Characters[0].Custom;
+        for (int t = 0; t < 12; t++) custom.SetCustomization((CharacterCustomization.CustomizationType)t, 10 + t);
+        s.Save.SaveCharacterData();
+
+        const string expected = "{\"Character\":[ {\"Name\":\"C0\", \"isLock\":\"true\", \"isSelected\":\"false\", " +
+            "\"GlassesIndex\":\"10\", \"MaskIndex\":\"11\", \"HatsIndex\":\"12\", \"HairsIndex\":\"13\", \"FaceIndex\":\"14\", \"PentsIndex\":\"15\", " +
+            "\"ShirtIndex\":\"16\", \"ShoesIndex\":\"17\", \"FullCostumeIndex\":\"18\", \"UnderCostumeIndex\":\"19\", \"BagPackIndex\":\"20\", \"HandsIndex\":\"21\"} ]}";
+        Assert.Equal(Bytes.StringStream(expected), File.ReadAllBytes(s.PathOf(CharacterFile)));
+
+        s.Save._CharacterData = Fixtures.Characters(1);
+        s.Save.LoadCharacterData();
+        var back = s.Save._CharacterData.Characters[0].Custom;
+        Assert.Equal(Enumerable.Range(10, 12), Enumerable.Range(0, 12).Select(t => back.GetCustomization((CharacterCustomization.CustomizationType)t)));
+    }
+
+    [Fact]
     public void Two_entries_change_only_the_first_two_of_five_characters()
     {
         using var s = new SaveHost();
