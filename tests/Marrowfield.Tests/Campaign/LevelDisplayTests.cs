@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
@@ -14,7 +15,7 @@ public class LevelDisplayTests
     [InlineData(99f, false)]
     public void Start_needs_the_equipped_weapon_to_reach_the_required_power(float power, bool startable)
     {
-        using var game = MenuHost.Start(catalogue: _ => Weapon("AR-7 Marrow").WeaponDetail.currentPower = power);
+        using var game = TestGame.Boot(new() { Catalogue = _ => Weapon("AR-7 Marrow").WeaponDetail.currentPower = power });
         game.Click(Play);
 
         Assert.True(game.Shown("CampaignCanvas"));
@@ -34,7 +35,7 @@ public class LevelDisplayTests
     [Fact]
     public void A_locked_level_is_selected_and_shown_but_cannot_start()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click(Play);
         game.Click(Tile(2));
 
@@ -48,7 +49,7 @@ public class LevelDisplayTests
         Assert.False(game.Shown(Tile(0) + "/SelectedIcon"));
         Assert.True(game.Shown(Tile(2) + "/LockImage"));
         // The selection is on disk at once, as a crash at this moment would leave it.
-        var onDisk = Marrowfield.Game.Catalogue.LevelCatalogue.Build();
+        var onDisk = LevelAsset.Build();
         Assert.Equal(SaveFileState.Loaded, SaveFile.Read(game.Dir + "/SaveSystemData/LevelData/LevelData.data", LevelFile.Read, out var entries, out _));
         LevelFile.Apply(entries, onDisk);
         Assert.Equal(new[] { 2 }, Enumerable.Range(0, onDisk.Regions[0].Levels.Length).Where(i => onDisk.Regions[0].Levels[i].isSelected));
@@ -64,7 +65,7 @@ public class LevelDisplayTests
     [Fact]
     public void The_selected_level_10_opens_the_second_page_and_the_page_buttons_turn_back_and_forth()
     {
-        using var game = MenuHost.Start(catalogue: _ => SelectOnly(10));
+        using var game = TestGame.Boot(new() { Catalogue = _ => SelectOnly(10) });
         game.Click(Play);
 
         Assert.False(game.Shown(Pages + "Panel1"));
@@ -86,7 +87,7 @@ public class LevelDisplayTests
     [Fact]
     public void With_no_level_selected_opening_the_map_refreshes_pictures_and_locks_only()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click(Play);
         game.Click(Pages + "Next");
         game.Click("CampaignCanvas/Back");
@@ -108,7 +109,7 @@ public class LevelDisplayTests
     [Fact]
     public void The_second_region_spawns_its_levels_and_the_first_comes_back_on_its_pages()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click(Play);
         game.Click("CampaignCanvas/Map/Region1");
 
