@@ -1,6 +1,5 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Menu.Hub;
 
 namespace Marrowfield.Game.Adverts;
 
@@ -64,6 +63,9 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     /// <summary>The identifier sets of the build, given before the set-up.</summary>
     public AdvertSettings? Settings;
 
+    /// <summary>Where clicked house adverts lead and rewards are paid, or none before the main menu has started.</summary>
+    public IAdvertTargets? Targets { get; private set; }
+
     protected override void Awake()
     {
         Instance = this;
@@ -113,15 +115,19 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     // A weapon advert clicked in a battle opens once the main menu is up.
     protected override void Update()
     {
-        if (pendingLink is not { } link || MainMenuManager.Instance is not { } menu) return;
+        if (pendingLink is not { } link || Targets is null) return;
+        // Cleared first, so a link that fails while opening is not tried again every frame.
         pendingLink = null;
-        AdvertLinks.Open(menu, link);
+        if (!Targets.Open(link)) pendingLink = link;
     }
 
     private void OnAdvertFollowed(AdvertTarget target)
     {
-        if (AdvertLinks.Follow(target)) pendingLink = target;
+        if (Targets?.Follow(target) == true) pendingLink = target;
     }
+
+    /// <inheritdoc />
+    public void SetTargets(IAdvertTargets targets) => Targets = targets;
 
     protected override void OnDisable()
     {
@@ -270,11 +276,10 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     }
 
     // The flag is cleared before paying, so one video pays once whatever the payment does.
-    private static void Pay()
+    private void Pay()
     {
-        var menu = MainMenuManager.Instance;
-        if (menu is null) throw new InvalidOperationException("A reward arrived with no main menu to pay it into");
-        menu.AddCurrency(Economy.RewardedAdCoins);
+        if (Targets?.Pay(Economy.RewardedAdCoins) != true)
+            throw new InvalidOperationException("A reward arrived with no main menu to pay it into");
     }
 
     private static AdViewPosition AtCreation(int position) => position switch

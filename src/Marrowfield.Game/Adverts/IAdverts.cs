@@ -44,4 +44,7 @@ public interface IAdverts
 
     /// <summary>The rectangle advert's unit identifier that the battle asks for.</summary>
     string adRectId => "";
+
+    /// <summary>Gives the screens a clicked house advert opens and the wallet a rewarded video pays into.</summary>
+    void SetTargets(IAdvertTargets targets) { }
 }

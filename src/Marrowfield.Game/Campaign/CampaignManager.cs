@@ -1,7 +1,6 @@
 using System.Globalization;
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Menu;
@@ -15,7 +14,7 @@ namespace Marrowfield.Game.Campaign;
 /// texts, rewards and required power beside the equipped weapon of the level's type, leads into the weapon
 /// showroom, and starts the level. It writes only the levels' selection, saved as soon as it moves; it unlocks nothing.
 /// </summary>
-public sealed partial class CampaignManager : Behaviour
+public sealed partial class CampaignManager : Behaviour, IShowroomOpener
 {
     private const int ClickSound = 0;
     private const int StartSound = 1;
@@ -23,6 +22,9 @@ public sealed partial class CampaignManager : Behaviour
 
     /// <summary>The one live campaign controller.</summary>
     public static CampaignManager? Instance;
+
+    /// <summary>The hub around the map, given by the menu's builder.</summary>
+    public IMenuHub? manager;
 
     /// <summary>Template of a spawned level button; carries a button and a tile view.</summary>
     public Template LevelButtonPrefab = null!;
@@ -150,7 +152,7 @@ public sealed partial class CampaignManager : Behaviour
     {
         onUpgrade = true;
         SoundManager.Instance?.PlayAudioClip(ClickSound);
-        var menu = MainMenuManager.Instance!;
+        var menu = manager!;
         menu.WeaponCanvas.SetActive(true);
         menu.CampaignCanvas.SetActive(false);
         var showroom = WeaponInit.Instance;
@@ -159,6 +161,21 @@ public sealed partial class CampaignManager : Behaviour
         showroom.SpawnWeaponButton(type);
         showroom.ShowListedEquipped();
         showroom.ZoomOut();
+    }
+
+    /// <summary>Clears <see cref="onUpgrade"/>; true when it was set.</summary>
+    public bool EndUpgrade()
+    {
+        if (!onUpgrade) return false;
+        onUpgrade = false;
+        return true;
+    }
+
+    /// <summary>Shows the map again on the page of the selected level, once the showroom opened from here has closed.</summary>
+    public void ReturnFromShowroom()
+    {
+        manager!.CampaignCanvas.SetActive(true);
+        SetupAllButtonInfo(0);
     }
 
     /// <summary>Starts a level: the start sound, the advert point, then its battle scene behind the loading screen.</summary>

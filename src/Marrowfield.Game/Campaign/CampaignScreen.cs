@@ -31,7 +31,7 @@ public static class CampaignScreen
     };
 
     /// <summary>Builds the screen, hidden; returns it with its top bar and controller.</summary>
-    public static (GameObject Canvas, TopBar Bar, CampaignManager Campaign) Build(List<Label> coinLabels)
+    public static (GameObject Canvas, TopBar Bar, CampaignManager Campaign) Build(List<Label> coinLabels, IMenuHub hub)
     {
         var canvas = Widgets.Canvas("CampaignCanvas", active: false);
         var t = canvas.Transform;
@@ -40,6 +40,7 @@ public static class CampaignScreen
         coinLabels.Add(bar.Coins);
 
         var campaign = new GameObject("CampaignManager").AddComponent<CampaignManager>();
+        campaign.manager = hub;
         var map = Widgets.Panel("Map", t, Color.White).At(Placement.TopLeft, Metrics.ScreenMargin, -(TopBar.Height + 16f), MapWidth, BodyHeight);
         map.Sprite = CampaignMapArt.Backdrop();
         var selector = map.GameObject.AddComponent<RegionSelector>();

@@ -1,31 +1,9 @@
-using Marrowfield.Engine;
-
 namespace Marrowfield.Game.Saves;
 
 /// <summary>One wardrobe category of a character model.</summary>
-public sealed class CharacterCustomization : ICustomizationCategory
+public sealed class CharacterCustomization
+    : CustomizationCategory<CharacterCustomization.CustomizationType, CharacterCustomization.Textures, CharacterCustomization.Models>
 {
-    /// <summary>Which category this is.</summary>
-    public CustomizationType Type;
-
-    /// <summary>Icon of the category's button in the wardrobe's category bar.</summary>
-    public Sprite? CustomizationImage;
-
-    /// <summary>Authored with the category; not read by the game.</summary>
-    public Sprite? LockImage;
-
-    /// <summary>True: items are textures painted on <see cref="MeshRenderer"/>; false: mesh sets.</summary>
-    public bool isTexture;
-
-    /// <summary>Texture items, used when <see cref="isTexture"/> is true.</summary>
-    public Textures[] TexturesInfo = Array.Empty<Textures>();
-
-    /// <summary>The model's renderers whose main texture a texture item replaces.</summary>
-    public MeshRenderer[] MeshRenderer = Array.Empty<MeshRenderer>();
-
-    /// <summary>Mesh items, used when <see cref="isTexture"/> is false.</summary>
-    public Models[] MeshesInfo = Array.Empty<Models>();
-
     /// <summary>The wardrobe categories; the name of a value is what the wardrobe files store.</summary>
     public enum CustomizationType
     {
@@ -38,10 +16,4 @@ public sealed class CharacterCustomization : ICustomizationCategory
 
     /// <summary>A texture item painted on the category's renderers; <see cref="CustomizationItem.IsEquipped"/> is not saved.</summary>
     public sealed class Textures : CustomizationTexture;
-
-    string ICustomizationCategory.TypeName => Type.ToString();
-
-    bool ICustomizationCategory.HoldsTextures => isTexture;
-
-    IReadOnlyList<CustomizationItem> ICustomizationCategory.Items(bool textures) => textures ? TexturesInfo : MeshesInfo;
 }

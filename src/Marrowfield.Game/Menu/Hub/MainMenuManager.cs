@@ -12,7 +12,7 @@ namespace Marrowfield.Game.Menu.Hub;
 /// The main menu's controller: applies the stored settings when the menu opens, shows the coin balance,
 /// owns the coin operations, returns to the campaign map after a battle and carries the menu's handlers.
 /// </summary>
-public sealed class MainMenuManager : Behaviour
+public sealed class MainMenuManager : Behaviour, IMenuHub
 {
     private const float FirstSensitivity = 0.3f;
     private const int BannerTopCentre = 3;
@@ -61,6 +61,20 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Shows an address that cannot be opened, and opens the others.</summary>
     public AddressNotice? Addresses;
 
+    // The screens reach the hub's fields through the seam; the fields stay the hub's own.
+    GameObject IMenuHub.MainMenuCanvas => MainMenuCanvas;
+    GameObject IMenuHub.StoreCanvas => StoreCanvas;
+    GameObject IMenuHub.WeaponCanvas => WeaponCanvas;
+    GameObject IMenuHub.CharacterCanvas => CharacterCanvas;
+    GameObject IMenuHub.CampaignCanvas => CampaignCanvas;
+    GameObject IMenuHub.LessCoinCanvas => LessCoinCanvas;
+    Transform IMenuHub.WeaponSpawnPoint => WeaponSpawnPoint;
+    GameObject? IMenuHub.WeaponSpawned { get => WeaponSpawned; set => WeaponSpawned = value; }
+    Transform IMenuHub.CharacterSpawnPoint => CharacterSpawnPoint;
+    GameObject? IMenuHub.PlayerSpawned { get => PlayerSpawned; set => PlayerSpawned = value; }
+    int IMenuHub.SelectedCharacterIndex => SelectedCharacterIndex;
+    bool IMenuHub.isProfile { get => isProfile; set => isProfile = value; }
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -91,6 +105,7 @@ public sealed class MainMenuManager : Behaviour
             save.isCompaign = false;
             OpenCampaign();
         }
+        IAdverts.Current?.SetTargets(new AdvertLinks());
         IAdverts.Current?.ChangebannerPosition(BannerTopCentre);
         IAdverts.Current?.showBanner();
     }

@@ -27,15 +27,17 @@ public static class MainMenuScene
         var coinLabels = new List<Label>();
         var home = HomeScreen.Build(menu, coinLabels);
         var store = StoreScreen.Build(coinLabels);
-        var weapons = WeaponScreen.Build(stage, coinLabels);
+        var weapons = WeaponScreen.Build(stage, coinLabels, menu);
         var storeManager = new GameObject("StoreManager").AddComponent<StoreManager>();
-        var characters = CharacterScreen.Build(stage, coinLabels);
+        storeManager.manager = menu;
+        var characters = CharacterScreen.Build(stage, coinLabels, menu);
         storeManager.HeroOpened = () =>
         {
             characters.Roster.CharacterButtonSpawned();
             characters.Roster.ChangeCharacter(menu.SelectedCharacterIndex);
         };
-        var campaign = CampaignScreen.Build(coinLabels);
+        var campaign = CampaignScreen.Build(coinLabels, menu);
+        weapons.Showroom.Opener = campaign.Campaign;
         var controls = ControlsScreen.Build(KeyBindings.Load);
         var (_, settingsPanel) = SettingsPanel.Build(menu, music, () => controls.SetActive(true));
         var lessCoin = LessCoinPanel.Build();

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Marrowfield.Engine;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.Roster;
@@ -17,7 +16,8 @@ public sealed partial class CharacterInit : Behaviour
     /// <summary>The canvas heading over the roster and over the wardrobe.</summary>
     public const string RosterTitle = "Heroes", WardrobeTitle = "Wardrobe";
 
-    private MainMenuManager? manager;
+    /// <summary>The hub around the showroom, given by the menu's builder.</summary>
+    public IMenuHub? manager;
 
     /// <summary>The roster panel: list, picture, name, action button.</summary>
     public GameObject CharacterSelectPanel = null!;
@@ -76,11 +76,7 @@ public sealed partial class CharacterInit : Behaviour
 
     private static CharacterData.Character[] Characters => SaveSystem.Instance!._CharacterData.Characters;
 
-    protected override void Awake()
-    {
-        Instance = this;
-        manager = MainMenuManager.Instance;
-    }
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {

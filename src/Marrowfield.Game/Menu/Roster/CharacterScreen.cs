@@ -29,7 +29,7 @@ public static class CharacterScreen
     private const float ModelLeftOfCentre = 0.27f;
 
     /// <summary>Builds the screen, hidden; returns it with its top bar and controller.</summary>
-    public static (GameObject Canvas, TopBar Bar, CharacterInit Roster) Build(StagePoints stage, List<Label> coinLabels)
+    public static (GameObject Canvas, TopBar Bar, CharacterInit Roster) Build(StagePoints stage, List<Label> coinLabels, IMenuHub hub)
     {
         var canvas = Widgets.Canvas("CharacterCanvas", active: false);
         var t = canvas.Transform;
@@ -38,6 +38,7 @@ public static class CharacterScreen
         coinLabels.Add(bar.Coins);
 
         var roster = new GameObject("CharacterInit").AddComponent<CharacterInit>();
+        roster.manager = hub;
         roster.Cam = stage.Camera.GameObject;
         roster.Heading = bar.Title;
         roster.TargetPosition = CameraPlace("CharacterTargetPosition", stage, BodyFocus, BodyDistance);

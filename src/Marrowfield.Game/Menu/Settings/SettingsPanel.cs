@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
 
@@ -24,7 +23,7 @@ public static class SettingsPanel
     private static readonly string[] TabNames = { "Game", "Sound", "Display", "Look" };
 
     /// <summary>Builds the panel, hidden, and wires its controls to the settings handlers.</summary>
-    public static (GameSetting Settings, GameObject Panel) Build(MainMenuManager menu, AudioSource music, Action? openControls = null)
+    public static (GameSetting Settings, GameObject Panel) Build(IMenuHub menu, AudioSource music, Action? openControls = null)
     {
         var root = Widgets.Canvas("SettingCanvas", sortOrder: 10);
         var settings = root.AddComponent<GameSetting>();

@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
 
@@ -11,15 +10,13 @@ public sealed class StoreManager : Behaviour
     /// <summary>The running store.</summary>
     public static StoreManager? Instance;
 
-    /// <summary>The main menu.</summary>
-    public MainMenuManager? manager;
+    /// <summary>The hub around the store, given by the menu's builder.</summary>
+    public IMenuHub? manager;
 
     /// <summary>Runs when the hero tab is pressed, after the selected character has been found; the roster fills it.</summary>
     public Action? HeroOpened;
 
     protected override void Awake() => Instance = this;
-
-    protected override void Start() => manager = MainMenuManager.Instance;
 
     protected override void OnDestroy()
     {
@@ -48,9 +45,8 @@ public sealed class StoreManager : Behaviour
     /// <summary>Finds the selected character for the roster, which then lists and shows it.</summary>
     public void OnHeroClick()
     {
-        var menu = manager ?? MainMenuManager.Instance;
-        if (menu is null) return;
-        menu.GetSelectedCharacterIndex();
+        if (manager is null) return;
+        manager.GetSelectedCharacterIndex();
         HeroOpened?.Invoke();
     }
 }

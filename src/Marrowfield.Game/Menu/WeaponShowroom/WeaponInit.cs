@@ -1,9 +1,7 @@
 using System.Globalization;
 using Marrowfield.Engine;
 using Marrowfield.Game.Art.Weapons;
-using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.WeaponShowroom;
@@ -23,7 +21,11 @@ public sealed partial class WeaponInit : Behaviour
     /// <summary>The live showroom controller.</summary>
     public static WeaponInit? Instance;
 
-    private MainMenuManager? manager;
+    /// <summary>The hub around the showroom, given by the menu's builder.</summary>
+    public IMenuHub? manager;
+
+    /// <summary>The screen besides the store that opens the showroom (the campaign map), given by the menu's builder.</summary>
+    public IShowroomOpener? Opener;
 
     /// <summary>The panel with the list, figures and action buttons.</summary>
     public GameObject WeaponPanel = null!;
@@ -110,13 +112,7 @@ public sealed partial class WeaponInit : Behaviour
 
     private static WeaponData.Weapon[] Weapons => SaveSystem.Instance!._WeaponData.weapons;
 
-    protected override void Awake()
-    {
-        Instance = this;
-        manager = MainMenuManager.Instance;
-    }
-
-    protected override void Start() => manager = MainMenuManager.Instance;
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
@@ -307,15 +303,13 @@ public sealed partial class WeaponInit : Behaviour
             Destroy(manager.WeaponSpawned);
             manager.WeaponSpawned = null;
         }
-        if (CampaignManager.Instance is { onUpgrade: true } campaign)
+        if (Opener is { } opener && opener.EndUpgrade())
         {
-            campaign.onUpgrade = false;
             manager!.WeaponCanvas.SetActive(false);
             manager.StoreCanvas.SetActive(false);
             Destroy(manager.WeaponSpawned);
             manager.WeaponSpawned = null;
-            manager.CampaignCanvas.SetActive(true);
-            campaign.SetupAllButtonInfo(0);
+            opener.ReturnFromShowroom();
         }
     }
 

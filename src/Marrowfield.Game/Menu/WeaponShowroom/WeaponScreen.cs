@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Menu.WeaponShowroom;
@@ -22,18 +21,19 @@ public static class WeaponScreen
     private static readonly Vector3 CloseUp = new(0.62f, 1.58f, -2.3f);
 
     /// <summary>Builds the screen, hidden; returns it with its top bar and controller.</summary>
-    public static (GameObject Canvas, TopBar Bar, WeaponInit Showroom) Build(StagePoints stage, List<Label> coinLabels)
+    public static (GameObject Canvas, TopBar Bar, WeaponInit Showroom) Build(StagePoints stage, List<Label> coinLabels, IMenuHub hub)
     {
         var canvas = Widgets.Canvas("WeaponCanvas", active: false);
         var t = canvas.Transform;
         // Nearly clear, so it catches drags anywhere the panels leave the stage visible.
         Widgets.Image("DragArea", t, new Color(0, 0, 0, 0.002f), hits: true).Filling().GameObject.AddComponent<ModelTurner>()
-            .Target = () => MainMenuManager.Instance?.WeaponSpawned;
+            .Target = () => hub.WeaponSpawned;
         canvas.AddComponent<WeaponInstantiate>();
         var bar = TopBar.Build(t, "Weapons");
         coinLabels.Add(bar.Coins);
 
         var showroom = new GameObject("WeaponInit").AddComponent<WeaponInit>();
+        showroom.manager = hub;
         showroom.WeaponType = bar.Title;
         showroom.Cam = stage.Camera.GameObject;
         showroom.TargetPosition = CameraPlace("WeaponTargetPosition", stage, Overview);

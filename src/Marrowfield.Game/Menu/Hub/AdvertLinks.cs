@@ -1,31 +1,27 @@
-using Marrowfield.Engine;
+using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
 
-namespace Marrowfield.Game.Adverts;
+namespace Marrowfield.Game.Menu.Hub;
 
 /// <summary>
 /// Opens what a house advert's button names, as the main menu's own buttons would: a level's page on
-/// the campaign map, or a weapon in the store's showroom. A battle is left for the main menu first.
+/// the campaign map, or a weapon in the store's showroom. A battle is left for the main menu first. It
+/// also pays rewarded videos into the menu's wallet.
 /// </summary>
-public static class AdvertLinks
+public sealed class AdvertLinks : IAdvertTargets
 {
     /// <summary>
     /// Follows a clicked advert now when the main menu is up; from a battle it leaves for the main menu
     /// (the campaign map for a level) and returns true when the menu still has to open a weapon.
     /// </summary>
-    public static bool Follow(AdvertTarget target)
+    public bool Follow(AdvertTarget target)
     {
         var save = SaveSystem.Instance;
         if (save is null || target == AdvertTarget.Nothing) return false;
-        if (MainMenuManager.Instance is { } menu)
-        {
-            Open(menu, target);
-            return false;
-        }
+        if (Open(target)) return false;
         if (GameManager.Instance is not { } battle) return false;
         if (Select(save, target.Level))
         {
@@ -36,8 +32,24 @@ public static class AdvertLinks
         return target.Weapon >= 0;
     }
 
-    /// <summary>Shows the target's screen in the main menu, in place of whatever screen is up.</summary>
-    public static void Open(MainMenuManager menu, AdvertTarget target)
+    /// <inheritdoc />
+    public bool Open(AdvertTarget target)
+    {
+        if (MainMenuManager.Instance is not { } menu) return false;
+        Open(menu, target);
+        return true;
+    }
+
+    /// <inheritdoc />
+    public bool Pay(int coins)
+    {
+        if (MainMenuManager.Instance is not { } menu) return false;
+        menu.AddCurrency(coins);
+        return true;
+    }
+
+    // Shows the target's screen in the main menu, in place of whatever screen is up.
+    private static void Open(MainMenuManager menu, AdvertTarget target)
     {
         var save = SaveSystem.Instance;
         if (save is null) return;
