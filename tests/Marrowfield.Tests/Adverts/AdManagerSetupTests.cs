@@ -9,7 +9,7 @@ public class AdManagerSetupTests
     [InlineData(false)]
     public void The_set_up_takes_all_five_identifiers_from_the_chosen_set_of_the_shipped_settings(bool testmode)
     {
-        using var game = AdsHost.Boot(adsTest: testmode);
+        using var game = TestGame.Boot(new() { Options = new() { AdsTest = testmode }, Cap = FrequencyCapRules.None });
         var settings = AdvertSettings.Load(AdvertSettings.DefaultPath)!;
         var set = testmode ? settings.Test : settings.Production;
         var ads = game.Ads;
@@ -29,7 +29,7 @@ public class AdManagerSetupTests
     [InlineData("{ \"test\": { \"app\": \"a\", \"banner\": \"b c\", \"interstitial\": \"i\", \"rewarded\": \"r\" }, \"production\": { \"app\": \"a\", \"banner\": \"b\", \"rectangle\": \"r\", \"interstitial\": \"i\", \"rewarded\": \"r\" }, \"videoGameId\": \"v\" }")]
     public void A_missing_or_damaged_settings_file_turns_adverts_off(string? text)
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         Marrowfield.Engine.EngineObject.Destroy(game.Ads.GameObject);
         game.Host.Step();
         var path = Path.Combine(Directory.CreateTempSubdirectory("mf-ads-set-").FullName, "adverts.json");
@@ -73,7 +73,7 @@ public class AdManagerSetupTests
     [InlineData(-1, AdViewPosition.BottomRight)]
     public void A_position_code_moves_the_banner_and_any_other_code_leaves_it_where_it_is(int code, AdViewPosition expected)
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         var banner = game.Ads.Banner!;
         banner.SetPosition(AdViewPosition.BottomRight);
         game.Ads.ChangebannerPosition(code);

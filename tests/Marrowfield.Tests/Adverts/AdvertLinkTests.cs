@@ -5,6 +5,8 @@ using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
 
+using Marrowfield.Tests.Battle;
+
 namespace Marrowfield.Tests.Adverts;
 
 public class AdvertLinkTests
@@ -12,9 +14,9 @@ public class AdvertLinkTests
     private const string Poster = InterstitialAdvert.CanvasName + "/Card/Poster";
 
     // Clicks the shown interstitial's call to action and checks that the main menu opened what its headline names.
-    private static void FollowAndCheck(AdsHost game)
+    private static void FollowAndCheck(TestGame game)
     {
-        Assert.True(game.Host.RunUntil(() => game.Shown(Poster + "/Action"), 1f));
+        Assert.True(game.Host.RunUntil(() => game.ShownIfBuilt(Poster + "/Action"), 1f));
         string headline = game.Host.Get(Poster + "/Headline").GetComponent<Label>()!.Text;
         game.Host.Click(Poster + "/Action");
         Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 20f));
@@ -39,7 +41,7 @@ public class AdvertLinkTests
     [Fact]
     public void In_the_main_menu_an_adverts_button_opens_the_level_or_the_weapon_it_shows()
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         // Posters take turns between levels and weapons: two in a row show one of each kind.
         for (int shown = 0; shown < 2; shown++)
         {
@@ -53,13 +55,13 @@ public class AdvertLinkTests
     [Fact]
     public void From_a_battles_pause_advert_the_button_leaves_for_the_main_menu_and_opens_what_it_shows()
     {
-        using var game = AdsHost.Boot();
-        game.Play();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
+        game.Play(0);
         game.CloseInterstitial();
         Assert.True(game.Host.RunUntil(game.Ads.Interstitial!.IsLoaded, 2f));
         GameManager.Instance!.OnGamePause();
         FollowAndCheck(game);
         Assert.Equal(1f, GameTime.Scale);
-        Assert.False(game.Shown(BannerAdvert.RectangleCanvasName));
+        Assert.False(game.ShownIfBuilt(BannerAdvert.RectangleCanvasName));
     }
 }

@@ -23,7 +23,7 @@ public class FrequencyCapTests
     [Fact]
     public void Before_the_first_victory_an_interstitial_reads_as_not_loaded_and_nothing_shows()
     {
-        using var game = AdsHost.Boot(cap: FrequencyCapRules.Default);
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.Default });
         game.Host.RunSeconds(2f);
         Assert.False(game.Ads.Interstitial!.IsLoaded());
         Assert.True(game.Video.IsReady(VideoNetwork.RewardedPlacement));
@@ -36,13 +36,13 @@ public class FrequencyCapTests
         WinFirstLevel();
         Assert.True(game.Ads.Interstitial.IsLoaded());
         game.Menu.ShowInterAds();
-        Assert.True(game.Shown(InterstitialAdvert.CanvasName));
+        Assert.True(game.ShownIfBuilt(InterstitialAdvert.CanvasName));
     }
 
     [Fact]
     public void After_an_interstitial_neither_network_shows_another_until_the_cap_has_run_out()
     {
-        using var game = AdsHost.Boot(cap: Short);
+        using var game = TestGame.Boot(new() { Cap = Short });
         WinFirstLevel();
         game.Menu.ShowInterAds();
         game.CloseInterstitial();
@@ -56,13 +56,13 @@ public class FrequencyCapTests
 
         game.Host.RunSeconds(Short.InterstitialSeconds);
         game.Menu.ShowInterAds();
-        Assert.True(game.Shown(InterstitialAdvert.CanvasName));
+        Assert.True(game.ShownIfBuilt(InterstitialAdvert.CanvasName));
     }
 
     [Fact]
     public void A_rewarded_video_is_never_held_back_and_holds_interstitials_back_for_a_while_after_it()
     {
-        using var game = AdsHost.Boot(cap: Short);
+        using var game = TestGame.Boot(new() { Cap = Short });
         WinFirstLevel();
         Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
         game.Menu.ShowInterAds();
@@ -71,7 +71,7 @@ public class FrequencyCapTests
         // Within the interstitial cap, the player's own ask for a video is still served.
         game.Host.RunSeconds(1.5f);
         game.Host.Click("MainMenuCanvas/FreeCoins");
-        Assert.True(game.Shown(VideoNetwork.CanvasName));
+        Assert.True(game.ShownIfBuilt(VideoNetwork.CanvasName));
         game.Host.RunSeconds(Short.InterstitialSeconds);
         game.Host.Click(VideoNetwork.CanvasName + "/Close");
         game.Host.Step();
@@ -81,7 +81,7 @@ public class FrequencyCapTests
         Assert.Null(game.Host.Find(InterstitialAdvert.CanvasName));
         game.Host.RunSeconds(Short.AfterRewardedSeconds);
         game.Menu.ShowInterAds();
-        Assert.True(game.Shown(InterstitialAdvert.CanvasName));
+        Assert.True(game.ShownIfBuilt(InterstitialAdvert.CanvasName));
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public class FrequencyCapTests
     [InlineData(", \"frequencyCap\": [ 1 ]", 180f, 60f, false, true)]
     public void A_bad_cap_value_falls_back_to_its_default_and_is_logged(string section, float between, float afterRewarded, bool beforeWin, bool logged)
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         var settings = AdvertSettings.Parse("{ " + Identifiers + section + " }");
         Assert.Equal(new FrequencyCapRules(between, afterRewarded, beforeWin), settings.Cap);
         var log = File.ReadAllText(Path.Combine(game.Host.Services.App.PersistentDataPath, "Player.log"));

@@ -11,11 +11,11 @@ public class MenuAdvertTests
     [Fact]
     public void The_main_menu_shows_the_banner_at_the_top_centre_without_blocking_the_menu_around_it()
     {
-        using var game = AdsHost.Boot();
-        Assert.True(game.Host.RunUntil(() => game.Shown(BannerAdvert.BannerCanvasName), 2f));
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
+        Assert.True(game.Host.RunUntil(() => game.ShownIfBuilt(BannerAdvert.BannerCanvasName), 2f));
         Assert.Equal(AdViewPosition.Top, game.Ads.Banner!.Position);
         game.Host.Click(FreeCoins);
-        Assert.True(game.Shown(VideoNetwork.CanvasName));
+        Assert.True(game.ShownIfBuilt(VideoNetwork.CanvasName));
     }
 
     [Theory]
@@ -23,12 +23,12 @@ public class MenuAdvertTests
     [InlineData(false, 0f)]
     public void The_free_coins_button_with_a_fallback_video_ready_plays_it_and_only_watching_it_through_pays(bool watch, float paid)
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
         float before = GlobalValue.Money;
         game.Host.Click(FreeCoins);
-        Assert.True(game.Shown(VideoNetwork.CanvasName));
-        Assert.False(game.Shown(RewardedAdvert.CanvasName));
+        Assert.True(game.ShownIfBuilt(VideoNetwork.CanvasName));
+        Assert.False(game.ShownIfBuilt(RewardedAdvert.CanvasName));
         Assert.True(game.Ads.coins100);
         // The veil holds every click while the video runs.
         Assert.Throws<InvalidOperationException>(() => game.Host.Click(FreeCoins));
@@ -36,7 +36,7 @@ public class MenuAdvertTests
         if (watch)
         {
             game.Host.RunSeconds(5.05f);
-            Assert.False(game.Shown(VideoNetwork.CanvasName + "/Skip"));
+            Assert.False(game.ShownIfBuilt(VideoNetwork.CanvasName + "/Skip"));
             game.Host.Click(VideoNetwork.CanvasName + "/Close");
         }
         else
@@ -45,7 +45,7 @@ public class MenuAdvertTests
             game.Host.Click(VideoNetwork.CanvasName + "/Skip");
         }
         game.Host.Step();
-        Assert.False(game.Shown(VideoNetwork.CanvasName));
+        Assert.False(game.ShownIfBuilt(VideoNetwork.CanvasName));
         Assert.Equal(before + paid, GlobalValue.Money);
         Assert.False(game.Ads.coins100);
         Assert.Equal((before + paid).ToString(), game.Host.Get("MainMenuCanvas/Coins/Text").GetComponent<Label>()!.Text);
@@ -54,7 +54,7 @@ public class MenuAdvertTests
     [Fact]
     public void With_neither_network_ready_the_button_requests_a_rewarded_video_once_and_shows_nothing()
     {
-        using var game = AdsHost.Boot(offline: true);
+        using var game = TestGame.Boot(new() { Offline = true, Cap = FrequencyCapRules.None });
         AdNetwork.Current!.Filling = false;
         game.Video.Filling = false;
         game.Offline = false;
@@ -76,7 +76,7 @@ public class MenuAdvertTests
     [Fact]
     public void A_rewarded_video_of_the_ad_network_pays_at_its_end_and_a_closed_one_keeps_the_claim_for_the_next()
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         game.Video.Filling = false;
         game.Host.RunUntil(() => game.Ads.Rewarded!.IsLoaded(), 2f);
         game.Video.Show(VideoNetwork.RewardedPlacement);
@@ -85,19 +85,19 @@ public class MenuAdvertTests
         float before = GlobalValue.Money;
 
         game.Host.Click(FreeCoins);
-        Assert.True(game.Shown(RewardedAdvert.CanvasName));
+        Assert.True(game.ShownIfBuilt(RewardedAdvert.CanvasName));
         game.Host.RunSeconds(5.05f);
         Assert.Equal(before + 100f, GlobalValue.Money);
         Assert.False(game.Ads.coins100);
         game.Host.Click(RewardedAdvert.CanvasName + "/Close");
         game.Host.Step();
-        Assert.False(game.Shown(RewardedAdvert.CanvasName));
+        Assert.False(game.ShownIfBuilt(RewardedAdvert.CanvasName));
     }
 
     [Fact]
     public void A_pending_reward_is_paid_by_the_rewarded_video_only_never_by_an_interstitial_video_of_the_same_network()
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
         float before = GlobalValue.Money;
         game.Ads.coins100 = true;
@@ -120,7 +120,7 @@ public class MenuAdvertTests
     [Fact]
     public void A_reward_that_cannot_be_paid_is_logged_and_claimed_once()
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         game.Video.Filling = false;
         Assert.True(game.Host.RunUntil(() => game.Ads.Rewarded!.IsLoaded(), 2f));
         if (game.Video.IsReady())
@@ -130,7 +130,7 @@ public class MenuAdvertTests
             game.Host.Step();
         }
         game.Host.Click(FreeCoins);
-        Assert.True(game.Shown(RewardedAdvert.CanvasName));
+        Assert.True(game.ShownIfBuilt(RewardedAdvert.CanvasName));
         // The menu is gone when the reward arrives, as if its scene had been left.
         Marrowfield.Game.Menu.Hub.MainMenuManager.Instance = null;
         float before = GlobalValue.Money;
@@ -143,7 +143,7 @@ public class MenuAdvertTests
     [Fact]
     public void An_interstitial_shown_and_closed_is_loaded_again_at_once()
     {
-        using var game = AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         var interstitial = game.Ads.Interstitial!;
         Assert.True(interstitial.IsLoaded());
         int loads = interstitial.Loads;
@@ -151,9 +151,9 @@ public class MenuAdvertTests
         game.Menu.ShowInterAds();
         Assert.False(interstitial.IsLoaded());
         game.Host.Step();
-        Assert.False(game.Shown(InterstitialAdvert.CanvasName + "/Close"));
+        Assert.False(game.ShownIfBuilt(InterstitialAdvert.CanvasName + "/Close"));
         game.Host.RunSeconds(1.9f);
-        Assert.False(game.Shown(InterstitialAdvert.CanvasName + "/Close"));
+        Assert.False(game.ShownIfBuilt(InterstitialAdvert.CanvasName + "/Close"));
         game.CloseInterstitial();
         Assert.Equal(loads + 1, interstitial.Loads);
         Assert.True(game.Host.RunUntil(interstitial.IsLoaded, 1f));

@@ -18,12 +18,10 @@ public class ArenaSceneTests
     [InlineData("DestroyCity")]
     public void Arena_builds_lit_with_camera_hud_and_reachable_spawns(string scene)
     {
-        var dir = Directory.CreateTempSubdirectory("mf-arena-").FullName;
-        using var host = Boot.Headless(dir, 1, new GameOptions { StartScene = scene });
-        host.RunFrames(10);
+        using var game = TestGame.Boot(new() { Options = new() { StartScene = scene } });
+        var host = game.Host;
 
-        Assert.Equal(scene, Scenes.Active.Name);
-        Assert.DoesNotContain("failed", File.ReadAllText(Path.Combine(dir, "Player.log")));
+        Assert.DoesNotContain("failed", File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
         var registry = host.Runtime.Registry;
         Assert.NotEmpty(registry.Lights);
         Assert.Equal(ArenaNames.MainCamera, Camera.Main?.GameObject.Name);

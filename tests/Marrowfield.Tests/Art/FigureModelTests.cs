@@ -41,7 +41,7 @@ public class FigureModelTests
     [MemberData(nameof(Looks))]
     public void Figure_has_the_rig_a_head_collider_and_a_dozen_renderers(string name)
     {
-        using var host = Boot.Headless(Directory.CreateTempSubdirectory("mf-fig-").FullName);
+        using var game = TestGame.Start();
         var look = LookNamed(name);
         var figure = FigureBuilder.Template(look).Instantiate();
 
@@ -76,7 +76,7 @@ public class FigureModelTests
     [Fact]
     public void Copies_share_meshes_but_not_materials()
     {
-        using var host = Boot.Headless(Directory.CreateTempSubdirectory("mf-fig-").FullName);
+        using var game = TestGame.Start();
         var template = ZombieModels.Template(ZombieKind.Walker, 0);
         var a = template.Instantiate().GetComponentsInChildren<MeshRenderer>();
         var b = template.Instantiate().GetComponentsInChildren<MeshRenderer>();

@@ -21,7 +21,7 @@ public class JointedFigureTests
     [MemberData(nameof(Kinds))]
     public void A_jointed_zombie_in_any_pose_puts_every_vertex_where_its_segment_would(ZombieKind kind)
     {
-        using var host = Boot.Headless(Directory.CreateTempSubdirectory("mf-joint-").FullName);
+        using var game = TestGame.Start();
         var look = ZombieModels.Look(kind, 2);
         var segmented = FigureBuilder.Build(look);
         var jointed = FigureBuilder.BuildJointed(look);

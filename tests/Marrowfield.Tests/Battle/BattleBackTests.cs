@@ -9,7 +9,7 @@ public class BattleBackTests
     [Fact]
     public void Escape_pauses_the_fight_closes_the_pause_once_and_leaves_the_end_panel_alone()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.Host.PressKey(Key.Escape);
         game.Host.RunFrames(FocusNavigator.EmptyRetryFrames);
@@ -37,7 +37,7 @@ public class BattleBackTests
     [InlineData("GameFailPanel")]
     public void Tab_and_the_directions_reach_every_button_of_each_battle_panel(string panel)
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         if (panel == "PausePanel") game.Host.PressKey(Key.Escape);
         else if (panel == "GameCompletePanel") game.WinLevel();

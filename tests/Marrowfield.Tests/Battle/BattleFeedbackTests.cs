@@ -10,14 +10,14 @@ namespace Marrowfield.Tests.Battle;
 
 public class BattleFeedbackTests
 {
-    private static (BattleHud Hud, BattleHudDriver Driver) HudOf(BattleHost game)
+    private static (BattleHud Hud, BattleHudDriver Driver) HudOf(TestGame game)
     {
         var hud = game.Host.Get(BattleHudBuilder.RootName).GetComponent<BattleHud>()!;
         return (hud, hud.GetComponent<BattleHudDriver>()!);
     }
 
     // Turns the view until the crosshair's line passes through a point (the camera moves as it turns).
-    private static void AimAt(BattleHost game, Vector3 point)
+    private static void AimAt(TestGame game, Vector3 point)
     {
         var cam = FollowCamera.Instance!;
         for (int i = 0; i < 10; i++)
@@ -32,7 +32,7 @@ public class BattleFeedbackTests
     private static float FlatAngle(Vector3 d) => MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg;
     private static float Elevation(Vector3 d) => MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Rotations.RadToDeg;
 
-    private static void FireOnce(BattleHost game)
+    private static void FireOnce(TestGame game)
     {
         var shooter = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
         int shots = shooter.ShotsFired;
@@ -50,7 +50,7 @@ public class BattleFeedbackTests
     [InlineData(true, 1000f, 1, HitMark.Head, null)]
     public void A_body_hit_a_head_shot_and_a_kill_each_flash_their_own_mark_and_sound(bool head, float health, int soundOff, HitMark mark, string? sound)
     {
-        using var game = BattleHost.Boot(p => p.SetInt("Sound", soundOff));
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("Sound", soundOff) });
         game.Play(0);
         game.WaitForWave();
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
@@ -93,7 +93,7 @@ public class BattleFeedbackTests
     {
         var sizes = new Dictionary<HitMark, float>();
         var feedback = new CombatFeedback();
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var view = HudOf(game).Hud.Feedback;
         foreach (var (critical, killed, mark) in new[] { (false, false, HitMark.Body), (true, false, HitMark.Head), (false, true, HitMark.Kill) })
@@ -111,7 +111,7 @@ public class BattleFeedbackTests
     [Fact]
     public void A_blow_tints_the_edges_points_toward_its_source_shakes_the_view_briefly_and_low_health_warns()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WaitForWave();
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;

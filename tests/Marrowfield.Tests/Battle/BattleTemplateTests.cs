@@ -15,7 +15,7 @@ public class BattleTemplateTests
     [Fact]
     public void Every_character_fights_in_its_showroom_wardrobe_with_a_slot_for_every_demanded_weapon()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         var weapons = game.Save._WeaponData.weapons;
         var demanded = game.Levels.Select(l => l.WeaponType).ToHashSet();
         foreach (var character in game.Save._CharacterData.Characters)
@@ -54,7 +54,7 @@ public class BattleTemplateTests
     [Fact]
     public void Zombie_kinds_are_side_zero_and_differ_in_speed_health_and_damage()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         var tunings = Enum.GetValues<Marrowfield.Game.Art.Figures.ZombieKind>().Select(ZombieTemplates.TuningOf).ToList();
         Assert.Equal(tunings.Count, tunings.Select(t => t.MoveSpeed).Distinct().Count());
         Assert.Equal(tunings.Count, tunings.Select(t => t.MaxHealth).Distinct().Count());
@@ -74,7 +74,7 @@ public class BattleTemplateTests
     [InlineData(14)]
     public void Each_arena_runs_a_wave_with_its_player_and_zombies_without_errors(int level)
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(level);
         game.Fly(new PerfectPilot());
         game.WaitForWave();
@@ -86,7 +86,7 @@ public class BattleTemplateTests
     [Fact]
     public void Wave_tables_cover_every_level_and_grow_harder()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var table = game.Spawner._Levels;
         Assert.Equal(game.Levels.Length, table.Length);
@@ -103,7 +103,7 @@ public class BattleTemplateTests
     [InlineData(14)]
     public void Every_first_wave_of_an_arena_comes_from_in_front_of_the_player_at_a_distance(int level)
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(level);
         var scene = game.Levels[level].scene;
         for (int l = 0; l < game.Levels.Length; l++)

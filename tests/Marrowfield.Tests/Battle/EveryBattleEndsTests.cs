@@ -30,7 +30,7 @@ public class EveryBattleEndsTests
     [MemberData(nameof(Battles))]
     public void The_battle_ends_within_its_time_limit(int level, int seed)
     {
-        using var game = BattleHost.Boot(seed: seed);
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = seed });
         game.Play(level, save =>
         {
             if (level < EconomyFrom) return;

@@ -10,12 +10,12 @@ public class FirstBattleHintTests
 {
     private static string HintPath => $"{BattleHudBuilder.RootName}/{HintPanel.RootName}";
 
-    private static bool HintShown(BattleHost game) => game.Host.Find(HintPath)?.ActiveInHierarchy == true;
+    private static bool HintShown(TestGame game) => game.Host.Find(HintPath)?.ActiveInHierarchy == true;
 
     [Fact]
     public void The_hint_shows_on_level_one_until_a_shot_and_a_kill_then_never_again()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.Host.RunSeconds(0.2f);
         Assert.True(HintShown(game));
@@ -52,7 +52,7 @@ public class FirstBattleHintTests
     [Fact]
     public void The_low_health_warning_stays_clear_of_the_hint()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.Host.RunSeconds(0.2f);
         Assert.True(HintShown(game));
@@ -69,13 +69,13 @@ public class FirstBattleHintTests
     [Fact]
     public void The_hint_names_the_keys_as_bound_and_stays_off_other_levels()
     {
-        using (var game = BattleHost.Boot(p => p.SetString("Binding.Reload.Key", "Key:T")))
+        using (var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetString("Binding.Reload.Key", "Key:T") }))
         {
             game.Play(0);
             game.Host.RunSeconds(0.2f);
             Assert.Equal("T", game.Text($"{HintPath}/Key3"));
         }
-        using (var game = BattleHost.Boot())
+        using (var game = TestGame.Boot(new() { RecordAdverts = true }))
         {
             game.Play(1);
             game.Host.RunSeconds(0.5f);

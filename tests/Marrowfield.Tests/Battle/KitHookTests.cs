@@ -13,7 +13,7 @@ public class KitHookTests
     [Fact]
     public void Turn_speeds_follow_the_sensitivity_setting()
     {
-        using var game = BattleHost.Boot(p => p.SetFloat("Sensitivity", 0.3f));
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetFloat("Sensitivity", 0.3f) });
         game.Play(0);
         var input = game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
         Assert.Equal(3f, input.HorizontalTurnSpeed, 5);
@@ -27,13 +27,13 @@ public class KitHookTests
     [InlineData(1, 0.6f, 75f)]
     public void The_look_settings_reach_the_battles_input_and_camera(int invert, float pad, float fieldOfView)
     {
-        using var game = BattleHost.Boot(p =>
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p =>
         {
             p.SetFloat("Sensitivity", 0.3f);
             p.SetInt("InvertLook", invert);
             p.SetFloat("PadSensitivity", pad);
             p.SetFloat("FieldOfView", fieldOfView);
-        });
+        } });
         game.Play(0);
         var input = game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
         var cam = FollowCamera.Instance!;
@@ -63,7 +63,7 @@ public class KitHookTests
     [InlineData(WeaponCustomization.MaterialType.PBRMaterial, false)]
     public void The_level_weapon_is_equipped_by_its_ID_and_wears_its_stored_skin(WeaponCustomization.MaterialType kind, bool repainted)
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         var designs = Marrowfield.Game.Catalogue.WeaponCatalogue.Arsenal();
         var lastSniper = designs.Last(d => d.Type == WeaponData.WeaponType.Sniper);
         int skin = Array.FindIndex(lastSniper.Skins, 1, s => s.Material == kind);
@@ -104,7 +104,7 @@ public class KitHookTests
     [Fact]
     public void The_cycle_key_steps_through_unarmed_every_slot_and_a_resetting_press()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var inventory = game.Game.SpawnedPlayer!.GetComponent<Inventory>()!;
         var seen = new List<int>();
@@ -121,7 +121,7 @@ public class KitHookTests
     [Fact]
     public void The_victory_trigger_is_set_once_two_seconds_after_the_last_kill_and_the_camera_frames_the_victory()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var motor = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
         game.WinLevel();
@@ -143,7 +143,7 @@ public class KitHookTests
     [InlineData(0, 1, true, false)]
     public void Music_and_sound_settings_silence_their_own_part_only(int music, int sound, bool bgPlays, bool kitSounds)
     {
-        using var game = BattleHost.Boot(p => { p.SetInt("Music", music); p.SetInt("Sound", sound); });
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => { p.SetInt("Music", music); p.SetInt("Sound", sound); } });
         game.Play(0);
         var audio = game.Host.Services.Audio;
         audio.History.Clear();
@@ -160,7 +160,7 @@ public class KitHookTests
     [Fact]
     public void The_left_hand_setting_shows_the_right_layout_and_mirrors_the_hud()
     {
-        using var game = BattleHost.Boot(p => p.SetInt("LeftHand", 1));
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("LeftHand", 1) });
         game.Play(0);
         Assert.True(game.Shown("Controls/RightPanel"));
         Assert.False(game.Shown("Controls/LeftPanel"));

@@ -14,7 +14,7 @@ public class MatchFlowTests
     [Fact]
     public void The_wave_target_moves_the_match_on_and_a_new_wave_clears_the_old_one_without_counting()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(1);
         var first = game.Spawner._Levels[1]._Waves[0];
         Assert.Equal(3, first.MaxKillEnemy);
@@ -54,7 +54,7 @@ public class MatchFlowTests
     [Fact]
     public void The_third_kill_of_a_target_three_wave_starts_the_next_wave_and_the_second_does_nothing()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WaitForWave();
         Assert.Equal(3, game.Spawner._Levels[0]._Waves[0].MaxKillEnemy);
@@ -70,7 +70,7 @@ public class MatchFlowTests
     [Fact]
     public void Winning_pays_the_successor_selects_and_unlocks_it_and_restart_replays_the_won_level()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         float money = GlobalValue.Money;
         int xp = GlobalValue.XP;
         game.Play(0);
@@ -106,7 +106,7 @@ public class MatchFlowTests
     [Fact]
     public void The_victory_coin_figure_is_written_with_seven_significant_digits()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0, save => save._LevelData.Regions[0].Levels[1].Money = 230.00002f);
         game.WinLevel();
         game.Host.RunSeconds(GameManager.VictoryWaitSeconds + 0.1f);
@@ -117,7 +117,7 @@ public class MatchFlowTests
     [Fact]
     public void Late_kills_and_a_death_after_the_victory_neither_count_nor_pay_nor_win_again()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         float money = GlobalValue.Money;
         // One zombie of the last wave is left standing over the target.
@@ -144,7 +144,7 @@ public class MatchFlowTests
     [Fact]
     public void A_victory_on_the_last_level_keeps_it_selected_and_pays_its_own_reward()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         int last = game.Levels.Length - 1;
         float money = GlobalValue.Money;
         game.Play(last);
@@ -160,7 +160,7 @@ public class MatchFlowTests
     [Fact]
     public void A_defeat_pays_ten_coins_and_one_point_and_leaves_the_selection()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(2);
         float money = GlobalValue.Money;
         int xp = GlobalValue.XP;
@@ -180,7 +180,7 @@ public class MatchFlowTests
     [Fact]
     public void The_pointer_is_captured_while_fighting_and_freed_by_every_panel_and_by_leaving()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(1);
         game.Host.Step();
         Assert.True(Input.CursorLocked);
@@ -222,7 +222,7 @@ public class MatchFlowTests
     [Fact]
     public void Campaign_from_the_victory_panel_opens_the_main_menu_with_the_campaign_flag()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WinLevel();
         game.Host.RunSeconds(4.1f);
@@ -244,9 +244,8 @@ public class MatchFlowTests
     [Fact]
     public void Pause_slows_time_to_a_hundredth_by_key_or_button_and_resume_restores_it()
     {
-        var adverts = new RecordingAdverts();
-        using var game = BattleHost.Boot();
-        Marrowfield.Game.Adverts.IAdverts.Current = adverts;
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        var adverts = game.Adverts!;
         game.Play(0);
         adverts.Calls.Clear();
         game.Host.PressKey(Key.Escape);

@@ -14,7 +14,7 @@ public class PadLoopTests
     [Fact]
     public void The_pad_alone_plays_menu_map_battle_victory_upgrade_and_the_next_level()
     {
-        using var battle = BattleHost.Boot(stored: p => p.SetFloat("Money", 5000));
+        using var battle = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetFloat("Money", 5000) });
         var host = battle.Host;
         var pad = new PadPlayer(host);
 

@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Tests.Menu;
@@ -19,11 +20,18 @@ public static class CampaignMap
     /// <summary>The path of the fixed tile of a level index (0-based).</summary>
     public static string Tile(int level) => Pages + (level < 10 ? "Panel1" : "Panel2") + "/Level" + (level + 1);
 
-    public static string Text(this MenuHost game, string path) => game.Get(path).GetComponent<Label>()!.Text;
+    /// <summary>Opens the map with Play and starts the selected level, running until its player stands.</summary>
+    public static GameObject PlaySelectedLevel(this TestGame game)
+    {
+        game.OpenMap();
+        game.Step("start the selected level", () => game.Host.Click(Start),
+            () => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false }, TestGame.LoadSeconds);
+        return GameManager.Instance!.SpawnedPlayer!;
+    }
 
-    public static bool Interactable(this MenuHost game, string path) => game.Get(path).GetComponent<Button>()!.Interactable;
+    public static bool Interactable(this TestGame game, string path) => game.Get(path).GetComponent<Button>()!.Interactable;
 
-    public static bool Startable(this MenuHost game) => game.Interactable(Start);
+    public static bool Startable(this TestGame game) => game.Interactable(Start);
 
     public static CampaignManager Manager => CampaignManager.Instance!;
 

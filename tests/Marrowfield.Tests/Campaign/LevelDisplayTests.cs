@@ -14,7 +14,7 @@ public class LevelDisplayTests
     [InlineData(99f, false)]
     public void Start_needs_the_equipped_weapon_to_reach_the_required_power(float power, bool startable)
     {
-        using var game = MenuHost.Start(catalogue: _ => Weapon("AR-7 Marrow").WeaponDetail.currentPower = power);
+        using var game = TestGame.Boot(new() { Catalogue = _ => Weapon("AR-7 Marrow").WeaponDetail.currentPower = power });
         game.Click(Play);
 
         Assert.True(game.Shown("CampaignCanvas"));
@@ -34,7 +34,7 @@ public class LevelDisplayTests
     [Fact]
     public void A_locked_level_is_selected_and_shown_but_cannot_start()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click(Play);
         game.Click(Tile(2));
 
@@ -64,7 +64,7 @@ public class LevelDisplayTests
     [Fact]
     public void The_selected_level_10_opens_the_second_page_and_the_page_buttons_turn_back_and_forth()
     {
-        using var game = MenuHost.Start(catalogue: _ => SelectOnly(10));
+        using var game = TestGame.Boot(new() { Catalogue = _ => SelectOnly(10) });
         game.Click(Play);
 
         Assert.False(game.Shown(Pages + "Panel1"));
@@ -86,7 +86,7 @@ public class LevelDisplayTests
     [Fact]
     public void With_no_level_selected_opening_the_map_refreshes_pictures_and_locks_only()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click(Play);
         game.Click(Pages + "Next");
         game.Click("CampaignCanvas/Back");
@@ -108,7 +108,7 @@ public class LevelDisplayTests
     [Fact]
     public void The_second_region_spawns_its_levels_and_the_first_comes_back_on_its_pages()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click(Play);
         game.Click("CampaignCanvas/Map/Region1");
 

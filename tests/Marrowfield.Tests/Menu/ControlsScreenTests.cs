@@ -15,7 +15,7 @@ public class ControlsScreenTests
     private static string Cell(PlayerAction action, BindingSlot slot) => $"ControlsCanvas/Window/List/Content/{action}/{slot}";
 
     /// <summary>Turns the wheel over the list until a cell shows whole, as a player scrolls to it.</summary>
-    private static void ScrollTo(MenuHost game, string path)
+    private static void ScrollTo(TestGame game, string path)
     {
         var view = game.Get("ControlsCanvas/Window/List").GetComponent<UiRect>()!;
         var cell = game.Get(path).GetComponent<UiRect>()!;
@@ -27,15 +27,15 @@ public class ControlsScreenTests
         }
     }
 
-    private static void Choose(MenuHost game, string path)
+    private static void Choose(TestGame game, string path)
     {
         ScrollTo(game, path);
         game.Click(path);
     }
 
-    private static string Caption(MenuHost game, string path) => game.Get(path).GetComponentInChildren<Label>()!.Text;
+    private static string Caption(TestGame game, string path) => game.Get(path).GetComponentInChildren<Label>()!.Text;
 
-    private static void OpenFromSettings(MenuHost game)
+    private static void OpenFromSettings(TestGame game)
     {
         game.Click("MainMenuCanvas/Settings");
         game.Click("SettingCanvas/Panel/Window/Controls");
@@ -43,7 +43,7 @@ public class ControlsScreenTests
     }
 
     /// <summary>Plays the selected level from the home screen until its player stands and the loading screen is gone.</summary>
-    private static void StartLevel(MenuHost game)
+    private static void StartLevel(TestGame game)
     {
         game.Click("MainMenuCanvas/Play");
         game.Click("CampaignCanvas/LevelPanel/StartButton");
@@ -59,8 +59,8 @@ public class ControlsScreenTests
     [Fact]
     public void A_rebinding_is_stored_at_once_restored_at_the_next_start_and_applied_in_battle()
     {
-        string dir = MenuHost.NewDir();
-        using (var game = MenuHost.Start(dir))
+        string dir = TestGame.NewDir();
+        using (var game = TestGame.Boot(new() { Dir = dir }))
         {
             OpenFromSettings(game);
             Assert.Equal("Mouse Left", Caption(game, Cell(PlayerAction.Fire, BindingSlot.Key)));
@@ -75,8 +75,7 @@ public class ControlsScreenTests
             Assert.Null(Stored(dir, "Binding.Reload.Key"));
         }
 
-        IAdverts.Current = new RecordingAdverts();
-        using (var game = MenuHost.Start(dir))
+        using (var game = TestGame.Boot(new() { Dir = dir, RecordAdverts = true }))
         {
             OpenFromSettings(game);
             Assert.Equal("F", Caption(game, Cell(PlayerAction.Fire, BindingSlot.Key)));
@@ -101,8 +100,8 @@ public class ControlsScreenTests
     [Fact]
     public void A_control_in_use_is_refused_with_a_message_and_Escape_leaves_a_place_as_it_was()
     {
-        string dir = MenuHost.NewDir();
-        using var game = MenuHost.Start(dir);
+        string dir = TestGame.NewDir();
+        using var game = TestGame.Boot(new() { Dir = dir });
         OpenFromSettings(game);
 
         Choose(game, Cell(PlayerAction.Fire, BindingSlot.Key));
@@ -135,14 +134,14 @@ public class ControlsScreenTests
     [Fact]
     public void Damaged_or_clashing_stored_bindings_are_set_aside_and_a_stored_swap_loads_whole()
     {
-        using var game = MenuHost.Start(stored: p =>
+        using var game = TestGame.Boot(new() { Stored = p =>
         {
             p.SetString("Binding.Fire.Key", "Key:Banana");
             p.SetInt("Binding.Aim.Key", 5);
             p.SetString("Binding.Sprint.Key", "Mouse:Left");
             p.SetString("Binding.MoveForward.Key", "Key:S");
             p.SetString("Binding.MoveBack.Key", "Key:W");
-        });
+        } });
         var b = KeyBindings.Load();
         Assert.Equal(InputBinding.Of(MouseButton.Left), b[PlayerAction.Fire, BindingSlot.Key]);
         Assert.Equal(InputBinding.Of(MouseButton.Right), b[PlayerAction.Aim, BindingSlot.Key]);
@@ -152,7 +151,7 @@ public class ControlsScreenTests
     }
 
     // A full-screen advert holds the clock; the back key closes it once its close button shows.
-    private static void CloseFullScreenAdverts(MenuHost game)
+    private static void CloseFullScreenAdverts(TestGame game)
     {
         for (int i = 0; i < 5 && game.Host.Runtime.Clock.Holds > 0; i++)
         {
@@ -165,7 +164,7 @@ public class ControlsScreenTests
     [Fact]
     public void Over_the_pause_adverts_every_control_of_the_screen_stays_in_reach()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         StartLevel(game);
         CloseFullScreenAdverts(game);
         game.Host.PressKey(Key.Escape);
@@ -182,8 +181,7 @@ public class ControlsScreenTests
     [Fact]
     public void The_pause_panel_opens_the_controls_and_a_change_there_applies_to_the_fight_at_once()
     {
-        IAdverts.Current = new RecordingAdverts();
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         StartLevel(game);
         game.Host.RunFrames(2);
         var player = GameManager.Instance!.SpawnedPlayer!.GetComponent<BattleInput>()!;

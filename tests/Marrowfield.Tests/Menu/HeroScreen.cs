@@ -6,6 +6,8 @@ using Marrowfield.Game.Menu.Roster;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
 
+using Marrowfield.Tests.Campaign;
+
 namespace Marrowfield.Tests.Menu;
 
 /// <summary>The real game from its splash, driven into the character showroom through the store's hero tab.</summary>
@@ -17,15 +19,14 @@ public sealed class HeroScreen : IDisposable
     public const string Buy = Wardrobe + "BuyCustomizedButton";
     public const string Back = "CharacterCanvas/Back";
 
-    public readonly MenuHost Game;
+    public readonly TestGame Game;
 
     /// <summary>Boots with <paramref name="coins"/>, lets <paramref name="catalogue"/> change the records, and opens the roster.</summary>
     public HeroScreen(float coins = 0, Action<CharacterData>? catalogue = null)
     {
-        Game = MenuHost.Start(catalogue: save => catalogue?.Invoke(save._CharacterData));
+        Game = TestGame.Boot(new() { Catalogue = save => catalogue?.Invoke(save._CharacterData) });
         GlobalValue.Money = coins;
-        Game.Click("MainMenuCanvas/Store");
-        Game.Click("StoreCanvas/Tabs/Heroes");
+        Game.OpenRoster();
     }
 
     public HeadlessHost Host => Game.Host;
@@ -37,7 +38,7 @@ public sealed class HeroScreen : IDisposable
 
     public void Click(string path) => Game.Click(path);
     public bool Shown(string path) => Game.Shown(path);
-    public string Caption(string path) => Game.Get(path).GetComponentInChildren<Label>(includeInactive: true)!.Text;
+    public string Caption(string path) => Game.Text(path);
 
     public static string Entry(string name) => Roster + "List/ScrollView/Content/" + name;
     public static string Category(CharacterCustomization.CustomizationType type) => Wardrobe + "Types/ScrollView/Content/" + type;
@@ -71,16 +72,8 @@ public sealed class HeroScreen : IDisposable
     {
         while (Shown("CharacterCanvas")) Click(Back);
         Click("StoreCanvas/Back");
-        Click("MainMenuCanvas/Play");
-        Click("CampaignCanvas/LevelPanel/StartButton");
-        Assert.True(Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false }, 5f));
-        return GameManager.Instance!.SpawnedPlayer!;
+        return Game.PlaySelectedLevel();
     }
 
-    public void Dispose()
-    {
-        string dir = Game.Dir;
-        Game.Dispose();
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => Game.Dispose();
 }

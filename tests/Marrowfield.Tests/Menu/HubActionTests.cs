@@ -10,7 +10,7 @@ public class HubActionTests
     [Fact]
     public void The_not_enough_coins_panel_keeps_one_listener_however_often_it_is_set_up()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var adverts = new RecordingAdverts();
         IAdverts.Current = adverts;
         game.Menu.LessCoinCanvas.SetActive(true);
@@ -31,9 +31,8 @@ public class HubActionTests
     [Fact]
     public void Advert_points_call_the_ad_manager_in_order_and_a_reward_reaches_every_coin_label()
     {
-        var adverts = new RecordingAdverts();
-        IAdverts.Current = adverts;
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        var adverts = game.Adverts!;
         Assert.Equal(new[] { "ChangebannerPosition(3)", "showBanner" }, adverts.Calls);
 
         adverts.Calls.Clear();
@@ -48,7 +47,7 @@ public class HubActionTests
     [Fact]
     public void Share_copies_the_store_page_and_says_so_briefly()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Share");
         string id = game.Host.Services.App.Identifier;
         Assert.Equal("Marrowfield" + Environment.NewLine + StoreLinks.PagePrefix + id, game.Host.Recording.Clipboard);
@@ -62,7 +61,7 @@ public class HubActionTests
     [Fact]
     public void Rate_shows_the_placeholder_rating_page_and_exit_quits_only_after_yes()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Rate");
         // This build's store addresses are placeholders: shown and copied, never handed to a browser.
         string rating = StoreLinks.RatingPrefix + game.Host.Services.App.Identifier;
@@ -90,7 +89,7 @@ public class HubActionTests
     [InlineData("javascript:alert(1)", false)]
     public void Addresses_open_only_over_http_or_https(string address, bool opened)
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Menu.OnpenURL(address);
         Assert.Equal(opened ? 1 : 0, game.Host.Recording.OpenedAddresses.Count);
         Assert.False(game.Shown("AddressCanvas/Panel"));
@@ -102,7 +101,7 @@ public class HubActionTests
     public void An_address_the_system_cannot_open_is_shown_and_copied(bool failsLater)
     {
         const string address = "https://marrowfield.org/privacy";
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Host.Recording.CanOpen = failsLater;
         game.Menu.OnpenURL(address);
         if (failsLater)
@@ -119,7 +118,7 @@ public class HubActionTests
     [Fact]
     public void The_privacy_notice_of_this_build_is_shown_as_a_placeholder()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Settings");
         game.Click("SettingCanvas/Panel/Window/Privacy");
         Assert.Empty(game.Host.Recording.OpenedAddresses);
@@ -131,7 +130,7 @@ public class HubActionTests
     [Fact]
     public void The_screens_lead_where_their_buttons_say()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Store");
         Assert.True(game.Shown("StoreCanvas"));
         Assert.False(game.Shown("MainMenuCanvas"));

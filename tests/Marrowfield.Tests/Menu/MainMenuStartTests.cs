@@ -11,7 +11,7 @@ public class MainMenuStartTests
     [Fact]
     public void A_fresh_data_folder_shows_no_coins_and_stores_the_first_run_settings()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
 
         Assert.True(game.Shown("MainMenuCanvas"));
         Assert.Equal("0", game.Get("MainMenuCanvas/Coins/Text").GetComponent<Label>()!.Text);
@@ -30,8 +30,8 @@ public class MainMenuStartTests
     [Fact]
     public void A_sensitivity_of_zero_set_on_the_slider_survives_the_next_start()
     {
-        var dir = MenuHost.NewDir();
-        using (var first = MenuHost.Start(dir))
+        var dir = TestGame.NewDir();
+        using (var first = TestGame.Boot(new() { Dir = dir }))
         {
             first.Click("MainMenuCanvas/Settings");
             var box = first.Get(Slider).GetComponent<UiRect>()!.ScreenBox;
@@ -46,7 +46,7 @@ public class MainMenuStartTests
             Assert.Equal(0f, GlobalValue.Sensitivity);
             Assert.Equal("0.00", first.Get("SettingCanvas/Panel/Window/Sensitivity/Value").GetComponent<Label>()!.Text);
         }
-        using var second = MenuHost.Start(dir);
+        using var second = TestGame.Boot(new() { Dir = dir });
         Assert.Equal(0f, GlobalValue.Sensitivity);
         Assert.Equal(0f, second.Settings.slider!.Value);
         Assert.Equal("0.00", second.Get("SettingCanvas/Panel/Window/Sensitivity/Value").GetComponent<Label>()!.Text);
@@ -56,7 +56,7 @@ public class MainMenuStartTests
     [Fact]
     public void Returning_with_the_campaign_flag_opens_the_campaign_once()
     {
-        using var game = MenuHost.Start(catalogue: save => save.isCompaign = true);
+        using var game = TestGame.Boot(new() { Catalogue = save => save.isCompaign = true });
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.False(game.Shown("MainMenuCanvas"));
         Assert.False(SaveSystem.Instance!.isCompaign);
@@ -71,7 +71,7 @@ public class MainMenuStartTests
     [Fact]
     public void Play_opens_the_map_on_the_selected_level_of_region_0_and_its_start_loads_the_battle()
     {
-        using var game = MenuHost.Start(catalogue: save => save._LevelData.Regions = new[]
+        using var game = TestGame.Boot(new() { Catalogue = save => save._LevelData.Regions = new[]
         {
             new LevelData.Region
             {
@@ -81,7 +81,7 @@ public class MainMenuStartTests
                     new LevelData.LevelManager { scene = LevelData.LevelScene.DestroyCity, isLock = false, isSelected = true },
                 },
             },
-        });
+        } });
         game.Click("MainMenuCanvas/Play");
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.True(game.Shown("CampaignCanvas/Map/Pages/Panel1/Level2/SelectedIcon"));
@@ -93,7 +93,7 @@ public class MainMenuStartTests
     [Fact]
     public void Play_without_a_catalogue_opens_an_empty_map_and_stays_in_the_menu()
     {
-        using var game = MenuHost.Start(throughSplash: false);
+        using var game = TestGame.Boot(new() { Options = new() { StartScene = "MainMenu" } });
         game.Click("MainMenuCanvas/Play");
         game.Host.RunFrames(10);
         Assert.True(game.Shown("CampaignCanvas"));

@@ -9,7 +9,7 @@ public class MenuBackdropTests
     [MemberData(nameof(WindowShapeTests.Sizes), MemberType = typeof(WindowShapeTests))]
     public void No_lamp_glows_behind_the_home_screens_text(int width, int height)
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Host.Runtime.Screen.Width = width;
         game.Host.Runtime.Screen.Height = height;
         game.Host.RunFrames(2);

@@ -6,7 +6,7 @@ namespace Marrowfield.Tests.Menu;
 public class MenuNavigationTests
 {
     /// <summary>Opens a screen or panel of the main menu with the mouse, as a player reaches it.</summary>
-    private static void Open(MenuHost game, string screen)
+    private static void Open(TestGame game, string screen)
     {
         switch (screen)
         {
@@ -59,7 +59,7 @@ public class MenuNavigationTests
     [InlineData("less coin", "LessCoinCanvas", "MainMenuCanvas")]
     public void Escape_and_the_pads_east_button_go_back_one_step(string screen, string open, string after)
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         foreach (var back in new Action[] { () => game.Host.PressKey(Key.Escape), () => game.Host.PressGamepadButton(GamepadButton.East) })
         {
             Open(game, screen);
@@ -75,7 +75,7 @@ public class MenuNavigationTests
         Assert.False(game.Host.QuitRequested);
     }
 
-    private static bool AtHome(MenuHost game) =>
+    private static bool AtHome(TestGame game) =>
         game.Shown("MainMenuCanvas") && !game.Shown("ExitCanvas") && !game.Shown("SettingCanvas/Panel") && !game.Shown("LessCoinCanvas");
 
     [Theory]
@@ -92,7 +92,7 @@ public class MenuNavigationTests
     [InlineData("less coin")]
     public void Tab_and_the_directions_reach_every_control_on_the_screen(string screen)
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         GlobalValue.Money = 100000;
         Open(game, screen);
         var pad = new PadPlayer(game.Host);
@@ -111,7 +111,7 @@ public class MenuNavigationTests
         Assert.Equal(inReach.ToHashSet(), pad.ReachableByDirections());
     }
 
-    private static IEnumerable<string> ShownControls(MenuHost game, string screen)
+    private static IEnumerable<string> ShownControls(TestGame game, string screen)
     {
         var top = game.Get(RootOf(screen));
         foreach (var b in top.GetComponentsInChildren<Button>())
@@ -136,7 +136,7 @@ public class MenuNavigationTests
     [Fact]
     public void The_pad_turns_the_look_sensitivity_slider_and_the_setting_is_stored()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var pad = new PadPlayer(game.Host);
         pad.Choose("MainMenuCanvas/Settings");
         Assert.True(game.Shown("SettingCanvas/Panel"));
@@ -156,7 +156,7 @@ public class MenuNavigationTests
     [InlineData("wardrobe")]
     public void The_pads_right_stick_turns_what_the_showroom_shows(string screen)
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         Open(game, screen);
         var model = screen == "showroom" ? game.Menu.WeaponSpawned! : game.Menu.PlayerSpawned!;
         var before = model.Transform.Rotation;
@@ -171,7 +171,7 @@ public class MenuNavigationTests
     [Fact]
     public void The_wheel_turns_the_campaign_maps_pages_and_scrolls_the_lists()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Play");
         var tile = game.Get("CampaignCanvas/Map/Pages/Panel1/Level3").GetComponent<UiRect>()!;
         game.Host.MoveMouse(tile.ScreenBox.Center);

@@ -4,11 +4,13 @@ using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 
+using Marrowfield.Tests.Battle;
+
 namespace Marrowfield.Tests.Menu;
 
 public class PedestalHeroTests
 {
-    private static PedestalHero Pedestal(MenuHost game) => game.Get("PedestalHero").GetComponent<PedestalHero>()!;
+    private static PedestalHero Pedestal(TestGame game) => game.Get("PedestalHero").GetComponent<PedestalHero>()!;
 
     private static WeaponData.Weapon[] Rifles() =>
         SaveSystem.Instance!._WeaponData.weapons.Where(w => w.WeaponType == WeaponData.WeaponType.Assault).ToArray();
@@ -16,7 +18,7 @@ public class PedestalHeroTests
     [Fact]
     public void The_pedestal_shows_the_equipped_hero_holding_the_equipped_rifle_whenever_the_home_screen_comes_back()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var pedestal = Pedestal(game);
         var characters = SaveSystem.Instance!._CharacterData.Characters;
         Assert.Equal(characters[0].CharacterModel!.Name, pedestal.Hero!.Name);
@@ -52,7 +54,7 @@ public class PedestalHeroTests
     [InlineData(true)]
     public void The_hero_is_back_on_the_pedestal_after_a_battle(bool throughCampaign)
     {
-        using var battle = Tests.Battle.BattleHost.Boot();
+        using var battle = TestGame.Boot(new() { RecordAdverts = true });
         battle.Play(0);
         if (throughCampaign) battle.Game.OnCompaign();
         else battle.Game.OnHome();
@@ -69,7 +71,7 @@ public class PedestalHeroTests
     [Fact]
     public void Dragging_the_pedestal_hero_turns_him_with_the_pointer()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var hero = Pedestal(game).Hero!.Transform;
         var at = Camera.Main!.WorldToScreen(hero.Position + new Vector3(0, 1.0f, 0));
         game.Host.MoveMouse(new Vector2(at.X, at.Y));
@@ -90,7 +92,7 @@ public class PedestalHeroTests
     [Fact]
     public void The_pads_right_stick_turns_the_pedestal_hero_and_he_keeps_the_turn()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var hero = Pedestal(game).Hero!.Transform;
         var before = hero.Rotation;
         game.Host.SetGamepadAxis(GamepadAxis.RightX, 1f);
@@ -104,7 +106,7 @@ public class PedestalHeroTests
     [Fact]
     public void The_held_rifle_sits_in_both_hands_and_passes_through_no_part_of_the_body()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var pedestal = Pedestal(game);
         var hero = pedestal.Hero!;
         var rig = hero.GetComponent<Rig>()!;

@@ -12,8 +12,8 @@ public class SettingsPanelTests
     [Fact]
     public void Switching_music_off_stops_it_and_the_next_start_keeps_it_off()
     {
-        var dir = MenuHost.NewDir();
-        using (var first = MenuHost.Start(dir))
+        var dir = TestGame.NewDir();
+        using (var first = TestGame.Boot(new() { Dir = dir }))
         {
             first.Click("MainMenuCanvas/Settings");
             first.Click($"{Panel}/Music/MusicOff");
@@ -22,7 +22,7 @@ public class SettingsPanelTests
             Assert.False(first.Shown($"{Panel}/Music/MusicOff"));
             Assert.Equal(1, GlobalValue.Music);
         }
-        using var second = MenuHost.Start(dir);
+        using var second = TestGame.Boot(new() { Dir = dir });
         Assert.False(second.Settings.BGMusic!.IsPlaying);
         Assert.DoesNotContain("MenuMusic", second.Audio.History);
         second.Click("MainMenuCanvas/Settings");
@@ -38,7 +38,7 @@ public class SettingsPanelTests
     [InlineData(0, true)]
     public void Interface_sounds_play_only_while_sound_is_on(int stored, bool heard)
     {
-        using var game = MenuHost.Start(stored: prefs => prefs.SetInt("Sound", stored));
+        using var game = TestGame.Boot(new() { Stored = prefs => prefs.SetInt("Sound", stored) });
         game.Click("MainMenuCanvas/Settings");
         Assert.Equal(stored == 1, game.Shown($"{Panel}/Sound/SoundOn"));
         Assert.Equal(stored != 1, game.Shown($"{Panel}/Sound/SoundOff"));
@@ -56,7 +56,7 @@ public class SettingsPanelTests
     [Fact]
     public void Switching_sound_off_silences_the_following_presses()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Settings");
         game.Click($"{Panel}/Sound/SoundOff");
         int before = game.Audio.PlayCount;
@@ -75,7 +75,7 @@ public class SettingsPanelTests
     [InlineData(-3, 0)]
     public void A_stored_quality_shows_only_its_marker_and_sets_the_engine(int stored, int level)
     {
-        using var game = MenuHost.Start(stored: prefs => prefs.SetInt("Quality", stored));
+        using var game = TestGame.Boot(new() { Stored = prefs => prefs.SetInt("Quality", stored) });
         var markers = game.Settings.QualityIcons;
         Assert.Equal(Quality.Count, markers.Length);
         for (int i = 0; i < markers.Length; i++) Assert.Equal(i == level, markers[i].ActiveSelf);
@@ -86,7 +86,7 @@ public class SettingsPanelTests
     [Fact]
     public void A_quality_button_moves_the_marker_and_the_engine_level()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Settings");
         game.Click($"{Panel}/Quality/Medium");
         Assert.Equal(1, Quality.Level);
@@ -99,7 +99,7 @@ public class SettingsPanelTests
     [Fact]
     public void The_handedness_switch_stores_each_side_and_shows_its_partner()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Settings");
         game.Click($"{Panel}/LeftHand/LeftHandOff");
         Assert.Equal(1, GlobalValue.LeftHand);
@@ -113,8 +113,8 @@ public class SettingsPanelTests
     [Fact]
     public void Volumes_are_stored_put_on_the_playing_sources_and_restored_at_the_next_start()
     {
-        var dir = MenuHost.NewDir();
-        using (var first = MenuHost.Start(dir))
+        var dir = TestGame.NewDir();
+        using (var first = TestGame.Boot(new() { Dir = dir }))
         {
             first.Click("MainMenuCanvas/Settings");
             first.Click($"{Panel}/Tabs/Sound");
@@ -128,7 +128,7 @@ public class SettingsPanelTests
             Assert.Equal(0.25f, click.Volume, 4);
             Assert.Equal("50%", first.Get($"{Panel}/MusicVolume/Value").GetComponent<Label>()!.Text);
         }
-        using var second = MenuHost.Start(dir);
+        using var second = TestGame.Boot(new() { Dir = dir });
         Assert.Equal((0.8f, 0.5f, 0.25f), (second.Audio.MasterVolume, second.Audio.MusicVolume, second.Audio.EffectsVolume));
         Assert.Equal(MenuAudio.MusicVolume * 0.5f, second.Audio.Voices.Single(v => v.Clip.Name == "MenuMusic").Volume, 4);
         Assert.Equal(0.5f, second.Settings.MusicVolumeSlider!.Value);
@@ -141,7 +141,7 @@ public class SettingsPanelTests
     [Fact]
     public void Fullscreen_follows_its_switch_F11_and_Alt_Enter_and_leaving_it_restores_the_remembered_window()
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var display = game.Host.Services.Display;
         display.ReportWindowSize(1600, 900);
         game.Host.RunSeconds(DisplayKeeper.SettleSeconds + 0.1f);
@@ -175,8 +175,8 @@ public class SettingsPanelTests
     [InlineData("Uncapped", 0, true)]
     public void A_frame_cap_button_and_the_vsync_switch_are_stored_and_reach_the_host(string button, int fps, bool vsync)
     {
-        var dir = MenuHost.NewDir();
-        using (var first = MenuHost.Start(dir))
+        var dir = TestGame.NewDir();
+        using (var first = TestGame.Boot(new() { Dir = dir }))
         {
             first.Click("MainMenuCanvas/Settings");
             first.Click($"{Panel}/Tabs/Display");
@@ -186,7 +186,7 @@ public class SettingsPanelTests
             Assert.True(first.Shown($"{Panel}/FrameCap/{button}/Marker"));
             Assert.Single(first.Settings.FrameCapIcons, m => m.ActiveSelf);
         }
-        using var second = MenuHost.Start(dir);
+        using var second = TestGame.Boot(new() { Dir = dir });
         Assert.Equal((fps, vsync ? 1 : 0), (GameSettings.FrameCap.Value, GameSettings.VSync.Value));
         Assert.True(second.Get($"{Panel}/FrameCap/{button}/Marker").ActiveSelf);
         Assert.Equal(!vsync, second.Get($"{Panel}/VSync/VSyncOff").ActiveSelf);
@@ -200,7 +200,7 @@ public class SettingsPanelTests
     [InlineData(-5, 0)]
     public void A_stored_frame_cap_that_is_not_offered_reads_as_the_nearest_offered(int stored, int shown)
     {
-        using var game = MenuHost.Start(stored: prefs => prefs.SetInt("FrameCap", stored));
+        using var game = TestGame.Boot(new() { Stored = prefs => prefs.SetInt("FrameCap", stored) });
         Assert.Equal(shown, GameSettings.NearestFrameCap(GameSettings.FrameCap.Value));
         int at = Array.IndexOf(GameSettings.FrameCaps, shown);
         for (int i = 0; i < game.Settings.FrameCapIcons.Length; i++) Assert.Equal(i == at, game.Settings.FrameCapIcons[i].ActiveSelf);
@@ -212,7 +212,7 @@ public class SettingsPanelTests
     [InlineData(10f, 50f)]
     public void A_damaged_field_of_view_reads_as_the_default_or_the_nearest_allowed(float stored, float read)
     {
-        using var game = MenuHost.Start(stored: prefs => prefs.SetFloat("FieldOfView", stored));
+        using var game = TestGame.Boot(new() { Stored = prefs => prefs.SetFloat("FieldOfView", stored) });
         Assert.Equal(read, GameSettings.FieldOfView.Value);
         Assert.Equal(read, game.Settings.FieldOfViewSlider!.Value);
     }
@@ -220,8 +220,8 @@ public class SettingsPanelTests
     [Fact]
     public void The_look_switch_and_sliders_store_under_their_own_keys_and_leave_the_first_five_alone()
     {
-        var dir = MenuHost.NewDir();
-        using (var game = MenuHost.Start(dir))
+        var dir = TestGame.NewDir();
+        using (var game = TestGame.Boot(new() { Dir = dir }))
         {
             game.Click("MainMenuCanvas/Settings");
             game.Click($"{Panel}/Tabs/Look");

@@ -11,10 +11,10 @@ public class SliderWriteTests
     [Fact]
     public void Dragging_the_sensitivity_slider_writes_a_few_times_a_second_and_keeps_the_last_value()
     {
-        var dir = MenuHost.NewDir();
+        var dir = TestGame.NewDir();
         var prefs = Path.Combine(dir, "preferences.json");
         const int DragFrames = 60;
-        using (var game = MenuHost.Start(dir))
+        using (var game = TestGame.Boot(new() { Dir = dir }))
         {
             game.Click("MainMenuCanvas/Settings");
             var store = game.Host.Services.Preferences;

@@ -12,6 +12,8 @@ using static Marrowfield.Game.Saves.WeaponData.WeaponType;
 using System.Numerics;
 using Marrowfield.Engine;
 
+using Marrowfield.Tests.Campaign;
+
 namespace Marrowfield.Tests.Menu;
 
 public class WeaponShowroomTests
@@ -26,28 +28,27 @@ public class WeaponShowroomTests
     /// <summary>The real game from its splash, in the store's showroom of one tab.</summary>
     private sealed class Game : IDisposable
     {
-        public readonly string Dir = Directory.CreateTempSubdirectory("mf-showroom-").FullName;
-        public readonly HeadlessHost Host;
+        private readonly TestGame _game;
 
         public Game(string tab = "Assault", float coins = 0, Action<WeaponData>? before = null)
         {
-            Host = Boot.Headless(Dir);
-            Host.RunSeconds(3.5f);
-            Assert.Equal("MainMenu", Scenes.Active.Name);
+            _game = TestGame.Boot();
             before?.Invoke(Weapons);
             GlobalValue.Money = coins;
-            Host.Click("MainMenuCanvas/Store");
-            Host.Click($"StoreCanvas/Tabs/{tab}");
+            _game.OpenShowroom(tab);
         }
 
+        public string Dir => _game.Dir;
+        public HeadlessHost Host => _game.Host;
         public WeaponData Weapons => SaveSystem.Instance!._WeaponData;
         public WeaponInit Showroom => WeaponInit.Instance!;
         public GameObject Model => MainMenuManager.Instance!.WeaponSpawned!;
         public WeaponCustomization Skins => Model.GetComponent<WeaponCustomizationHandler>()!.weaponCustomizations[0];
 
-        public void Click(string path) => Host.Click(path);
-        public bool Shown(string path) => Host.Get(path).ActiveInHierarchy;
-        public string Text(string path) => Host.Get(path).GetComponentInChildren<Label>(includeInactive: true)!.Text;
+        public void Click(string path) => _game.Click(path);
+        public bool Shown(string path) => _game.Shown(path);
+        public string Text(string path) => _game.Text(path);
+        public GameObject PlaySelectedLevel() => _game.PlaySelectedLevel();
 
         /// <summary>Which of buy, upgrade, equip and skins the panel offers.</summary>
         public string Offered() => string.Join(",",
@@ -79,11 +80,7 @@ public class WeaponShowroomTests
             return Assert.Single(worn);
         }
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }
-        }
+        public void Dispose() => _game.Dispose();
     }
 
     [Theory]
@@ -336,10 +333,7 @@ public class WeaponShowroomTests
         game.Click("StoreCanvas/Back");
 
         // Level 1 is played with the equipped assault rifle.
-        game.Click("MainMenuCanvas/Play");
-        game.Click("CampaignCanvas/LevelPanel/StartButton");
-        Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is not null, 10f));
-        var inventory = GameManager.Instance!.SpawnedPlayer!.GetComponent<Inventory>()!;
+        var inventory = game.PlaySelectedLevel().GetComponent<Inventory>()!;
         var gun = inventory.Slots[inventory.CurrentNumber - 1].RightHandItem!;
         var skins = gun.GetComponent<WeaponCustomizationHandler>()!.weaponCustomizations[0];
         var weapon = game.Weapons.weapons[Marrow];

@@ -1,5 +1,7 @@
 using Marrowfield.Engine;
 
+using Marrowfield.Tests.Battle;
+
 namespace Marrowfield.Tests.Menu;
 
 /// <summary>Every window shape shows every control of every menu screen whole, inside the window, with no two on top of each other.</summary>
@@ -14,7 +16,7 @@ public class WindowShapeTests
     [MemberData(nameof(Sizes))]
     public void Every_menu_screen_fits_the_window(int width, int height)
     {
-        using var game = MenuHost.Start();
+        using var game = TestGame.Boot();
         var walk = new ControlLayout.Walk(game.Host, width, height);
 
         walk.Check("home", "MainMenuCanvas");
@@ -57,7 +59,7 @@ public class WindowShapeTests
     [MemberData(nameof(Sizes))]
     public void Every_battle_screen_fits_the_window(int width, int height)
     {
-        using var battle = Tests.Battle.BattleHost.Boot();
+        using var battle = TestGame.Boot(new() { RecordAdverts = true });
         var walk = new ControlLayout.Walk(battle.Host, width, height);
         battle.Play(0);
         string hud = Marrowfield.Game.Battle.Hud.BattleHudBuilder.RootName;
@@ -75,7 +77,7 @@ public class WindowShapeTests
     }
 
     /// <summary>The settings panel's tab buttons; a single null when it has one page.</summary>
-    private static string?[] SettingsTabs(MenuHost game)
+    private static string?[] SettingsTabs(TestGame game)
     {
         var tabs = game.Host.Find("SettingCanvas/Panel/Window/Tabs");
         if (tabs is null) return new string?[] { null };

@@ -19,14 +19,8 @@ public sealed class StartupTests : IDisposable
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
-    /// <summary>Boots the game on the data folder and records the log with the game time of each line.</summary>
-    private (HeadlessHost Host, List<(float Time, LogLevel Level, string Message)> Lines) Boot()
-    {
-        var host = Marrowfield.Game.Boot.Headless(_dir);
-        var lines = new List<(float, LogLevel, string)>();
-        host.Services.Logger.Line += (level, message) => lines.Add((GameTime.Now, level, message));
-        return (host, lines);
-    }
+    /// <summary>Starts the game on the data folder; it records the log with the game time of each line.</summary>
+    private TestGame Boot() => TestGame.Start(new() { Dir = _dir });
 
     private static float TimeOf(List<(float Time, LogLevel Level, string Message)> lines, string text) =>
         lines.First(l => l.Message.Contains(text)).Time;
@@ -34,17 +28,17 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_splash_stands_in_the_first_frame_and_is_dressed_and_filled_in_the_next_ones()
     {
-        var (host, _) = Boot();
-        using (host)
+        using (var game = Boot())
         {
+            var host = game.Host;
             host.Step();
             Assert.Equal("Splash", Scenes.Active.Name);
             Assert.NotNull(host.Find("SplashCanvas/Backdrop"));
             Assert.Null(host.Find("SplashCanvas/Title"));
             Assert.Empty(SaveHost.Files(_dir));
-            Assert.True(host.RunUntil(() => host.Find("SplashCanvas/Title") is not null, 4 * host.StepSeconds));
+            game.Until("the splash is dressed", () => host.Find("SplashCanvas/Title") is not null, 4 * host.StepSeconds);
             Assert.NotNull(host.Find("SplashCanvas/Picture"));
-            Assert.True(host.RunUntil(() => SaveHost.Files(_dir).Length == 3, 4 * host.StepSeconds));
+            game.Until("the splash writes the three save files", () => SaveHost.Files(_dir).Length == 3, 4 * host.StepSeconds);
             Assert.NotEmpty(SaveSystem.Instance!._WeaponData.weapons);
         }
     }
@@ -52,12 +46,12 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_first_run_builds_three_files_and_opens_the_main_menu_three_seconds_later()
     {
-        var (host, lines) = Boot();
-        int setupWhenFirstSaved = -1;
-        host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("{\"")) setupWhenFirstSaved = GlobalValue.SetupData; };
-        using (host)
+        using (var game = Boot())
         {
-            Assert.True(host.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f));
+            var (host, lines) = (game.Host, game.Lines);
+            int setupWhenFirstSaved = -1;
+            host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("{\"")) setupWhenFirstSaved = GlobalValue.SetupData; };
+            game.Until("the main menu loads", () => Scenes.Active.Name == "MainMenu", TestGame.MenuSeconds);
             float opened = TimeOf(lines, "Loaded scene 'MainMenu'") - TimeOf(lines, "Loaded scene 'Splash'");
             Assert.InRange(opened, 3f, 3f + 6 * host.StepSeconds);
 
@@ -84,10 +78,9 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void A_later_run_loads_weapons_characters_and_levels_and_resets_nothing()
     {
-        var (first, _) = Boot();
-        using (first)
+        using (var first = Boot())
         {
-            first.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f);
+            first.WaitForMenu();
             var save = SaveSystem.Instance!;
             save._CharacterData.Characters[2].IsLock = false;
             save._WeaponData.weapons[0].WeaponDetail.currentPower = 150;
@@ -96,10 +89,10 @@ public sealed class StartupTests : IDisposable
         }
         var files = SaveHost.Files(_dir).Select(f => File.ReadAllBytes(_dir + f)).ToArray();
 
-        var (second, lines) = Boot();
-        using (second)
+        using (var second = Boot())
         {
-            Assert.True(second.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f));
+            var lines = second.Lines;
+            second.WaitForMenu();
             var loads = lines.Where(l => l.Message.StartsWith("Loaded /") || l.Message.StartsWith("Loaded " + _dir)).Select(l => Path.GetFileName(l.Message)).ToArray();
             Assert.Equal(new[] { "WeaponData.data", "CharacterData.data", "LevelData.data" }, loads);
             Assert.DoesNotContain(lines, l => l.Message.StartsWith("{\""));
@@ -115,16 +108,14 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void A_weapon_file_shorter_than_the_catalogue_leaves_new_weapons_as_authored()
     {
-        var (first, _) = Boot();
-        using (first) first.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f);
+        using (var first = Boot()) first.WaitForMenu();
         File.WriteAllBytes(_dir + WeaponFile, NrbfString.Encode(
             "{\"Weapon\":[ {\"Name\":\"Old Faithful\", \"isLock\":\"false\", \"isEquipped\":\"false\"}, " +
             "{\"Name\":\"Vanguard AR\", \"isLock\":\"false\", \"isSelected\":\"true\", \"isEquipped\":\"true\", \"currentPower\":\"250\"} ]}"));
 
-        var (second, _) = Boot();
-        using (second)
+        using (var second = Boot())
         {
-            second.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f);
+            second.WaitForMenu();
             var w = SaveSystem.Instance!._WeaponData.weapons;
             Assert.Equal(("Old Faithful", false, false), (w[0].Name, w[0].IsLock, w[0].IsEquiped));
             Assert.Equal((false, true, 250f), (w[1].IsLock, w[1].IsEquiped, w[1].WeaponDetail.currentPower));
@@ -146,8 +137,7 @@ public sealed class StartupTests : IDisposable
     [MemberData(nameof(Damage))]
     public void A_damaged_file_at_start_up_is_kept_aside_and_the_main_menu_opens(string file, string damage)
     {
-        var (first, _) = Boot();
-        using (first) first.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f);
+        using (var first = Boot()) first.WaitForMenu();
         var good = File.ReadAllBytes(_dir + file);
         byte[] bad = damage switch
         {
@@ -161,10 +151,10 @@ public sealed class StartupTests : IDisposable
         };
         File.WriteAllBytes(_dir + file, bad);
 
-        var (second, lines) = Boot();
-        using (second)
+        using (var second = Boot())
         {
-            Assert.True(second.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f));
+            var lines = second.Lines;
+            second.WaitForMenu();
             Assert.Equal(bad, File.ReadAllBytes(_dir + file + ".corrupt"));
             Assert.Equal(good, File.ReadAllBytes(_dir + file));
             var log = File.ReadAllText(Path.Combine(_dir, "Player.log"));
@@ -176,8 +166,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void Damaged_preferences_and_non_files_at_start_up_keep_the_wallet_and_reach_the_main_menu()
     {
-        var (first, _) = Boot();
-        using (first) first.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f);
+        using (var first = Boot()) first.WaitForMenu();
         var prefs = Path.Combine(_dir, "preferences.json");
         File.WriteAllText(prefs, "{\"int\":{\"SetupData\":1,\"FirstRun\":1},\"float\":{\"Sensitivity\":null,\"Money\":\"1234\"},\"text\":{}}");
         File.Delete(_dir + LevelFile);
@@ -186,10 +175,10 @@ public sealed class StartupTests : IDisposable
         NotRegular.Make(_dir + WeaponFile, "link to /dev/zero");
         File.WriteAllText(_dir + "/SaveSystemData/CharacterData/.CharacterData.data.tmp", "half a save");
 
-        var (second, lines) = Boot();
-        using (second)
+        using (var second = Boot())
         {
-            Assert.True(second.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f));
+            var lines = second.Lines;
+            second.WaitForMenu();
             Assert.Equal(1234f, GlobalValue.Money);
             Assert.Equal(0f, GlobalValue.Sensitivity);
             Assert.True(File.Exists(prefs + ".corrupt"));
@@ -205,10 +194,10 @@ public sealed class StartupTests : IDisposable
     public void A_data_folder_that_cannot_hold_save_files_still_reaches_the_main_menu()
     {
         File.WriteAllText(Path.Combine(_dir, "SaveSystemData"), "in the way");
-        var (host, lines) = Boot();
-        using (host)
+        using (var game = Boot())
         {
-            Assert.True(host.RunUntil(() => Scenes.Active.Name == "MainMenu", 5f));
+            var lines = game.Lines;
+            game.WaitForMenu();
             Assert.Equal(3, lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("cannot be written")));
             Assert.Equal(1, GlobalValue.SetupData);
             Assert.False(SaveSystem.Instance!._CharacterData.Characters[0].IsLock);

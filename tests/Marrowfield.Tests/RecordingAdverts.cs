@@ -1,6 +1,6 @@
 using Marrowfield.Game.Adverts;
 
-namespace Marrowfield.Tests.Menu;
+namespace Marrowfield.Tests;
 
 /// <summary>An ad manager that only writes down what it was asked, in order.</summary>
 public sealed class RecordingAdverts : IAdverts
