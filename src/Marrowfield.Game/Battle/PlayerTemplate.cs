@@ -30,6 +30,13 @@ public static class PlayerTemplate
     /// <summary>The weapon types region 0's levels demand.</summary>
     public static readonly WeaponData.WeaponType[] DemandedTypes = { Assault, Sniper, ShortGun, LightMachineGun };
 
+    /// <summary>The battle template of a character: the rigged figure in its showroom wardrobe, with the combat kit's parts.</summary>
+    public static Template For(CharacterDesign design, FigureArt art)
+    {
+        string name = design.ModelName + FigureModel.BattleSuffix;
+        return new Template(name, () => Build(design, art, name));
+    }
+
     /// <summary>Builds the player of a character design.</summary>
     public static GameObject Build(CharacterDesign design, FigureArt art, string name)
     {
