@@ -18,7 +18,7 @@ public class LevelStartTests
             Weapon("Mule").WeaponDetail.currentPower = 150;
         } });
         var adverts = game.Adverts!;
-        game.Click(Play);
+        game.OpenMap();
         Assert.Equal("Harvest Road", game.Text(Card + "LevelName"));
         adverts.Calls.Clear();
         game.Click(Start);

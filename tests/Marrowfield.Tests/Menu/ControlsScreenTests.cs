@@ -37,15 +37,14 @@ public class ControlsScreenTests
 
     private static void OpenFromSettings(TestGame game)
     {
-        game.Click("MainMenuCanvas/Settings");
-        game.Click("SettingCanvas/Panel/Window/Controls");
+        game.OpenControls();
         Assert.True(game.Shown(Screen));
     }
 
     /// <summary>Plays the selected level from the home screen until its player stands and the loading screen is gone.</summary>
     private static void StartLevel(TestGame game)
     {
-        game.Click("MainMenuCanvas/Play");
+        game.OpenMap();
         game.Click("CampaignCanvas/LevelPanel/StartButton");
         Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false } && LoadingScreen.Instance is null, 20f));
     }

@@ -74,11 +74,11 @@ public class HubActionTests
         game.Click("AddressCanvas/Panel/Window/OK");
         Assert.False(game.Shown("AddressCanvas/Panel"));
 
-        game.Click("MainMenuCanvas/Exit");
+        game.OpenExit();
         game.Click("ExitCanvas/Window/No");
         Assert.False(game.Shown("ExitCanvas"));
         Assert.False(game.Host.QuitRequested);
-        game.Click("MainMenuCanvas/Exit");
+        game.OpenExit();
         game.Click("ExitCanvas/Window/Yes");
         Assert.True(game.Host.QuitRequested);
     }
@@ -119,7 +119,7 @@ public class HubActionTests
     public void The_privacy_notice_of_this_build_is_shown_as_a_placeholder()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Settings");
+        game.OpenSettings();
         game.Click("SettingCanvas/Panel/Window/Privacy");
         Assert.Empty(game.Host.Recording.OpenedAddresses);
         Assert.True(game.Shown("AddressCanvas/Panel"));
@@ -131,7 +131,7 @@ public class HubActionTests
     public void The_screens_lead_where_their_buttons_say()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Store");
+        game.OpenStore();
         Assert.True(game.Shown("StoreCanvas"));
         Assert.False(game.Shown("MainMenuCanvas"));
         foreach (var tab in new[] { "Assault", "Sniper", "Shot Gun", "Machine Gun" })

@@ -33,7 +33,7 @@ public class MainMenuStartTests
         var dir = TestGame.NewDir();
         using (var first = TestGame.Boot(new() { Dir = dir }))
         {
-            first.Click("MainMenuCanvas/Settings");
+            first.OpenSettings();
             var box = first.Get(Slider).GetComponent<UiRect>()!.ScreenBox;
             // Press near the left end, then drag past it: the slider clamps to its minimum.
             first.Host.MoveMouse(new Vector2(box.X + 4, box.Center.Y));
@@ -82,7 +82,7 @@ public class MainMenuStartTests
                 },
             },
         } });
-        game.Click("MainMenuCanvas/Play");
+        game.OpenMap();
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.True(game.Shown("CampaignCanvas/Map/Pages/Panel1/Level2/SelectedIcon"));
         game.Click("CampaignCanvas/LevelPanel/StartButton");
@@ -94,7 +94,7 @@ public class MainMenuStartTests
     public void Play_without_a_catalogue_opens_an_empty_map_and_stays_in_the_menu()
     {
         using var game = TestGame.Boot(new() { Options = new() { StartScene = "MainMenu" } });
-        game.Click("MainMenuCanvas/Play");
+        game.OpenMap();
         game.Host.RunFrames(10);
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.Equal("MainMenu", Scenes.Active.Name);
