@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Tests.Menu;

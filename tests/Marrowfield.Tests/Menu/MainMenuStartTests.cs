@@ -9,7 +9,7 @@ public class MainMenuStartTests
     private const string Slider = "SettingCanvas/Panel/Window/Sensitivity/Slider";
 
     [Fact]
-    public void A_fresh_data_folder_shows_no_coins_and_stores_the_first_run_settings()
+    public void A_fresh_data_folder_opens_the_menu_with_music_and_no_coins()
     {
         using var game = TestGame.Boot();
 
@@ -19,7 +19,12 @@ public class MainMenuStartTests
         Assert.All(game.Menu.Texts, label => Assert.Equal("0", label.Text));
         Assert.True(game.Settings.BGMusic!.IsPlaying);
         Assert.Equal(0, game.Host.Services.Logger.ErrorCount);
+    }
 
+    [Fact]
+    public void A_fresh_data_folder_stores_the_first_run_settings()
+    {
+        using var game = TestGame.Boot();
         var onDisk = new PreferenceStore(Path.Combine(game.Dir, "preferences.json"));
         Assert.Equal(1, onDisk.GetInt("FirstRun", -1));
         Assert.Equal(0.3f, onDisk.GetFloat("Sensitivity", -1f));

@@ -137,29 +137,49 @@ public class SettingsPanelTests
         Assert.Equal("25%", second.Get($"{Panel}/EffectsVolume/Value").GetComponent<Label>()!.Text);
     }
 
-    [Fact]
-    public void Fullscreen_follows_its_switch_F11_and_Alt_Enter_and_leaving_it_restores_the_remembered_window()
+    /// <summary>Boots with the window resized to 1600×900 and settled, and the display tab open.</summary>
+    private static TestGame BootInA1600By900Window()
     {
-        using var game = TestGame.Boot();
-        var display = game.Host.Services.Display;
-        display.ReportWindowSize(1600, 900);
-        game.Host.RunSeconds(DisplayKeeper.SettleSeconds + 0.1f);
-        Assert.Equal((1600, 900), (GameSettings.WindowWidth.Value, GameSettings.WindowHeight.Value));
-
+        var game = TestGame.Boot();
+        game.Host.Services.Display.ReportWindowSize(1600, 900);
+        game.Until("the window size is remembered", () => (GameSettings.WindowWidth.Value, GameSettings.WindowHeight.Value) == (1600, 900),
+            DisplayKeeper.SettleSeconds + 0.1f);
         game.OpenSettings();
         game.Click($"{Panel}/Tabs/Display");
+        return game;
+    }
+
+    [Fact]
+    public void The_fullscreen_switch_enters_fullscreen_and_stores_it()
+    {
+        using var game = BootInA1600By900Window();
         game.Click($"{Panel}/Fullscreen/FullscreenOff");
-        Assert.True(display.Fullscreen);
+        Assert.True(game.Host.Services.Display.Fullscreen);
         Assert.Equal(1, GameSettings.Fullscreen.Value);
         Assert.True(game.Shown($"{Panel}/Fullscreen/FullscreenOn"));
+    }
 
+    [Fact]
+    public void F11_leaves_fullscreen_for_the_remembered_window()
+    {
+        using var game = BootInA1600By900Window();
+        var display = game.Host.Services.Display;
+        game.Click($"{Panel}/Fullscreen/FullscreenOff");
         game.Host.PressKey(Key.F11);
         Assert.False(display.Fullscreen);
         Assert.Equal((1600, 900), (display.WindowWidth, display.WindowHeight));
         Assert.Equal(0, GameSettings.Fullscreen.Value);
         Assert.True(game.Shown($"{Panel}/Fullscreen/FullscreenOff"));
+    }
 
-        // Alt+Enter switches fullscreen and presses nothing else: the panel stays as it was.
+    [Fact]
+    public void Alt_Enter_switches_fullscreen_and_presses_nothing_else()
+    {
+        using var game = BootInA1600By900Window();
+        var display = game.Host.Services.Display;
+        game.Click($"{Panel}/Fullscreen/FullscreenOff");
+        game.Host.PressKey(Key.F11);
+        // The panel stays as it was.
         game.Host.HoldKey(Key.LeftAlt);
         game.Host.PressKey(Key.Enter);
         game.Host.ReleaseKey(Key.LeftAlt);
