@@ -1,10 +1,9 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle.Hud;
 
 namespace Marrowfield.Game.Arenas;
 
-/// <summary>Sets a built arena up as a battle scene: its light and fog, the sun, the main camera and the HUD.</summary>
+/// <summary>Sets a built arena up as a battle scene: its light and fog, the sun and the main camera.</summary>
 public static class ArenaStage
 {
     private const float CameraBack = 4.5f;
@@ -12,8 +11,8 @@ public static class ArenaStage
     private const float CameraLookHeight = 1.4f;
     private const float CameraFarClip = 220f;
 
-    /// <summary>Lights the scene with <paramref name="palette"/> and adds the sun, the camera behind the first player spawn, and the HUD.</summary>
-    public static BattleHud Dress(BuiltArena arena, ArenaPalette palette)
+    /// <summary>Lights the scene with <paramref name="palette"/> and adds the sun and the camera behind the first player spawn.</summary>
+    public static void Dress(BuiltArena arena, ArenaPalette palette)
     {
         var lighting = Lighting.Settings;
         lighting.Ambient = palette.Ambient;
@@ -39,6 +38,5 @@ public static class ArenaStage
             cameraObject.Transform.Position = at - spawn.Forward * CameraBack + Vector3.UnitY * CameraHeight;
             cameraObject.Transform.LookAt(at + Vector3.UnitY * CameraLookHeight);
         }
-        return BattleHudBuilder.Build();
     }
 }

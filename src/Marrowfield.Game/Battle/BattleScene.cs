@@ -21,7 +21,8 @@ public static class BattleScene
     /// <summary>Builds the battle on <paramref name="arena"/>, the scene of level scene <paramref name="scene"/>.</summary>
     public static void Build(BuiltArena arena, ArenaPalette palette, LevelData.LevelScene scene)
     {
-        var hud = ArenaStage.Dress(arena, palette);
+        ArenaStage.Dress(arena, palette);
+        var hud = BattleHudBuilder.Build();
         Runtime.Current.SceneManager.Find(ArenaNames.MainCamera)?.AddComponent<BattleCamera>();
 
         var spawner = new GameObject(LevelManagerName).AddComponent<LevelManager>();

@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
 
@@ -8,9 +7,6 @@ namespace Marrowfield.Game.Catalogue;
 /// <summary>The character roster: who can be played, what they cost, and what they wear at first.</summary>
 public static class CharacterCatalogue
 {
-    private const int PortraitSize = 128;
-    private const int RenderSize = 256;
-
     /// <summary>The authored characters in roster order; the first is free and played from the start.</summary>
     public static CharacterDesign[] Roster() => new[]
     {
@@ -24,30 +20,21 @@ public static class CharacterCatalogue
             Wardrobes.Hollis(), new[] { (Hats, 0), (Glasses, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 1f),
     };
 
-    /// <summary>A fresh roster: records, pictures and model templates, in the state a reset leaves them.</summary>
-    public static CharacterData Build()
+    /// <summary>
+    /// A character's record at <paramref name="index"/> of the roster in the state a reset leaves it, without
+    /// its art (portraits, showroom and battle templates), which the art joins to it.
+    /// </summary>
+    public static CharacterData.Character Record(CharacterDesign design, int index)
     {
-        var designs = Roster();
-        var data = new CharacterData { Characters = new CharacterData.Character[designs.Length] };
-        for (int i = 0; i < designs.Length; i++)
+        var custom = new CustomizationData();
+        foreach (var (type, worn) in design.Worn) custom.SetCustomization(type, worn);
+        return new CharacterData.Character
         {
-            var design = designs[i];
-            var art = new FigureArt(design);
-            var custom = new CustomizationData();
-            foreach (var (type, index) in design.Worn) custom.SetCustomization(type, index);
-            data.Characters[i] = new CharacterData.Character
-            {
-                Name = design.Name,
-                PlayerImage = art.Portrait(PortraitSize, headOnly: true),
-                CharacterRender = art.Portrait(RenderSize, headOnly: false),
-                CharacterModel = FigureModel.Showroom(design, art),
-                CharacterModelGamePlay = FigureModel.Battle(design, art),
-                IsLock = i != 0,
-                IsSelected = i == 0,
-                CharacterPrice = design.Price,
-                Custom = custom,
-            };
-        }
-        return data;
+            Name = design.Name,
+            IsLock = index != 0,
+            IsSelected = index == 0,
+            CharacterPrice = design.Price,
+            Custom = custom,
+        };
     }
 }

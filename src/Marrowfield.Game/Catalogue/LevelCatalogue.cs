@@ -1,4 +1,3 @@
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.LevelData.LevelScene;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
@@ -45,34 +44,22 @@ public static class LevelCatalogue
         new("Lighthouse", "Keep the lamp burning until the ships come.", OutdoorZombie, Sniper, 600, 3400, 190, 200),
     };
 
-    /// <summary>A fresh level catalogue in the state a reset leaves it.</summary>
-    public static LevelData Build() => new()
+    /// <summary>
+    /// The record of level <paramref name="index"/> (0-based) of region <paramref name="region"/> in the state a
+    /// reset leaves it, without its picture, which the art joins to it. Only the first level of region 0 is open.
+    /// </summary>
+    public static LevelData.LevelManager Record(LevelDesign s, int region, int index) => new()
     {
-        Regions = new[] { Region(Campaign(), 0), Region(Docks(), 1) },
+        LevelNumber = index + 1,
+        LevelName = s.Name,
+        LevelInfo = s.Info,
+        isLock = region != 0 || index != 0,
+        isSelected = region == 0 && index == 0,
+        Money = s.Money,
+        Gold = s.Gold,
+        XP = s.XP,
+        WeaponType = s.Weapon,
+        WeaponPower = s.Power,
+        scene = s.Scene,
     };
-
-    private static LevelData.Region Region(LevelDesign[] designs, int region)
-    {
-        var levels = new LevelData.LevelManager[designs.Length];
-        for (int i = 0; i < designs.Length; i++)
-        {
-            var s = designs[i];
-            levels[i] = new LevelData.LevelManager
-            {
-                LevelNumber = i + 1,
-                LevelName = s.Name,
-                LevelInfo = s.Info,
-                LevelImage = LevelArt.Picture(s.Scene, region, i + 1),
-                isLock = region != 0 || i != 0,
-                isSelected = region == 0 && i == 0,
-                Money = s.Money,
-                Gold = s.Gold,
-                XP = s.XP,
-                WeaponType = s.Weapon,
-                WeaponPower = s.Power,
-                scene = s.Scene,
-            };
-        }
-        return new LevelData.Region { Levels = levels };
-    }
 }

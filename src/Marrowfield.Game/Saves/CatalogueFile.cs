@@ -15,7 +15,7 @@ public sealed class CatalogueFile<TRecord>(string root, SaveTable<TRecord> entry
     public JsonObject Build(IReadOnlyList<TRecord> records)
     {
         var entries = new JsonArray();
-        foreach (var record in records) entries.Add(entry.Build(record));
+        for (int i = 0; i < records.Count; i++) entries.Add(entry.Build(records[i]));
         return new JsonObject().Add(Root, entries);
     }
 

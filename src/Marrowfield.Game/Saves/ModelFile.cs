@@ -24,10 +24,12 @@ public sealed class ModelFile(string root, SaveTable<CustomizationItem> item)
     public JsonObject Build(IReadOnlyList<ICustomizationCategory> categories)
     {
         var entries = new JsonArray();
-        foreach (var category in categories)
+        for (int a = 0; a < categories.Count; a++)
         {
+            var category = categories[a];
+            var mine = category.Items(category.HoldsTextures);
             var items = new JsonArray();
-            foreach (var one in category.Items(category.HoldsTextures)) items.Add(item.Build(one));
+            for (int j = 0; j < mine.Count; j++) items.Add(item.Build(mine[j]));
             entries.Add(new JsonObject()
                 .Add(CustType, category.TypeName)
                 .Add(IsTexture, SaveScalar.Write(category.HoldsTextures))

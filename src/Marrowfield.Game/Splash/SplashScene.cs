@@ -2,8 +2,6 @@ using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Art;
-using Marrowfield.Game.Art.Weapons;
-using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Splash;
@@ -24,8 +22,11 @@ public static class SplashScene
 
     private static readonly Color Backdrop = Color.Hex("#0B0D12");
 
-    /// <summary>Builds the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Builds the scene's objects. <paramref name="fillCatalogue"/> gives the save system the fresh catalogue;
+    /// <paramref name="adsTest"/> has the ad manager use the test identifier set.
+    /// </summary>
+    public static void Build(Scene scene, Action<SaveSystem> fillCatalogue, bool adsTest)
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().ClearColor = Backdrop;
@@ -41,10 +42,8 @@ public static class SplashScene
         activity.ShowPicture = () => Dress(canvas);
         activity.Prepare = () =>
         {
-            save._WeaponData = WeaponAsset.Build();
-            save._CharacterData = CharacterCatalogue.Build();
-            save._LevelData = LevelCatalogue.Build();
-            AdManagerSetup.Create(Boot.Options.AdsTest);
+            fillCatalogue(save);
+            AdManagerSetup.Create(adsTest);
         };
     }
 

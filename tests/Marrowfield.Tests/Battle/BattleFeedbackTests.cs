@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle.Hud;
+using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.UI;
 using Marrowfield.Tests.Kit;

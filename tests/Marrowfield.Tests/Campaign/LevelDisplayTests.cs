@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
@@ -48,7 +49,7 @@ public class LevelDisplayTests
         Assert.False(game.Shown(Tile(0) + "/SelectedIcon"));
         Assert.True(game.Shown(Tile(2) + "/LockImage"));
         // The selection is on disk at once, as a crash at this moment would leave it.
-        var onDisk = Marrowfield.Game.Catalogue.LevelCatalogue.Build();
+        var onDisk = LevelAsset.Build();
         Assert.Equal(SaveFileState.Loaded, SaveFile.Read(game.Dir + "/SaveSystemData/LevelData/LevelData.data", LevelFile.Read, out var entries, out _));
         LevelFile.Apply(entries, onDisk);
         Assert.Equal(new[] { 2 }, Enumerable.Range(0, onDisk.Regions[0].Levels.Length).Where(i => onDisk.Regions[0].Levels[i].isSelected));

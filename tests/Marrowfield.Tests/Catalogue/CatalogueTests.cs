@@ -1,5 +1,8 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Art;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
@@ -22,7 +25,7 @@ public class CatalogueTests
     public void The_roster_holds_every_invariant_on_both_models()
     {
         using var s = new SaveHost();
-        var roster = CharacterCatalogue.Build().Characters;
+        var roster = CharacterAsset.Build(PlayerTemplate.For).Characters;
         Assert.True(roster.Length >= 4);
         Assert.Single(roster, c => c.IsSelected);
         Assert.False(roster.Single(c => c.IsSelected).IsLock);
@@ -95,7 +98,7 @@ public class CatalogueTests
         Assert.Equal(weapons.Length, weapons.Select(w => int.Parse(w.ID)).Distinct().Count());
         Assert.Equal(weapons.Length, weapons.Select(w => Fingerprint(w.WeaponImage!.Texture)).Distinct().Count());
 
-        var names = new List<string>(CharacterCatalogue.Build().Characters.Select(c => c.CharacterModel!.Name));
+        var names = new List<string>(CharacterAsset.Build(PlayerTemplate.For).Characters.Select(c => c.CharacterModel!.Name));
         foreach (var w in weapons)
         {
             Assert.True(w.WeaponDetail.currentPower <= w.WeaponDetail.MaxPower);
@@ -119,7 +122,7 @@ public class CatalogueTests
     [Fact]
     public void The_campaign_spans_the_three_scenes_and_starts_at_its_first_level()
     {
-        var regions = LevelCatalogue.Build().Regions;
+        var regions = LevelAsset.Build().Regions;
         Assert.True(regions.Length >= 2);
         Assert.NotEmpty(regions[1].Levels);
         var levels = regions[0].Levels;
@@ -137,9 +140,9 @@ public class CatalogueTests
     public void A_reset_of_the_authored_catalogue_changes_no_flag()
     {
         using var s = new SaveHost();
-        s.Save._CharacterData = CharacterCatalogue.Build();
+        s.Save._CharacterData = CharacterAsset.Build(PlayerTemplate.For);
         s.Save._WeaponData = WeaponAsset.Build();
-        s.Save._LevelData = LevelCatalogue.Build();
+        s.Save._LevelData = LevelAsset.Build();
         var before = Flags(s.Save);
         s.Save.ResetCharatcerData();
         s.Save.ResetWeaponData();

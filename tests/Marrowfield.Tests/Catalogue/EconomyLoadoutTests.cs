@@ -1,4 +1,5 @@
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Tests.Catalogue;
@@ -15,7 +16,7 @@ public class EconomyLoadoutTests
     public void Reaching_a_level_the_economy_way_owns_the_cheapest_startable_weapon_and_keeps_the_change(int level, float coins, string weapon, float power)
     {
         var weapons = WeaponAsset.Build().weapons;
-        var levels = LevelCatalogue.Build().Regions[0].Levels;
+        var levels = LevelAsset.Build().Regions[0].Levels;
         var wallet = EconomyLoadout.Apply(weapons, levels, level);
 
         Assert.Equal(coins, wallet.Money);

@@ -1,4 +1,5 @@
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
@@ -15,7 +16,7 @@ public class EconomyTests
     [Fact]
     public void Every_level_is_affordable_from_the_rewards_of_the_levels_before_it()
     {
-        var levels = LevelCatalogue.Build().Regions[0].Levels;
+        var levels = LevelAsset.Build().Regions[0].Levels;
         var arsenal = WeaponAsset.Build().weapons;
         var guns = arsenal.ToDictionary(w => w, w => new Gun(w.WeaponDetail.currentPower, w.WeaponDetail.MaxPower, w.WeaponPrice, !w.IsLock));
         var equipped = arsenal.Where(w => w.IsEquiped).ToDictionary(w => w.WeaponType);

@@ -10,6 +10,7 @@ public class LayeringTests
     private static readonly Lazy<NamespaceGraph> Graph = new(NamespaceGraph.ReadLayers);
 
     [Theory]
+    [InlineData("Marrowfield.Game")]
     [InlineData("Marrowfield.Kit")]
     [InlineData("Marrowfield.Engine")]
     public void Namespaces_of_a_layer_use_one_another_in_one_direction_only(string layer)

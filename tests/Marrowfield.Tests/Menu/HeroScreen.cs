@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Roster;
@@ -54,7 +55,7 @@ public sealed class HeroScreen : IDisposable
     /// <summary>The roster as the character file on disk holds it now, as a crash at this moment would leave it.</summary>
     public CharacterData OnDisk()
     {
-        var onDisk = Marrowfield.Game.Catalogue.CharacterCatalogue.Build();
+        var onDisk = CharacterAsset.Build(PlayerTemplate.For);
         Assert.Equal(SaveFileState.Loaded, SaveFile.Read(Game.Dir + "/SaveSystemData/CharacterData/CharacterData.data", CharacterFile.Read, out var entries, out _));
         CharacterFile.Apply(entries, onDisk);
         return onDisk;

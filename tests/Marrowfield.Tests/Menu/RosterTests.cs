@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Art.Figures;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu;
@@ -34,7 +35,7 @@ public class RosterTests
         Assert.True(screen.Characters[Rook].IsSelected);
 
         // The character file on disk follows at once: bought or still locked.
-        var onDisk = CharacterCatalogue.Build();
+        var onDisk = CharacterAsset.Build(PlayerTemplate.For);
         Assert.Equal(SaveFileState.Loaded, SaveFile.Read(screen.Game.Dir + "/SaveSystemData/CharacterData/CharacterData.data", CharacterFile.Read, out var entries, out _));
         CharacterFile.Apply(entries, onDisk);
         Assert.Equal(bought, !onDisk.Characters[Mara].IsLock);

@@ -1,5 +1,7 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
@@ -9,7 +11,7 @@ namespace Marrowfield.Tests.Saves;
 public class ModelFileTests
 {
     private static CharacterCustomizationHandler Rook() =>
-        EngineObject.Instantiate(CharacterCatalogue.Build().Characters[0].CharacterModel!).GetComponent<CharacterCustomizationHandler>()!;
+        EngineObject.Instantiate(CharacterAsset.Build(PlayerTemplate.For).Characters[0].CharacterModel!).GetComponent<CharacterCustomizationHandler>()!;
 
     private static WeaponCustomizationHandler Rifle() =>
         EngineObject.Instantiate(WeaponAsset.Build().weapons[0].WeaponModel!).GetComponent<WeaponCustomizationHandler>()!;

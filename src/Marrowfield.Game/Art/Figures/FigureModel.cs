@@ -1,20 +1,19 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Menu;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Art.Figures;
 
 /// <summary>
-/// Builds a character's showroom and battle templates from its design: the rigged figure, one hidden
-/// or shown sub-object per mesh item, the renderers each texture category paints, and the
-/// <see cref="CharacterCustomizationHandler"/> wiring them. Both templates come from one design, so
-/// they offer the same items at the same indices.
+/// Builds a character's showroom template from its design, and dresses any figure of it: the rigged figure,
+/// one hidden or shown sub-object per mesh item, the renderers each texture category paints, and the
+/// <see cref="CharacterCustomizationHandler"/> wiring them. The battle's template is dressed here too, so
+/// both offer the same items at the same indices.
 /// </summary>
 public static class FigureModel
 {
-    /// <summary>Suffix of the battle model's object name.</summary>
+    /// <summary>Suffix of the battle template's object name.</summary>
     public const string BattleSuffix = "_Battle";
 
     /// <summary>
@@ -23,10 +22,6 @@ public static class FigureModel
     /// can turn it by dragging, as freely as a gun in the weapon showroom.
     /// </summary>
     public static Template Showroom(CharacterDesign design, FigureArt art) => new(design.ModelName, () => ShowroomFigure(design, art));
-
-    /// <summary>The battle template: the rigged figure in the same wardrobe, with the combat kit's parts.</summary>
-    public static Template Battle(CharacterDesign design, FigureArt art) =>
-        new(design.ModelName + BattleSuffix, () => PlayerTemplate.Build(design, art, design.ModelName + BattleSuffix));
 
     private static GameObject ShowroomFigure(CharacterDesign design, FigureArt art)
     {

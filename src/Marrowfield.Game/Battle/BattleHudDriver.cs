@@ -1,9 +1,10 @@
 using System.Globalization;
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Art.Sound;
 using Marrowfield.Kit.Guns;
 
-namespace Marrowfield.Game.Battle.Hud;
+namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// Drives the battle HUD from the kit and the match: ammunition, reload progress, the fight's

@@ -1,9 +1,10 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 
-namespace Marrowfield.Game.Battle.Hud;
+namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// Shows the controls on the first level until the player has fired and killed once; then it fades

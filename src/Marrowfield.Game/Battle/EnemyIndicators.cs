@@ -1,8 +1,9 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Ui;
 
-namespace Marrowfield.Game.Battle.Hud;
+namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// The enemy indicators of a battle: a canvas in screen pixels carrying the display manager, and the

@@ -1,7 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Kit.UI;
 
-namespace Marrowfield.Game.Battle.Hud;
+namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// The kit's health bar as the battle uses it: a bar placed without a target shows the player the

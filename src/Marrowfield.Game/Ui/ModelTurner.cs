@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 
-namespace Marrowfield.Game.Menu;
+namespace Marrowfield.Game.Ui;
 
 /// <summary>
 /// Turns a showroom model about the world's up axis by the sideways motion of a drag, and leaves it

@@ -4,7 +4,7 @@ using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Sight;
 using Marrowfield.Kit.UI;
 
-namespace Marrowfield.Game.Battle.Hud;
+namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// Floats a health bar over every enemy in sight and keeps an arrow at the screen edge for every
