@@ -25,18 +25,20 @@ public static class LitShaderSource
         uniform vec3 lightColor[4];
         uniform vec3 ambient;
         uniform vec2 fogRange;
+        uniform vec4 baseColor;
         out float fragFog;
         out vec4 fragShade;
         out vec2 fragUv;
-        // The vertex colour lit by the sky, a darker bounce below, and the directional lights.
+        // The vertex colour lit by the sky, a darker bounce below, and the directional lights, times the
+        // material's colour: a constant across the triangle, so the pixels need not multiply it again.
         vec4 shade(vec3 normal, vec4 color)
         {
-            if (unlit > 0.5) return color;
+            if (unlit > 0.5) return color * baseColor;
             vec3 n = normalize(normal);
             vec3 light = ambient * (0.8 + 0.35 * n.y);
             for (int i = 0; i < lightCount; i++)
                 light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
-            return vec4(color.rgb * light, color.a);
+            return vec4(color.rgb * light, color.a) * baseColor;
         }
         // Unclamped fog ramp at this vertex; a perspective clip position's w is its depth before the eye.
         float fog(vec4 clip)
@@ -109,7 +111,7 @@ public static class LitShaderSource
         """;
 
     /// <summary>
-    /// Fragment stage: the lit vertex colour × material colour × texture, plus emission, under linear
+    /// Fragment stage: the lit vertex colour (with the material's) × texture, plus emission, under linear
     /// fog by depth. The plain form reads no texture; only the cut-out form drops texels, since a
     /// stage that may drop one has the depth test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
@@ -126,7 +128,6 @@ public static class LitShaderSource
         in vec4 fragShade;
         in vec2 fragUv;
         uniform sampler2D texture0;
-        uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float alphaCutoff;
         uniform vec3 fogColor;
@@ -137,7 +138,7 @@ public static class LitShaderSource
         """;
 
     private const string FragmentTail = """
-            vec4 c = texel * baseColor * fragShade;
+            vec4 c = texel * fragShade;
             vec3 rgb = mix(c.rgb + emission, fogColor, clamp(fragFog, 0.0, 1.0));
             finalColor = vec4(rgb, c.a);
         }

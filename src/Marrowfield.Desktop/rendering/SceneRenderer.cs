@@ -15,7 +15,8 @@ namespace Marrowfield.Desktop.Rendering;
 /// as one instanced draw each; a surface alone in its batch is drawn on its own. Each surface takes
 /// the cheapest form of the shader that shows it (no texel read without a texture, no dropped texels
 /// without cut-outs), nearest batches first, so hidden pixels are rejected by the depth test before
-/// they are shaded. Jointed figures are always drawn as instances,
+/// they are shaded. Surfaces that hide what lies behind them (no texel or colour lets light through) are
+/// drawn without blending, which spares reading back every pixel they cover. Jointed figures are always drawn as instances,
 /// their joints' placements read from a texture. The engine's world is left-handed (+Z forward); the
 /// view mirrors Z for OpenGL, which also mirrors the winding, so the front faces are culled as
 /// "front" here.
@@ -58,6 +59,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private Vector3 _mainLightDir = new(0, -1, 0);
     private int _shadowInstances = -1;
+    private bool _blending = true;
     /// <summary>This frame's factor from distance to distance as seen through a 60° view.</summary>
     private float _standInScale = 1f;
 
@@ -98,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
 
         Collect(runtime.Registry.Renderers, view, camPos, camera.FieldOfView, aspect, near, far);
         SetFrameUniforms(runtime, far);
-        _batches.Build(_opaque);
+        _batches.Build(_opaque, camPos);
         _shadows.Clear();
         if (quality.Shadows) PlaceShadows();
         FillInstances();
@@ -133,6 +135,7 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         if (FlushEveryTriangles > 0) GlCalls.Flush();
+        SetBlending(true);
         Rlgl.DisableDepthMask();
         DrawShadows(frame);
         _blended.Sort(FarToNear);
@@ -285,6 +288,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawBatch(DrawBatch batch, long frame)
     {
+        SetBlending(!Hides(batch.Material));
         if (batch.Jointed)
         {
             DrawJointed(batch, frame);
@@ -304,6 +308,18 @@ public sealed class SceneRenderer : IDisposable
         var shader = BindOpaqueSurface(_jointed, batch.Material, frame);
         Rlgl.EnableShader(shader.Shader.Id);
         if (_jointedInstances.Draw(gpu, shader, batch.FirstInstance, batch.Items.Count)) DrawCalls++;
+    }
+
+    /// <summary>True when a surface of this material hides all that lies behind it, so it needs no blending.</summary>
+    private bool Hides(EngineMaterial m) => m.Color.A >= 1f && _cutouts.IsSolid(m.MainTexture);
+
+    /// <summary>Switches blending, going to the driver only when it changes; it is on outside the opaque pass.</summary>
+    private void SetBlending(bool on)
+    {
+        if (on == _blending) return;
+        _blending = on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 
     /// <summary>An opaque batch's texture and surface uniforms, in the form of an instanced variant its texture needs.</summary>
