@@ -68,8 +68,14 @@ public class JointedFigureTests
         Assert.NotSame(reduced, coarse);
         Assert.True(reduced.TriangleCount < body.TriangleCount * 0.75f, $"{reduced.TriangleCount} of {body.TriangleCount}");
         Assert.True(coarse.TriangleCount < reduced.TriangleCount, $"{coarse.TriangleCount} of {reduced.TriangleCount}");
+        Assert.True(coarse.TriangleCount < body.TriangleCount * 0.4f, $"{coarse.TriangleCount} of {body.TriangleCount}");
         Assert.True(coarse.IsJointed && reduced.IsJointed);
-        Assert.InRange(coarse.BoundsMax.Y, body.BoundsMax.Y - 0.1f, body.BoundsMax.Y + 0.01f);
+        foreach (var level in new[] { reduced, coarse })
+        {
+            // As tall, and standing on the ground: no stand-in floats or sinks when it takes over.
+            Assert.InRange(level.BoundsMax.Y, body.BoundsMax.Y - 0.1f, body.BoundsMax.Y + 0.01f);
+            Assert.InRange(level.BoundsMin.Y, body.BoundsMin.Y - 0.01f, body.BoundsMin.Y + 0.01f);
+        }
 
         var eyes = FigureBuilder.MeshesOf(look)[FigureSegment.Eyes]!;
         Assert.True(eyes.ForDistance(FigureBuilder.CoarseFrom).TriangleCount > 0);

@@ -21,8 +21,8 @@ public static class LowPolyMeshes
     /// <summary>A faceted ball one unit across (35 vertices).</summary>
     public static Mesh Ball => _ball ??= MakeBall(BallSides, BallRings);
 
-    /// <summary>A ball for figures seen from afar: four sides and three rings, 16 triangles.</summary>
-    public static Mesh RoughBall => _roughBall ??= MakeBall(4, 3);
+    /// <summary>A ball for figures seen from afar: four sides and three rings, 16 triangles on 12 vertices.</summary>
+    public static Mesh RoughBall => _roughBall ??= MakeBall(4, 3, sharedPoles: true);
 
     /// <summary>A capped cylinder one unit across and one tall, with sharp rims (38 vertices).</summary>
     public static Mesh Cylinder => _cylinder ??= MakeCylinder(1f);
@@ -52,26 +52,38 @@ public static class LowPolyMeshes
         return mesh;
     }
 
-    private static Mesh MakeBall(int sides, int rings)
+    /// <summary>
+    /// A ball of rings of vertices, the first and last column at the same place so a texture wraps
+    /// once round. With <paramref name="sharedPoles"/> each pole is one vertex, not a column's worth:
+    /// a vertex is worked out once however many faces meet there.
+    /// </summary>
+    private static Mesh MakeBall(int sides, int rings, bool sharedPoles = false)
     {
         var v = new List<Vector3>();
         var uv = new List<Vector2>();
+        var at = new int[rings + 1, sides + 1];
         for (int r = 0; r <= rings; r++)
         {
             float phi = MathF.PI * r / rings;
+            bool pole = r == 0 || r == rings;
             for (int s = 0; s <= sides; s++)
             {
+                if (sharedPoles && pole && s > 0)
+                {
+                    at[r, s] = at[r, 0];
+                    continue;
+                }
                 float theta = 2f * MathF.PI * s / sides;
+                at[r, s] = v.Count;
                 v.Add(new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta)) * 0.5f);
-                uv.Add(new Vector2(s / (float)sides, 1f - r / (float)rings));
+                uv.Add(new Vector2(sharedPoles && pole ? 0.5f : s / (float)sides, 1f - r / (float)rings));
             }
         }
         var idx = new List<int>();
-        int row = sides + 1;
         for (int r = 0; r < rings; r++)
             for (int s = 0; s < sides; s++)
             {
-                int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
+                int a = at[r, s], b = at[r, s + 1], c = at[r + 1, s], d = at[r + 1, s + 1];
                 if (r != 0) Triangle(v, idx, a, b, d, v[a] + v[d]);
                 if (r != rings - 1) Triangle(v, idx, a, d, c, v[a] + v[d]);
             }
