@@ -34,9 +34,9 @@ public static class FigureBody
     public static void Draw(FigureSketch s, BodyShape shape, Outfit outfit)
     {
         float g = shape.Girth, d = shape.Depth;
-        // From afar only the outline reads: the shoulders' slope, the jaw and the feet are left out
-        // (nearly a third of a coarse figure's triangles), and the shins reach down to the ground instead.
-        bool outline = s.Detail == FigureDetail.Coarse;
+        // From afar only the outline reads: the shoulders' slope and the jaw are left out, the feet
+        // are wedges, and the shins reach down to them (a third of a coarse figure's triangles).
+        bool outline = s.Detail >= FigureDetail.Coarse;
 
         // Pelvis and belly ride on the hips.
         s.Box(FigureSegment.Pelvis, new Vector3(0, 0.92f, 0), new Vector3(0.34f * g, 0.2f, 0.21f * d), outfit.Pants);
@@ -67,8 +67,13 @@ public static class FigureBody
         var elbow = new Vector3(x, 1.24f, 0);
         var wrist = new Vector3(x, 0.98f, 0);
         bool sleeveUpper = outfit.Sleeves >= 0.4f, sleeveLower = outfit.Sleeves >= 0.9f;
-        s.Limb(FigureSketch.UpperArm(side), shoulder, elbow + new Vector3(0, -0.03f, 0), 0.062f * l, 0.048f * l, sleeveUpper ? outfit.Shirt : outfit.Skin);
-        s.Limb(FigureSketch.Forearm(side), elbow + new Vector3(0, 0.02f, 0), wrist, 0.047f * l, 0.037f * l, sleeveLower ? outfit.Shirt : outfit.Skin);
+        if (s.Detail == FigureDetail.Far)
+            s.Reach(FigureSketch.UpperArm(side), FigureSketch.Forearm(side), shoulder, wrist, 0.062f * l, 0.037f * l, sleeveUpper ? outfit.Shirt : outfit.Skin);
+        else
+        {
+            s.Limb(FigureSketch.UpperArm(side), shoulder, elbow + new Vector3(0, -0.03f, 0), 0.062f * l, 0.048f * l, sleeveUpper ? outfit.Shirt : outfit.Skin);
+            s.Limb(FigureSketch.Forearm(side), elbow + new Vector3(0, 0.02f, 0), wrist, 0.047f * l, 0.037f * l, sleeveLower ? outfit.Shirt : outfit.Skin);
+        }
         s.Chunk(FigureSketch.Forearm(side), wrist + new Vector3(0, -0.06f, 0.005f), new Vector3(0.055f, 0.13f, 0.09f) * MathF.Max(1f, l * 0.9f), outfit.Skin);
     }
 
@@ -78,11 +83,15 @@ public static class FigureBody
         var knee = new Vector3(x, 0.48f, 0);
         var ankle = new Vector3(x, 0.06f, 0);
         bool longLegs = outfit.Legs >= 0.9f;
-        s.Limb(FigureSketch.Thigh(side), hip, knee + new Vector3(0, -0.03f, 0), 0.088f * l, 0.064f * l, outfit.Pants);
-        var shinEnd = outline ? ankle with { Y = 0f } : ankle + new Vector3(0, 0.02f, 0);
-        s.Limb(FigureSketch.Shin(side), knee + new Vector3(0, 0.02f, 0), shinEnd, 0.062f * l, 0.046f * l, longLegs ? outfit.Pants : outfit.Skin);
-        if (outline) return;
+        if (s.Detail == FigureDetail.Far)
+            s.Reach(FigureSketch.Thigh(side), FigureSketch.Shin(side), hip, ankle with { Y = 0f }, 0.088f * l, 0.046f * l, outfit.Pants);
+        else
+        {
+            s.Limb(FigureSketch.Thigh(side), hip, knee + new Vector3(0, -0.03f, 0), 0.088f * l, 0.064f * l, outfit.Pants);
+            var shinEnd = outline ? ankle with { Y = 0f } : ankle + new Vector3(0, 0.02f, 0);
+            s.Limb(FigureSketch.Shin(side), knee + new Vector3(0, 0.02f, 0), shinEnd, 0.062f * l, 0.046f * l, longLegs ? outfit.Pants : outfit.Skin);
+        }
         var foot = outfit.Barefoot ? outfit.Skin : outfit.Shoes;
-        s.Chunk(FigureSketch.Shin(side), ankle + new Vector3(0, -0.02f, 0.05f), new Vector3(0.11f * MathF.Max(1f, l * 0.9f), 0.085f, 0.26f), foot);
+        s.Foot(FigureSketch.Shin(side), ankle + new Vector3(0, -0.02f, 0.05f), new Vector3(0.11f * MathF.Max(1f, l * 0.9f), 0.085f, 0.26f), foot);
     }
 }

@@ -15,7 +15,7 @@ public static class LowPolyMeshes
     private const int BallSides = 6;
     private const int BallRings = 4;
 
-    private static Mesh? _ball, _roughBall, _cylinder, _cone, _chunk;
+    private static Mesh? _ball, _roughBall, _cylinder, _cone, _chunk, _wedge;
     private static readonly Dictionary<(int Sides, int Taper), Mesh> Prisms = new();
 
     /// <summary>A faceted ball one unit across (35 vertices).</summary>
@@ -32,6 +32,12 @@ public static class LowPolyMeshes
 
     /// <summary>A unit box sharing its eight corners, so it shades rounded (8 vertices against a cube's 24).</summary>
     public static Mesh Chunk => _chunk ??= MakeChunk();
+
+    /// <summary>
+    /// A unit wedge on the ground, tall at the back (−Z) and coming to a point in front: a shoe seen
+    /// from afar in 4 vertices and 4 triangles, a third of a <see cref="Chunk"/>'s.
+    /// </summary>
+    public static Mesh Wedge => _wedge ??= MakeWedge();
 
     /// <summary>
     /// A smooth five-sided limb one unit tall whose top is <paramref name="topScale"/> times as wide as
@@ -139,6 +145,23 @@ public static class LowPolyMeshes
             uvs[i] = new Vector2(v[i].X + 0.5f, v[i].Y + 0.5f);
         }
         return new Mesh { Name = "LowChunk", Vertices = v.ToArray(), Normals = normals, Uvs = uvs, Indices = idx.ToArray() };
+    }
+
+    private static Mesh MakeWedge()
+    {
+        var v = new List<Vector3> { new(-0.5f, -0.5f, -0.5f), new(0.5f, -0.5f, -0.5f), new(0f, -0.5f, 0.5f), new(0f, 0.5f, -0.5f) };
+        var idx = new List<int>();
+        var middle = new Vector3(0, -0.25f, -0.25f);
+        foreach (var (a, b, c) in new[] { (0, 1, 2), (0, 1, 3), (1, 2, 3), (2, 0, 3) })
+            Triangle(v, idx, a, b, c, (v[a] + v[b] + v[c]) / 3f - middle);
+        var normals = new Vector3[v.Count];
+        var uvs = new Vector2[v.Count];
+        for (int i = 0; i < v.Count; i++)
+        {
+            normals[i] = Vector3.Normalize(v[i] - middle);
+            uvs[i] = new Vector2(v[i].X + 0.5f, v[i].Z + 0.5f);
+        }
+        return new Mesh { Name = "LowWedge", Vertices = v.ToArray(), Normals = normals, Uvs = uvs, Indices = idx.ToArray() };
     }
 
     private static Mesh MakeCylinder(float topScale)
