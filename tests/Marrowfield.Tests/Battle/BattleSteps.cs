@@ -77,4 +77,11 @@ public static class BattleSteps
     {
         while (!game.Game.isGameComplete) game.FinishWave();
     }
+
+    /// <summary>Wins the level and runs until its victory panel shows.</summary>
+    public static void WinToThePanel(this TestGame game)
+    {
+        game.WinLevel();
+        game.Until("the victory panel shows", () => game.Shown("GameCompletePanel"), GameManager.VictoryWaitSeconds + 0.1f);
+    }
 }

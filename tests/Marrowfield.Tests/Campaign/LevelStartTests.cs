@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Tests.Menu;
@@ -18,7 +17,7 @@ public class LevelStartTests
             Weapon("Mule").WeaponDetail.currentPower = 150;
         } });
         var adverts = game.Adverts!;
-        game.Click(Play);
+        game.OpenMap();
         Assert.Equal("Harvest Road", game.Text(Card + "LevelName"));
         adverts.Calls.Clear();
         game.Click(Start);

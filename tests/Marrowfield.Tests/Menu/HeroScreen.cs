@@ -65,7 +65,7 @@ public sealed class HeroScreen : IDisposable
     public void OpenWardrobe()
     {
         Assert.Equal("Customization", Caption(Action));
-        Click(Action);
+        Game.OpenWardrobe();
     }
 
     /// <summary>Leaves the character canvas and the store, and plays the selected level until its player stands.</summary>

@@ -26,7 +26,7 @@ public class PedestalHeroTests
         Assert.Equal(Rifles().Single(w => w.IsEquiped).WeaponModel!.Name, pedestal.Gun.Name);
 
         // Another hero and another rifle chosen while the stage shows other screens...
-        game.Click("MainMenuCanvas/Store");
+        game.OpenStore();
         Assert.NotNull(pedestal.Hero);
         game.Click("StoreCanvas/Tabs/Heroes");
         Assert.Null(pedestal.Hero);
