@@ -1,12 +1,14 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using Marrowfield.Bench.Fuzz;
+using Marrowfield.Tests.Layering;
 
 namespace Marrowfield.Bench;
 
 /// <summary>
 /// Runs the benchmarks chosen on the command line (for example --filter '*Routine*'), or the decoder
-/// fuzzer: fuzz [INPUTS] [SEED] [FIRST].
+/// fuzzer: fuzz [INPUTS] [SEED] [FIRST], or the list of which namespace uses which and their cycles:
+/// namespaces [PREFIX].
 /// </summary>
 public static class Program
 {
@@ -15,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "fuzz") return Fuzz(args);
+        if (args.Length > 0 && args[0] == "namespaces") return Namespaces(args.Length > 1 ? args[1] : "Marrowfield");
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
@@ -27,5 +30,15 @@ public static class Program
         Console.WriteLine($"seed {seed}: {report}");
         foreach (var c in report.Crashes.Take(20)) Console.WriteLine($"  crash: input {c.Index} {c.Target} [{c.How}] {c.Error}");
         return report.Crashes.Count == 0 ? 0 : 1;
+    }
+
+    private static int Namespaces(string prefix)
+    {
+        var graph = NamespaceGraph.ReadLayers();
+        Console.Write(graph.DescribeUses(prefix));
+        var cycles = graph.Cycles(prefix);
+        Console.WriteLine($"{cycles.Count} cycle(s) among {prefix}");
+        foreach (var cycle in cycles) Console.WriteLine(graph.Describe(cycle));
+        return 0;
     }
 }

@@ -1,8 +1,9 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content;
-using Marrowfield.Game.Content.Catalogue;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Battle.Autopilot;
+using Marrowfield.Game.Catalogue;
+using Marrowfield.Game.Menu.Settings;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game;
 
@@ -41,8 +42,8 @@ public static class Boot
         Options = options;
         host.Runtime.MakeCurrent();
         SceneList.RegisterAll(host.Runtime.SceneManager);
-        Scenes.KeepAcrossLoads(new GameObject("DisplayKeeper").AddComponent<Frontend.DisplayKeeper>().GameObject);
-        host.Runtime.Navigator.RingColor = Content.Ui.Palette.Accent;
+        Scenes.KeepAcrossLoads(new GameObject("DisplayKeeper").AddComponent<DisplayKeeper>().GameObject);
+        host.Runtime.Navigator.RingColor = Palette.Accent;
         if (options.AutoplayLevel is { } level)
         {
             var session = new GameObject("Autoplay").AddComponent<AutoplaySession>();

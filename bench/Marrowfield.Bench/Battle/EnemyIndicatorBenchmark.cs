@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.Hud;
+using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Bench.Battle;

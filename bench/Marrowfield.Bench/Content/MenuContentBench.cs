@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Marrowfield.Game.Content.Audio;
-using Marrowfield.Game.Content.Ui;
+using Marrowfield.Game.Art.Sound;
+using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Bench.Content;
 

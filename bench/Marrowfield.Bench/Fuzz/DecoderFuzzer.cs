@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves.Format;
+using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Bench.Fuzz;
 

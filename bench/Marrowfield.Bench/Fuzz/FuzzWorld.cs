@@ -1,8 +1,9 @@
 using System.Text;
 using Marrowfield.Engine;
+using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Saves.Format;
+using Marrowfield.Game.Saves;
 using Marrowfield.Game;
-using Marrowfield.Game.Ads;
-using Marrowfield.Game.State;
 
 namespace Marrowfield.Bench.Fuzz;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
@@ -40,7 +40,7 @@ public class FollowCameraBenchmark
         for (int i = 0; i < Zombies; i++)
         {
             float a = i * 2.399f, r = 0.8f + (i % 40) * 0.9f;
-            var z = KitCharacters.BuildZombie(Marrowfield.Game.Content.Zombies.ZombieTunings.Walker, KitCharacters.WalkerLook);
+            var z = KitCharacters.BuildZombie(Marrowfield.Game.Battle.ZombieTunings.Walker, KitCharacters.WalkerLook);
             z.Transform.Position = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             z.GetComponent<Marrowfield.Kit.Zombies.ZombieBrain>()!.Enabled = false;
             EngineObject.Destroy(z.GetComponent<CharacterSoundPlayer>());

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.KitArena;
-using Marrowfield.Game.Content.Zombies;
+using Marrowfield.Game.Arenas.KitArena;
+using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Bench.State;
 

@@ -1,7 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.Catalogue;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Art.Figures;
+using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Art;
+using Marrowfield.Game.Battle;
+using Marrowfield.Game.Catalogue;
+using Marrowfield.Game.Saves.Format;
+using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Bench.State;
 
@@ -23,9 +28,9 @@ public class SaveFileBench
         _dir = Directory.CreateTempSubdirectory("mf-bench-").FullName;
         _host = new HeadlessHost(new EngineOptions { DataDir = _dir, EchoLog = false });
         _save = new GameObject("SaveSystem").AddComponent<SaveSystem>();
-        _save._CharacterData = CharacterCatalogue.Build();
-        _save._WeaponData = WeaponCatalogue.Build();
-        _save._LevelData = LevelCatalogue.Build();
+        _save._CharacterData = CharacterAsset.Build(PlayerTemplate.For);
+        _save._WeaponData = WeaponAsset.Build();
+        _save._LevelData = LevelAsset.Build();
         SaveAll();
         _files = new[] { CharacterFile.Build(_save._CharacterData), WeaponFile.Build(_save._WeaponData), LevelFile.Build(_save._LevelData) }
             .Select(d => NrbfString.Encode(JsonWriter.Write(d))).ToArray();

@@ -4,8 +4,8 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Marrowfield.Desktop.Probe;
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content.Catalogue;
+using Marrowfield.Game.Battle.Autopilot;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Desktop.Launch;
 

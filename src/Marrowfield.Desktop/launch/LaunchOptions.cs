@@ -1,5 +1,5 @@
 using Marrowfield.Desktop.Probe;
-using Marrowfield.Game.Battle;
+using Marrowfield.Game.Battle.Autopilot;
 
 namespace Marrowfield.Desktop.Launch;
 

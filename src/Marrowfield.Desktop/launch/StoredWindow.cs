@@ -1,5 +1,5 @@
 using Marrowfield.Desktop.Hosting;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Desktop.Launch;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.Models;
+using Marrowfield.Game.Art.Figures;
 
 namespace Marrowfield.Desktop.Probe;
 

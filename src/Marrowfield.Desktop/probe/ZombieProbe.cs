@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.Models;
+using Marrowfield.Game.Art.Figures;
 
 namespace Marrowfield.Desktop.Probe;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
-using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Kit.Cameras;
 
@@ -45,7 +44,7 @@ public class FollowCamera : Behaviour
     private const float ShakeHz = 31f;
 
     private CharacterMotor? _target;
-    private PlayerController? _controller;
+    private IZoomSource? _zoom;
     private Shooter? _shooter;
     private Health? _health;
     private bool _snapped;
@@ -74,7 +73,7 @@ public class FollowCamera : Behaviour
         {
             Unhook();
             _target = value;
-            _controller = value?.GetComponent<PlayerController>();
+            _zoom = value?.GetComponent<IZoomSource>();
             _snapped = false;
             if (value is not null) ViewYaw = Yaw = value.Yaw;
             Hook();
@@ -172,12 +171,12 @@ public class FollowCamera : Behaviour
 
     /// <summary>
     /// The per-frame choice of state: the dead state once the target is dead, the aiming state while
-    /// its controller's zoom is held, else the default. Override to put a state of the game's first.
+    /// its zoom (the player controller's) is held, else the default. Override to put a state of the game's first.
     /// </summary>
     protected virtual CameraState ChooseState()
     {
         if (_target is not null && _target.IsDead) return States.Dead;
-        if (_controller is not null && _controller.Zoom) return States.Aiming;
+        if (_zoom is not null && _zoom.Zoom) return States.Aiming;
         return States.Default;
     }
 

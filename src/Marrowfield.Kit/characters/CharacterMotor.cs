@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Kit.Motion;
 
 namespace Marrowfield.Kit.Characters;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 
@@ -10,7 +11,7 @@ namespace Marrowfield.Kit.Player;
 /// direction while facing the aim, aiming (the zoom flag), firing, reloading and choosing a weapon slot. An input component can make it wait for
 /// its call each frame, so the two always run in that order.
 /// </summary>
-public class PlayerController : Behaviour, IAnimatorSource
+public class PlayerController : Behaviour, IAnimatorSource, IZoomSource
 {
     /// <summary>Seconds after a shot during which the gun stays raised.</summary>
     public const float FaceAimAfterShotSeconds = 0.6f;

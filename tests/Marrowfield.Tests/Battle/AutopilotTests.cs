@@ -1,8 +1,9 @@
 using Marrowfield.Engine;
-using Marrowfield.Game;
+using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Platform;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Battle;
@@ -15,7 +16,7 @@ public class AutopilotTests
     [InlineData(2)]
     public void The_perfect_pilot_wins_the_first_levels_with_the_starting_weapon(int level)
     {
-        using var game = BattleHost.Boot(seed: 5);
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 5 });
         game.Play(level);
         game.Fly(new PerfectPilot());
         Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
@@ -25,13 +26,13 @@ public class AutopilotTests
     [Fact]
     public void The_pilot_presses_the_controls_the_player_rebound()
     {
-        using var game = BattleHost.Boot(seed: 5, stored: p =>
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 5, Stored = p =>
         {
             p.SetString("Binding.Fire.Key", "Key:F");
             p.SetString("Binding.Reload.Key", "Key:G");
             p.SetString("Binding.MoveBack.Key", "Key:K");
             p.SetString("Binding.MoveBack.Alternate", "None");
-        });
+        } });
         game.Play(0);
         game.Fly(new PerfectPilot());
         Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
@@ -52,7 +53,7 @@ public class AutopilotTests
     [Fact]
     public void A_newcomer_paced_pilot_wins_the_first_level()
     {
-        using var game = BattleHost.Boot(seed: 7);
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 7 });
         game.Play(0);
         game.Fly(new HumanPilot(7));
         var health = game.Game.SpawnedPlayer!.GetComponent<Health>()!;
@@ -64,51 +65,32 @@ public class AutopilotTests
     [Fact]
     public void With_the_real_ad_manager_the_autoplay_closes_the_adverts_with_the_pointer_and_quits_after_the_panel()
     {
-        var dir = Directory.CreateTempSubdirectory("mf-autoplay-").FullName;
-        var host = Boot.Headless(dir, 3, new GameOptions { AutoplayLevel = 2, AutoplayQuitSeconds = 0f, AutoplayPilot = PilotKind.Perfect });
-        try
-        {
-            var session = host.Get("Autoplay").GetComponent<AutoplaySession>()!;
-            Assert.True(host.RunUntil(() => host.QuitRequested, 300f), $"no end: {(session.Result is null ? "still fighting" : "the panel never showed")}");
-            Assert.True(session.Result!.Won);
-            Assert.True(GameManager.Instance!.GameCompletePanel!.ActiveInHierarchy);
-            // The start advert, closed through its button; the victory one falls within the frequency cap.
-            Assert.Equal(1, session.Autopilot!.AdvertsClosed);
-            Assert.Equal(0, host.Runtime.Clock.Holds);
-        }
-        finally
-        {
-            host.Dispose();
-            SaveSystem.Instance = null;
-            IAdverts.Current = null;
-        }
+        using var game = TestGame.Start(new() { Seed = 3, Options = new() { AutoplayLevel = 2, AutoplayQuitSeconds = 0f, AutoplayPilot = PilotKind.Perfect } });
+        var host = game.Host;
+        var session = host.Get("Autoplay").GetComponent<AutoplaySession>()!;
+        game.Until("the autoplayed level ends", () => session.Result is not null, 300f);
+        game.Until("the game quits after the end panel", () => host.QuitRequested);
+        Assert.True(session.Result!.Won);
+        Assert.True(GameManager.Instance!.GameCompletePanel!.ActiveInHierarchy);
+        // The start advert, closed through its button; the victory one falls within the frequency cap.
+        Assert.Equal(1, session.Autopilot!.AdvertsClosed);
+        Assert.Equal(0, host.Runtime.Clock.Holds);
     }
 
     [Fact]
     public void An_economy_loadout_starts_a_late_level_with_the_gun_the_rewards_paid_for()
     {
-        var dir = Directory.CreateTempSubdirectory("mf-loadout-").FullName;
-        IAdverts.Current = new Tests.Frontend.RecordingAdverts();
-        var host = Boot.Headless(dir, 3, new GameOptions { AutoplayLevel = 16, AutoplayEconomyLoadout = true });
-        try
-        {
-            Assert.True(host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is not null, 30f));
-            var slot = GameManager.Instance!.SpawnedPlayer!.GetComponent<BattleInput>()!.Inventory!.Current;
-            Assert.Equal("Vanguard AR", slot?.Name);
-            Assert.Equal(1275f, GlobalValue.Money);
-        }
-        finally
-        {
-            host.Dispose();
-            SaveSystem.Instance = null;
-            IAdverts.Current = null;
-        }
+        using var game = TestGame.Start(new() { Seed = 3, RecordAdverts = true, Options = new() { AutoplayLevel = 16, AutoplayEconomyLoadout = true } });
+        game.Until("the autoplayed level's player stands", () => GameManager.Instance?.SpawnedPlayer is not null, 30f);
+        var slot = GameManager.Instance!.SpawnedPlayer!.GetComponent<BattleInput>()!.Inventory!.Current;
+        Assert.Equal("Vanguard AR", slot?.Name);
+        Assert.Equal(1275f, GlobalValue.Money);
     }
 
     [Fact]
     public void The_autopilot_skips_a_video_advert_with_its_skip_button_as_soon_as_it_finds_it()
     {
-        using var game = Tests.Ads.AdsHost.Boot();
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         var autopilot = new Autopilot(new PerfectPilot());
         game.Host.Runtime.Input.Source = autopilot;
         Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));

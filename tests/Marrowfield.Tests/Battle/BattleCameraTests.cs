@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
@@ -17,7 +16,7 @@ public class BattleCameraTests
     private const float NearWall = 1.3f;
     private const int MostSpots = 36;
 
-    private static int FirstLevelOf(BattleHost game, LevelData.LevelScene scene) =>
+    private static int FirstLevelOf(TestGame game, LevelData.LevelScene scene) =>
         Array.FindIndex(game.Levels, l => l.scene == scene);
 
     // Walkable spots with a wall within reach, spread over the arena.
@@ -49,7 +48,7 @@ public class BattleCameraTests
     [InlineData(LevelData.LevelScene.DestroyCity)]
     public void Near_every_wall_of_the_arena_the_camera_keeps_out_of_the_walls_the_hero_and_the_zombies_behind_him(LevelData.LevelScene scene)
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(FirstLevelOf(game, scene));
         game.WaitForWave();
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
@@ -83,7 +82,7 @@ public class BattleCameraTests
     [InlineData(1, -1f)]
     public void The_hand_setting_picks_the_shoulder_and_a_zombie_close_in_front_is_hit_where_the_crosshair_points(int leftHand, float shoulder)
     {
-        using var game = BattleHost.Boot(p => p.SetInt("LeftHand", leftHand));
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("LeftHand", leftHand) });
         game.Play(0);
         game.WaitForWave();
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content.Hud;
+using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
@@ -11,14 +11,14 @@ namespace Marrowfield.Tests.Battle;
 
 public class BattleFeedbackTests
 {
-    private static (BattleHud Hud, BattleHudDriver Driver) HudOf(BattleHost game)
+    private static (BattleHud Hud, BattleHudDriver Driver) HudOf(TestGame game)
     {
         var hud = game.Host.Get(BattleHudBuilder.RootName).GetComponent<BattleHud>()!;
         return (hud, hud.GetComponent<BattleHudDriver>()!);
     }
 
     // Turns the view until the crosshair's line passes through a point (the camera moves as it turns).
-    private static void AimAt(BattleHost game, Vector3 point)
+    private static void AimAt(TestGame game, Vector3 point)
     {
         var cam = FollowCamera.Instance!;
         for (int i = 0; i < 10; i++)
@@ -33,7 +33,7 @@ public class BattleFeedbackTests
     private static float FlatAngle(Vector3 d) => MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg;
     private static float Elevation(Vector3 d) => MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Rotations.RadToDeg;
 
-    private static void FireOnce(BattleHost game)
+    private static void FireOnce(TestGame game)
     {
         var shooter = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
         int shots = shooter.ShotsFired;
@@ -51,7 +51,7 @@ public class BattleFeedbackTests
     [InlineData(true, 1000f, 1, HitMark.Head, null)]
     public void A_body_hit_a_head_shot_and_a_kill_each_flash_their_own_mark_and_sound(bool head, float health, int soundOff, HitMark mark, string? sound)
     {
-        using var game = BattleHost.Boot(p => p.SetInt("Sound", soundOff));
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("Sound", soundOff) });
         game.Play(0);
         game.WaitForWave();
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
@@ -94,7 +94,7 @@ public class BattleFeedbackTests
     {
         var sizes = new Dictionary<HitMark, float>();
         var feedback = new CombatFeedback();
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var view = HudOf(game).Hud.Feedback;
         foreach (var (critical, killed, mark) in new[] { (false, false, HitMark.Body), (true, false, HitMark.Head), (false, true, HitMark.Kill) })
@@ -110,9 +110,9 @@ public class BattleFeedbackTests
     }
 
     [Fact]
-    public void A_blow_tints_the_edges_points_toward_its_source_shakes_the_view_briefly_and_low_health_warns()
+    public void A_blow_tints_the_edges_points_toward_its_source_and_shakes_the_view_briefly()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WaitForWave();
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
@@ -139,7 +139,7 @@ public class BattleFeedbackTests
         Assert.InRange(driver.Feedback.HurtAngle, 60f, 120f);
         Assert.True(wedge.Rect.Position.X > 100f && MathF.Abs(wedge.Rect.Position.Y) < 80f, $"wedge at {wedge.Rect.Position}");
         Assert.False(hud.Feedback.LowHealth.GameObject.ActiveSelf);
-        Assert.True(game.Host.RunUntil(() => !cam.Shaking, FollowCamera.HurtShakeSeconds + 0.02f));
+        game.Until("the view stops shaking", () => !cam.Shaking, FollowCamera.HurtShakeSeconds + 0.02f);
 
         // Turning to face the source brings the wedge to the top.
         cam.Yaw += 90f;
@@ -148,8 +148,19 @@ public class BattleFeedbackTests
         game.Host.RunSeconds(CombatFeedback.HurtMarkerSeconds);
         Assert.False(hud.Feedback.WedgeHolder.ActiveSelf);
         Assert.Equal(0f, hud.DamageFlash.Color.A, 3);
+    }
 
-        hero.Health.TakeDamage(hero.Health.Max * 0.7f);
+    [Fact]
+    public void Low_health_warns_with_pulsing_edges_and_a_heartbeat_until_healed()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(0);
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        var hud = HudOf(game).Hud;
+        var audio = game.Host.Services.Audio;
+        audio.History.Clear();
+
+        hero.Health!.TakeDamage(hero.Health.Max * 0.8f);
         game.Host.RunSeconds(CombatFeedback.HeartbeatSeconds * 2.2f);
         Assert.True(hud.Feedback.LowHealth.GameObject.ActiveSelf);
         Assert.Equal(FeedbackView.LowHealthText, hud.Feedback.LowHealth.Text);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content.Battle;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
@@ -15,7 +15,7 @@ public class BattleTemplateTests
     [Fact]
     public void Every_character_fights_in_its_showroom_wardrobe_with_a_slot_for_every_demanded_weapon()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         var weapons = game.Save._WeaponData.weapons;
         var demanded = game.Levels.Select(l => l.WeaponType).ToHashSet();
         foreach (var character in game.Save._CharacterData.Characters)
@@ -54,12 +54,12 @@ public class BattleTemplateTests
     [Fact]
     public void Zombie_kinds_are_side_zero_and_differ_in_speed_health_and_damage()
     {
-        using var game = BattleHost.Boot();
-        var tunings = Enum.GetValues<Marrowfield.Game.Content.Models.ZombieKind>().Select(ZombieTemplates.TuningOf).ToList();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        var tunings = Enum.GetValues<Marrowfield.Game.Art.Figures.ZombieKind>().Select(ZombieTemplates.TuningOf).ToList();
         Assert.Equal(tunings.Count, tunings.Select(t => t.MoveSpeed).Distinct().Count());
         Assert.Equal(tunings.Count, tunings.Select(t => t.MaxHealth).Distinct().Count());
         Assert.Equal(tunings.Count, tunings.Select(t => t.AttackDamage).Distinct().Count());
-        foreach (var template in Marrowfield.Game.Content.Waves.ZombieRoster.For(10))
+        foreach (var template in Marrowfield.Game.Battle.ZombieRoster.For(10))
         {
             var zombie = template.Instantiate();
             Assert.Equal(Actor.ZombieSide, zombie.GetComponent<Actor>()!.Side);
@@ -74,7 +74,7 @@ public class BattleTemplateTests
     [InlineData(14)]
     public void Each_arena_runs_a_wave_with_its_player_and_zombies_without_errors(int level)
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(level);
         game.Fly(new PerfectPilot());
         game.WaitForWave();
@@ -86,7 +86,7 @@ public class BattleTemplateTests
     [Fact]
     public void Wave_tables_cover_every_level_and_grow_harder()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var table = game.Spawner._Levels;
         Assert.Equal(game.Levels.Length, table.Length);
@@ -94,7 +94,7 @@ public class BattleTemplateTests
         int Total(int l) => table[l]._Waves.Sum(w => w.MaxKillEnemy);
         Assert.True(table[6]._Waves.Length > table[0]._Waves.Length);
         Assert.True(Total(6) > Total(3) && Total(3) > Total(0));
-        Assert.True(Marrowfield.Game.Content.Waves.ZombieRoster.Grown(ZombieTemplates.TuningOf(default), 10).MaxHealth > ZombieTemplates.TuningOf(default).MaxHealth);
+        Assert.True(Marrowfield.Game.Battle.ZombieRoster.Grown(ZombieTemplates.TuningOf(default), 10).MaxHealth > ZombieTemplates.TuningOf(default).MaxHealth);
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class BattleTemplateTests
     [InlineData(14)]
     public void Every_first_wave_of_an_arena_comes_from_in_front_of_the_player_at_a_distance(int level)
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(level);
         var scene = game.Levels[level].scene;
         for (int l = 0; l < game.Levels.Length; l++)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content.Hud;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.UI;
 using Marrowfield.Tests.Kit;
@@ -218,7 +217,7 @@ public class EnemyIndicatorTests
     [Fact]
     public void In_a_battle_each_zombie_has_one_indicator_the_hud_bar_shows_the_player_and_clicks_still_reach_the_hud()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WaitForWave();
         game.Host.Step();

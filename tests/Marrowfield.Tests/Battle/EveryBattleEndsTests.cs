@@ -1,5 +1,5 @@
-using Marrowfield.Game.Battle;
-using Marrowfield.Game.Content.Catalogue;
+using Marrowfield.Game.Battle.Autopilot;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -30,12 +30,12 @@ public class EveryBattleEndsTests
     [MemberData(nameof(Battles))]
     public void The_battle_ends_within_its_time_limit(int level, int seed)
     {
-        using var game = BattleHost.Boot(seed: seed);
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = seed });
         game.Play(level, save =>
         {
             if (level < EconomyFrom) return;
             var wallet = EconomyLoadout.Apply(save._WeaponData.weapons, save._LevelData.Regions[0].Levels, level);
-            Marrowfield.Game.State.GlobalValue.Money = wallet.Money;
+            Marrowfield.Game.Saves.GlobalValue.Money = wallet.Money;
         });
         game.Fly(new PerfectPilot());
         bool ended = game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, TimeLimitSeconds);

@@ -1,7 +1,8 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -16,7 +17,7 @@ public class FrameAllocationTests
     [InlineData(3, 9)]
     public void A_minute_of_battle_after_the_first_wave_allocates_nothing_a_frame_but_where_a_wave_ends(int seed, int level)
     {
-        using var game = BattleHost.Boot(seed: seed);
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = seed });
         game.Play(level);
         // The level's waves over and over, so the fight outlasts the minute; drawn again for the longer level.
         var entry = game.Spawner._Levels[game.Game.SelectedLevel];
@@ -51,7 +52,7 @@ public class FrameAllocationTests
     [Fact]
     public void A_minute_in_the_main_menu_allocates_nothing_a_frame()
     {
-        using var menu = MenuHost.Start();
+        using var menu = TestGame.Boot();
         menu.Host.RunSeconds(2f);
         var allocating = new List<string>();
         for (int frame = 0; frame < MinuteOfFrames; frame++)

@@ -1,6 +1,7 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
@@ -12,7 +13,7 @@ public class KitHookTests
     [Fact]
     public void Turn_speeds_follow_the_sensitivity_setting()
     {
-        using var game = BattleHost.Boot(p => p.SetFloat("Sensitivity", 0.3f));
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetFloat("Sensitivity", 0.3f) });
         game.Play(0);
         var input = game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
         Assert.Equal(3f, input.HorizontalTurnSpeed, 5);
@@ -26,13 +27,13 @@ public class KitHookTests
     [InlineData(1, 0.6f, 75f)]
     public void The_look_settings_reach_the_battles_input_and_camera(int invert, float pad, float fieldOfView)
     {
-        using var game = BattleHost.Boot(p =>
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p =>
         {
             p.SetFloat("Sensitivity", 0.3f);
             p.SetInt("InvertLook", invert);
             p.SetFloat("PadSensitivity", pad);
             p.SetFloat("FieldOfView", fieldOfView);
-        });
+        } });
         game.Play(0);
         var input = game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
         var cam = FollowCamera.Instance!;
@@ -62,8 +63,8 @@ public class KitHookTests
     [InlineData(WeaponCustomization.MaterialType.PBRMaterial, false)]
     public void The_level_weapon_is_equipped_by_its_ID_and_wears_its_stored_skin(WeaponCustomization.MaterialType kind, bool repainted)
     {
-        using var game = BattleHost.Boot();
-        var designs = Marrowfield.Game.Content.Catalogue.WeaponCatalogue.Arsenal();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        var designs = Marrowfield.Game.Catalogue.WeaponCatalogue.Arsenal();
         var lastSniper = designs.Last(d => d.Type == WeaponData.WeaponType.Sniper);
         int skin = Array.FindIndex(lastSniper.Skins, 1, s => s.Material == kind);
         WeaponData.Weapon sniper = null!;
@@ -103,7 +104,7 @@ public class KitHookTests
     [Fact]
     public void The_cycle_key_steps_through_unarmed_every_slot_and_a_resetting_press()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var inventory = game.Game.SpawnedPlayer!.GetComponent<Inventory>()!;
         var seen = new List<int>();
@@ -118,18 +119,27 @@ public class KitHookTests
     }
 
     [Fact]
-    public void The_victory_trigger_is_set_once_two_seconds_after_the_last_kill_and_the_camera_frames_the_victory()
+    public void At_the_last_kill_the_hero_lowers_his_weapon_and_the_camera_frames_the_victory()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(0);
+        var motor = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        game.WinLevel();
+        game.Until("the camera frames the victory", () => FollowCamera.Instance!.StateName == "Victory", 1.9f);
+        Assert.False(motor.Animator.GetBool("IsUsingWeapon"));
+        Assert.True(motor.Animator.GetBool("isGameComplete"));
+    }
+
+    [Fact]
+    public void The_victory_trigger_is_set_once_two_seconds_after_the_last_kill()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var motor = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
         game.WinLevel();
         var zombies = game.Spawner.ZombieInit.Select(z => z.GetComponent<CharacterMotor>()!).ToList();
         game.Host.RunSeconds(1.9f);
         Assert.Equal(0, motor.Animator.TimesTriggered("Victory"));
-        Assert.False(motor.Animator.GetBool("IsUsingWeapon"));
-        Assert.True(motor.Animator.GetBool("isGameComplete"));
-        Assert.Equal("Victory", FollowCamera.Instance!.StateName);
         game.Host.RunSeconds(0.2f);
         Assert.Equal(1, motor.Animator.TimesTriggered("Victory"));
         game.Host.RunSeconds(1.5f);
@@ -142,7 +152,7 @@ public class KitHookTests
     [InlineData(0, 1, true, false)]
     public void Music_and_sound_settings_silence_their_own_part_only(int music, int sound, bool bgPlays, bool kitSounds)
     {
-        using var game = BattleHost.Boot(p => { p.SetInt("Music", music); p.SetInt("Sound", sound); });
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => { p.SetInt("Music", music); p.SetInt("Sound", sound); } });
         game.Play(0);
         var audio = game.Host.Services.Audio;
         audio.History.Clear();
@@ -152,14 +162,13 @@ public class KitHookTests
         Assert.Equal(bgPlays, game.Game.Music_AudioSource!.IsPlaying);
         Assert.Equal(kitSounds, audio.History.Any(c => c.StartsWith("Shot") || c.StartsWith("Footstep")));
         game.WinLevel();
-        game.Host.RunSeconds(4.1f);
-        Assert.Contains("MissionComplete", audio.History);
+        game.Until("the victory sound plays", () => audio.History.Contains("MissionComplete"), 4.1f);
     }
 
     [Fact]
     public void The_left_hand_setting_shows_the_right_layout_and_mirrors_the_hud()
     {
-        using var game = BattleHost.Boot(p => p.SetInt("LeftHand", 1));
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("LeftHand", 1) });
         game.Play(0);
         Assert.True(game.Shown("Controls/RightPanel"));
         Assert.False(game.Shown("Controls/LeftPanel"));

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.State;
-using Marrowfield.Game.Frontend;
+using Marrowfield.Game.Menu.Hub;
+using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -14,7 +14,7 @@ public class MatchFlowTests
     [Fact]
     public void The_wave_target_moves_the_match_on_and_a_new_wave_clears_the_old_one_without_counting()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(1);
         var first = game.Spawner._Levels[1]._Waves[0];
         Assert.Equal(3, first.MaxKillEnemy);
@@ -54,7 +54,7 @@ public class MatchFlowTests
     [Fact]
     public void The_third_kill_of_a_target_three_wave_starts_the_next_wave_and_the_second_does_nothing()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WaitForWave();
         Assert.Equal(3, game.Spawner._Levels[0]._Waves[0].MaxKillEnemy);
@@ -68,11 +68,9 @@ public class MatchFlowTests
     }
 
     [Fact]
-    public void Winning_pays_the_successor_selects_and_unlocks_it_and_restart_replays_the_won_level()
+    public void The_victory_panel_shows_four_seconds_after_the_last_kill_in_place_of_the_hero()
     {
-        using var game = BattleHost.Boot();
-        float money = GlobalValue.Money;
-        int xp = GlobalValue.XP;
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         var player = game.Game.SpawnedPlayer!;
         game.WinLevel();
@@ -83,6 +81,16 @@ public class MatchFlowTests
         game.Host.RunSeconds(0.2f);
         Assert.True(game.Shown("GameCompletePanel"));
         Assert.False(player.Exists());
+    }
+
+    [Fact]
+    public void Winning_pays_the_successors_reward_and_selects_and_unlocks_it()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        float money = GlobalValue.Money;
+        int xp = GlobalValue.XP;
+        game.Play(0);
+        game.WinToThePanel();
 
         var next = game.Levels[1];
         Assert.Equal(money + next.Money, GlobalValue.Money);
@@ -93,9 +101,19 @@ public class MatchFlowTests
         Assert.Equal(kills.ToString(), game.Text("GameCompletePanel/Window/Kills/Value"));
         var saved = File.ReadAllText(Path.Combine(game.Dir, "SaveSystemData", "LevelData", "LevelData.data"));
         Assert.Contains("{\"isLock\":\"false\", \"isSelected\":\"false\"}, {\"isLock\":\"false\", \"isSelected\":\"true\"}", saved);
+    }
 
-        game.Host.Click("GameCompletePanel/Window/Restart");
-        Assert.True(game.Host.RunUntil(() => GameManager.Instance is { } gm && gm != null && gm.SpawnedPlayer is not null && !gm.isGameComplete, 10f));
+    [Fact]
+    public void Restart_after_a_victory_replays_the_won_level_and_keeps_the_reward()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        float money = GlobalValue.Money;
+        game.Play(0);
+        game.WinToThePanel();
+        var next = game.Levels[1];
+
+        game.Step("restart the won level", () => game.Host.Click("GameCompletePanel/Window/Restart"),
+            () => GameManager.Instance is { } gm && gm != null && gm.SpawnedPlayer is not null && !gm.isGameComplete);
         Assert.Equal(0, game.Game.SelectedLevel);
         Assert.True(game.Levels[0].isSelected);
         Assert.False(game.Levels[1].isSelected);
@@ -106,10 +124,9 @@ public class MatchFlowTests
     [Fact]
     public void The_victory_coin_figure_is_written_with_seven_significant_digits()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0, save => save._LevelData.Regions[0].Levels[1].Money = 230.00002f);
-        game.WinLevel();
-        game.Host.RunSeconds(GameManager.VictoryWaitSeconds + 0.1f);
+        game.WinToThePanel();
         Assert.Equal(230.00002f.ToString("G7"), game.Text("GameCompletePanel/Window/Golds/Value"));
         Assert.NotEqual(230.00002f.ToString(), game.Text("GameCompletePanel/Window/Golds/Value"));
     }
@@ -117,7 +134,7 @@ public class MatchFlowTests
     [Fact]
     public void Late_kills_and_a_death_after_the_victory_neither_count_nor_pay_nor_win_again()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         float money = GlobalValue.Money;
         // One zombie of the last wave is left standing over the target.
@@ -144,13 +161,11 @@ public class MatchFlowTests
     [Fact]
     public void A_victory_on_the_last_level_keeps_it_selected_and_pays_its_own_reward()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         int last = game.Levels.Length - 1;
         float money = GlobalValue.Money;
         game.Play(last);
-        game.WinLevel();
-        game.Host.RunSeconds(4.1f);
-        Assert.True(game.Shown("GameCompletePanel"));
+        game.WinToThePanel();
         Assert.Equal(last, game.Game.SelectedLevel);
         Assert.True(game.Levels[last].isSelected);
         Assert.Equal(money + game.Levels[last].Money, GlobalValue.Money);
@@ -160,7 +175,7 @@ public class MatchFlowTests
     [Fact]
     public void A_defeat_pays_ten_coins_and_one_point_and_leaves_the_selection()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(2);
         float money = GlobalValue.Money;
         int xp = GlobalValue.XP;
@@ -180,7 +195,7 @@ public class MatchFlowTests
     [Fact]
     public void The_pointer_is_captured_while_fighting_and_freed_by_every_panel_and_by_leaving()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(1);
         game.Host.Step();
         Assert.True(Input.CursorLocked);
@@ -211,25 +226,20 @@ public class MatchFlowTests
         Assert.True(Input.CursorLocked);
 
         game.Game.SpawnedPlayer!.GetComponent<Health>()!.TakeDamage(10000f);
-        game.Host.RunSeconds(1.2f);
-        Assert.True(game.Shown("GameFailPanel"));
-        Assert.False(Input.CursorLocked);
-        game.Host.Click("GameFailPanel/Window/Home");
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu", 10f));
+        game.Until("the defeat panel shows and frees the pointer", () => game.Shown("GameFailPanel") && !Input.CursorLocked, 1.2f);
+        game.Step("go home from the defeat panel", () => game.Host.Click("GameFailPanel/Window/Home"), () => Scenes.Active.Name == "MainMenu");
         Assert.False(Input.CursorLocked);
     }
 
     [Fact]
     public void Campaign_from_the_victory_panel_opens_the_main_menu_with_the_campaign_flag()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
-        game.WinLevel();
-        game.Host.RunSeconds(4.1f);
+        game.WinToThePanel();
         game.Host.Click("GameCompletePanel/Window/Campaign");
         Assert.True(game.Save.isCompaign);
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 10f));
-        game.Host.RunFrames(2);
+        game.WaitForMenu();
         Assert.True(game.Levels[1].isSelected);
         Assert.Equal(1f, GameTime.Scale);
         // The menu opens straight on the map, with the next level shown and ready to start.
@@ -244,9 +254,8 @@ public class MatchFlowTests
     [Fact]
     public void Pause_slows_time_to_a_hundredth_by_key_or_button_and_resume_restores_it()
     {
-        var adverts = new RecordingAdverts();
-        using var game = BattleHost.Boot();
-        Marrowfield.Game.Platform.IAdverts.Current = adverts;
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        var adverts = game.Adverts!;
         game.Play(0);
         adverts.Calls.Clear();
         game.Host.PressKey(Key.Escape);

@@ -1,9 +1,8 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Frontend;
-using Marrowfield.Game.State;
+using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Kit.Player;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -15,7 +14,7 @@ public class PadLoopTests
     [Fact]
     public void The_pad_alone_plays_menu_map_battle_victory_upgrade_and_the_next_level()
     {
-        using var battle = BattleHost.Boot(stored: p => p.SetFloat("Money", 5000));
+        using var battle = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetFloat("Money", 5000) });
         var host = battle.Host;
         var pad = new PadPlayer(host);
 
@@ -78,5 +77,5 @@ public class PadLoopTests
         Assert.Equal(battle.Levels[1].scene.ToString(), Scenes.Active.Name);
     }
 
-    private static bool LoadingScreenGone() => Marrowfield.Game.Platform.LoadingScreen.Instance is null;
+    private static bool LoadingScreenGone() => Marrowfield.Game.Campaign.LoadingScreen.Instance is null;
 }

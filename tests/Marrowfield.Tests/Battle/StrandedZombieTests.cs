@@ -11,7 +11,7 @@ public class StrandedZombieTests
     [Fact]
     public void A_zombie_walled_in_out_of_sight_is_moved_to_a_spawn_point_the_player_cannot_see()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WaitForWave();
         var zombie = game.Standing()[0].GameObject;

@@ -10,7 +10,7 @@ public class ZombiePoolTests
     [Fact]
     public void The_zombies_and_corpses_of_a_finished_wave_come_back_whole_as_the_next_waves_zombies()
     {
-        using var game = BattleHost.Boot();
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(1);
         // One template, so every zombie of the second wave can be one of the first.
         game.Game.AI_Zombie = new[] { game.Game.AI_Zombie[0] };

@@ -1,14 +1,14 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
-using Marrowfield.Game.State;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Game.Saves;
+using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Campaign;
 
 /// <summary>Paths and readings of the campaign map in a running menu.</summary>
 public static class CampaignMap
 {
-    public const string Play = "MainMenuCanvas/Play";
     public const string Pages = "CampaignCanvas/Map/Pages/";
     public const string Card = "CampaignCanvas/LevelPanel/";
     public const string Start = Card + "StartButton";
@@ -19,11 +19,18 @@ public static class CampaignMap
     /// <summary>The path of the fixed tile of a level index (0-based).</summary>
     public static string Tile(int level) => Pages + (level < 10 ? "Panel1" : "Panel2") + "/Level" + (level + 1);
 
-    public static string Text(this MenuHost game, string path) => game.Get(path).GetComponent<Label>()!.Text;
+    /// <summary>Opens the map with Play and starts the selected level, running until its player stands.</summary>
+    public static GameObject PlaySelectedLevel(this TestGame game)
+    {
+        game.OpenMap();
+        game.Step("start the selected level", () => game.Host.Click(Start),
+            () => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false }, TestGame.LoadSeconds);
+        return GameManager.Instance!.SpawnedPlayer!;
+    }
 
-    public static bool Interactable(this MenuHost game, string path) => game.Get(path).GetComponent<Button>()!.Interactable;
+    public static bool Interactable(this TestGame game, string path) => game.Get(path).GetComponent<Button>()!.Interactable;
 
-    public static bool Startable(this MenuHost game) => game.Interactable(Start);
+    public static bool Startable(this TestGame game) => game.Interactable(Start);
 
     public static CampaignManager Manager => CampaignManager.Instance!;
 

@@ -1,8 +1,9 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.Ui;
-using Marrowfield.Game.Platform;
-using Marrowfield.Game.State;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Game.Art;
+using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game.Ui;
+using Marrowfield.Tests.Menu;
 using static Marrowfield.Tests.Campaign.CampaignMap;
 
 namespace Marrowfield.Tests.Campaign;
@@ -14,8 +15,8 @@ public class LevelDisplayTests
     [InlineData(99f, false)]
     public void Start_needs_the_equipped_weapon_to_reach_the_required_power(float power, bool startable)
     {
-        using var game = MenuHost.Start(catalogue: _ => Weapon("AR-7 Marrow").WeaponDetail.currentPower = power);
-        game.Click(Play);
+        using var game = TestGame.Boot(new() { Catalogue = _ => Weapon("AR-7 Marrow").WeaponDetail.currentPower = power });
+        game.OpenMap();
 
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.False(game.Shown("MainMenuCanvas"));
@@ -34,8 +35,8 @@ public class LevelDisplayTests
     [Fact]
     public void A_locked_level_is_selected_and_shown_but_cannot_start()
     {
-        using var game = MenuHost.Start();
-        game.Click(Play);
+        using var game = TestGame.Boot();
+        game.OpenMap();
         game.Click(Tile(2));
 
         Assert.Equal("Quarantine Wing", game.Text(Card + "LevelName"));
@@ -48,7 +49,7 @@ public class LevelDisplayTests
         Assert.False(game.Shown(Tile(0) + "/SelectedIcon"));
         Assert.True(game.Shown(Tile(2) + "/LockImage"));
         // The selection is on disk at once, as a crash at this moment would leave it.
-        var onDisk = Marrowfield.Game.Content.Catalogue.LevelCatalogue.Build();
+        var onDisk = LevelAsset.Build();
         Assert.Equal(SaveFileState.Loaded, SaveFile.Read(game.Dir + "/SaveSystemData/LevelData/LevelData.data", LevelFile.Read, out var entries, out _));
         LevelFile.Apply(entries, onDisk);
         Assert.Equal(new[] { 2 }, Enumerable.Range(0, onDisk.Regions[0].Levels.Length).Where(i => onDisk.Regions[0].Levels[i].isSelected));
@@ -64,8 +65,8 @@ public class LevelDisplayTests
     [Fact]
     public void The_selected_level_10_opens_the_second_page_and_the_page_buttons_turn_back_and_forth()
     {
-        using var game = MenuHost.Start(catalogue: _ => SelectOnly(10));
-        game.Click(Play);
+        using var game = TestGame.Boot(new() { Catalogue = _ => SelectOnly(10) });
+        game.OpenMap();
 
         Assert.False(game.Shown(Pages + "Panel1"));
         Assert.True(game.Shown(Pages + "Panel2"));
@@ -86,15 +87,15 @@ public class LevelDisplayTests
     [Fact]
     public void With_no_level_selected_opening_the_map_refreshes_pictures_and_locks_only()
     {
-        using var game = MenuHost.Start();
-        game.Click(Play);
+        using var game = TestGame.Boot();
+        game.OpenMap();
         game.Click(Pages + "Next");
         game.Click("CampaignCanvas/Back");
         var picture = Levels()[5].LevelImage;
         foreach (var level in Levels()) level.isSelected = false;
         Levels()[1].isLock = false;
         Levels()[1].LevelImage = picture;
-        game.Click(Play);
+        game.OpenMap();
 
         Assert.False(game.Get(Tile(1) + "/LockImage").ActiveSelf);
         Assert.Same(picture, game.Get(Tile(1) + "/Picture").GetComponent<ImageView>()!.Sprite);
@@ -108,8 +109,8 @@ public class LevelDisplayTests
     [Fact]
     public void The_second_region_spawns_its_levels_and_the_first_comes_back_on_its_pages()
     {
-        using var game = MenuHost.Start();
-        game.Click(Play);
+        using var game = TestGame.Boot();
+        game.OpenMap();
         game.Click("CampaignCanvas/Map/Region1");
 
         Assert.False(game.Shown(Pages.TrimEnd('/')));

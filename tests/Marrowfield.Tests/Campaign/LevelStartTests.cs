@@ -1,7 +1,7 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Platform;
-using Marrowfield.Game.State;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Saves;
+using Marrowfield.Tests.Menu;
 using static Marrowfield.Tests.Campaign.CampaignMap;
 
 namespace Marrowfield.Tests.Campaign;
@@ -11,14 +11,13 @@ public class LevelStartTests
     [Fact]
     public void Starting_an_outdoor_level_hides_the_banner_asks_for_an_interstitial_and_loads_its_scene_behind_the_loading_screen()
     {
-        var adverts = new RecordingAdverts();
-        IAdverts.Current = adverts;
-        using var game = MenuHost.Start(catalogue: _ =>
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Catalogue = _ =>
         {
             SelectOnly(7);
             Weapon("Mule").WeaponDetail.currentPower = 150;
-        });
-        game.Click(Play);
+        } });
+        var adverts = game.Adverts!;
+        game.OpenMap();
         Assert.Equal("Harvest Road", game.Text(Card + "LevelName"));
         adverts.Calls.Clear();
         game.Click(Start);
@@ -49,11 +48,11 @@ public class LevelStartTests
     [Fact]
     public void Returning_with_the_campaign_flag_opens_the_map_on_the_level_selected_after_the_win()
     {
-        using var game = MenuHost.Start(catalogue: save =>
+        using var game = TestGame.Boot(new() { Catalogue = save =>
         {
             SelectOnly(1);
             save.isCompaign = true;
-        });
+        } });
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.Equal("Triage", game.Text(Card + "LevelName"));
         Assert.True(game.Shown(Tile(1) + "/SelectedIcon"));

@@ -1,7 +1,8 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Frontend;
-using Marrowfield.Game.State;
-using Marrowfield.Tests.Frontend;
+using Marrowfield.Game.Menu.Hub;
+using Marrowfield.Game.Menu.WeaponShowroom;
+using Marrowfield.Game.Saves;
+using Marrowfield.Tests.Menu;
 using static Marrowfield.Tests.Campaign.CampaignMap;
 
 namespace Marrowfield.Tests.Campaign;
@@ -11,8 +12,8 @@ public class ShowroomRoundTripTests
     [Fact]
     public void Several_level_clicks_then_the_weapon_button_open_the_showroom_once_for_the_last_type()
     {
-        using var game = MenuHost.Start();
-        game.Click(Play);
+        using var game = TestGame.Boot();
+        game.OpenMap();
         foreach (int level in new[] { 0, 1, 2, 1, 0, 2 }) game.Click(Tile(level));
         int before = game.Audio.History.Count;
         game.Click(WeaponCard);
@@ -32,12 +33,12 @@ public class ShowroomRoundTripTests
     [InlineData(true)]
     public void Upgrading_to_the_requirement_and_going_back_shows_the_map_with_start_enabled(bool fromSkinPanel)
     {
-        using var game = MenuHost.Start(catalogue: _ =>
+        using var game = TestGame.Boot(new() { Catalogue = _ =>
         {
             Levels()[0].WeaponPower = 200;
             GlobalValue.Money = 500;
-        });
-        game.Click(Play);
+        } });
+        game.OpenMap();
         Assert.False(game.Startable());
         game.Click(WeaponCard);
         game.Click(Upgrade);
@@ -60,13 +61,13 @@ public class ShowroomRoundTripTests
     [Fact]
     public void A_level_whose_type_has_no_equipped_weapon_cannot_start_until_one_is_equipped_in_the_showroom()
     {
-        using var game = MenuHost.Start(catalogue: save =>
+        using var game = TestGame.Boot(new() { Catalogue = save =>
         {
             SelectOnly(1);
             foreach (var weapon in save._WeaponData.weapons)
                 if (weapon.WeaponType == WeaponData.WeaponType.Sniper) weapon.IsEquiped = false;
-        });
-        game.Click(Play);
+        } });
+        game.OpenMap();
         Assert.Equal("Triage", game.Text(Card + "LevelName"));
         Assert.False(game.Startable());
         Assert.Equal("Equip a weapon of type Sniper", game.Text(Card + "StartHint"));

@@ -103,9 +103,9 @@ public class LaunchCommandTests
     {
         var command = new LaunchCommand();
         var set = command.Read(command.Parse(new[] { "--autoplay", "--level", "20", "--pilot", "perfect", "--loadout", "economy" }));
-        Assert.Equal((true, 20, Marrowfield.Game.Battle.PilotKind.Perfect, true), (set.Autoplay, set.Level, set.Pilot, set.EconomyLoadout));
+        Assert.Equal((true, 20, Marrowfield.Game.Battle.Autopilot.PilotKind.Perfect, true), (set.Autoplay, set.Level, set.Pilot, set.EconomyLoadout));
         var plain = command.Read(command.Parse(new[] { "--autoplay" }));
-        Assert.Equal((Marrowfield.Game.Battle.PilotKind.Human, false), (plain.Pilot, plain.EconomyLoadout));
+        Assert.Equal((Marrowfield.Game.Battle.Autopilot.PilotKind.Human, false), (plain.Pilot, plain.EconomyLoadout));
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public class LaunchCommandTests
         Environment.SetEnvironmentVariable("TMPDIR", temp);
         try
         {
-            var options = new LaunchOptions { Headless = true, Autoplay = true, Level = 1, Seed = 3, Pilot = Marrowfield.Game.Battle.PilotKind.Perfect, Frames = 60 * 240 };
+            var options = new LaunchOptions { Headless = true, Autoplay = true, Level = 1, Seed = 3, Pilot = Marrowfield.Game.Battle.Autopilot.PilotKind.Perfect, Frames = 60 * 240 };
             Assert.Equal(0, Launcher.Run(options, System.Diagnostics.Stopwatch.GetTimestamp()));
             Assert.Empty(Directory.EnumerateFileSystemEntries(home));
             Assert.Empty(Directory.GetDirectories(temp, "marrowfield-autoplay-*"));
@@ -150,8 +150,8 @@ public class LaunchCommandTests
             Environment.SetEnvironmentVariable("TMPDIR", before.Temp);
             // Other tests running meanwhile may have put folders of theirs there: leave those be.
             foreach (var d in new[] { home, temp }) try { Directory.Delete(d); } catch (IOException) { }
-            Marrowfield.Game.State.SaveSystem.Instance = null;
-            Marrowfield.Game.Platform.IAdverts.Current = null;
+            Marrowfield.Game.Saves.SaveSystem.Instance = null;
+            Marrowfield.Game.Adverts.IAdverts.Current = null;
         }
     }
 

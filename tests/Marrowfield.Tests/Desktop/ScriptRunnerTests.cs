@@ -1,8 +1,8 @@
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Launch;
 using Marrowfield.Engine;
+using Marrowfield.Game.Arenas;
 using Marrowfield.Game;
-using Marrowfield.Game.Content.Scenes;
 
 namespace Marrowfield.Tests.Desktop;
 
@@ -11,9 +11,10 @@ public class ScriptRunnerTests
     private static string TempDir() => Directory.CreateTempSubdirectory("mf-").FullName;
 
     /// <summary>Plays a script on a headless demo scene until the plan ends.</summary>
-    private static (HeadlessHost Host, RunPlan Plan) Play(string script, int frameLimit = 2000)
+    private static (TestGame Game, RunPlan Plan) Play(string script, int frameLimit = 2000)
     {
-        var host = Boot.Headless(TempDir(), options: new GameOptions { StartScene = "Demo" });
+        var game = TestGame.Start(new() { Options = new() { StartScene = "Demo" } });
+        var host = game.Host;
         var plan = new RunPlan(new LaunchOptions { Headless = true, Frames = frameLimit }, new ScriptRunner(QaScript.Parse(script), host), endWithScript: true);
         while (!plan.Done)
         {
@@ -22,20 +23,21 @@ public class ScriptRunnerTests
             plan.ScreenshotDue();
             plan.AfterFrame(host.Runtime.Clock.RealNow, host.QuitRequested);
         }
-        return (host, plan);
+        return (game, plan);
     }
 
     [Fact]
     public void Clicks_go_through_the_pointer_and_keys_are_pressed_then_let_go()
     {
-        var (host, plan) = Play("""
+        var (game, plan) = Play("""
             click Canvas/Panel/Press Button
             click Canvas/Panel/Press Button
             hold LeftShift
             key Space
             """);
-        using (host)
+        using (game)
         {
+            var host = game.Host;
             Assert.Equal(0, plan.ExitCode);
             Assert.Equal("Clicked 2 times", host.Get("Canvas/Panel/Status").GetComponent<Label>()!.Text);
             Assert.True(host.Runtime.Input.GetKey(Key.LeftShift));
@@ -46,9 +48,10 @@ public class ScriptRunnerTests
     [Fact]
     public void Waits_count_seconds_and_a_quit_ends_the_run_there()
     {
-        var (host, plan) = Play("wait 1\nquit\nclick Canvas/Panel/Press Button");
-        using (host)
+        var (game, plan) = Play("wait 1\nquit\nclick Canvas/Panel/Press Button");
+        using (game)
         {
+            var host = game.Host;
             Assert.True(host.QuitRequested);
             Assert.InRange(host.Runtime.Clock.RealNow, 1.0, 1.1);
             Assert.Equal(DemoScene.StatusIdle, host.Get("Canvas/Panel/Status").GetComponent<Label>()!.Text);
@@ -58,9 +61,10 @@ public class ScriptRunnerTests
     [Fact]
     public void A_drag_along_the_slider_turns_the_cube()
     {
-        var (host, _) = Play("frames 10\nmove 80 71\nmouse down\nmove 400 71\nframes 2\nmouse up");
-        using (host)
+        var (game, _) = Play("frames 10\nmove 80 71\nmouse down\nmove 400 71\nframes 2\nmouse up");
+        using (game)
         {
+            var host = game.Host;
             float value = host.Get("Canvas/Panel/Turn Slider").GetComponent<Slider>()!.Value;
             Assert.InRange(value, 300f, 360f);
             Assert.InRange(Rotations.Angle(host.Get("Cube").Transform.Rotation, Rotations.Euler(0, value, 0)), 0f, 0.1f);
@@ -70,9 +74,10 @@ public class ScriptRunnerTests
     [Fact]
     public void A_click_on_a_missing_button_fails_the_run_after_waiting_for_it()
     {
-        var (host, plan) = Play("click Canvas/Panel/Nothing Here\nclick Canvas/Panel/Press Button");
-        using (host)
+        var (game, plan) = Play("click Canvas/Panel/Nothing Here\nclick Canvas/Panel/Press Button");
+        using (game)
         {
+            var host = game.Host;
             Assert.Equal(1, plan.ExitCode);
             Assert.InRange(host.Runtime.Clock.RealNow, ScriptRunner.ClickPatienceSeconds, ScriptRunner.ClickPatienceSeconds + 0.2);
             Assert.Equal(DemoScene.StatusIdle, host.Get("Canvas/Panel/Status").GetComponent<Label>()!.Text);

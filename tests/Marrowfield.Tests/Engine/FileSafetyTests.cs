@@ -119,7 +119,7 @@ public sealed class FileSafetyTests : IDisposable
         if (kind == "large") File.WriteAllBytes(path, new byte[101]);
         else if (kind == "small") File.WriteAllBytes(path, new byte[100]);
         else if (kind == "dangling link") File.CreateSymbolicLink(path, Path.Combine(_dir, "nothing"));
-        else if (kind != "missing") State.NotRegular.Make(path, kind);
+        else if (kind != "missing") Saves.NotRegular.Make(path, kind);
 
         var read = GuardedFile.Read(path, maxBytes: 100);
 

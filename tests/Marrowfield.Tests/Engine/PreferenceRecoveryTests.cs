@@ -1,6 +1,6 @@
 using System.Text;
 using Marrowfield.Engine;
-using Marrowfield.Tests.State;
+using Marrowfield.Tests.Saves;
 
 namespace Marrowfield.Tests.Engine;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Kit.Motion;
 
 namespace Marrowfield.Tests.Kit;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game;
-using Marrowfield.Game.Content.KitArena;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 
@@ -12,10 +12,8 @@ public class KitArenaTests
     [Fact]
     public void An_aiming_bot_fights_the_endless_trickle_in_the_kit_arena()
     {
-        var dir = Directory.CreateTempSubdirectory("mf-arena-").FullName;
-        using var host = Boot.Headless(dir, 7, new GameOptions { StartScene = "KitArena" });
-        host.RunFrames(5);
-        Assert.Equal("KitArena", Scenes.Active.Name);
+        using var game = TestGame.Boot(new() { Seed = 7, Options = new() { StartScene = "KitArena" } });
+        var host = game.Host;
         var spawner = host.Get("Zombie Spawner").GetComponent<KitArenaSpawner>()!;
         var player = host.Get("Player").GetComponent<CharacterMotor>()!;
         var hud = host.Get("HUD").GetComponent<KitArenaHud>()!;
@@ -49,6 +47,6 @@ public class KitArenaTests
         Assert.True(everHurt);
         Assert.True(flash > 0.2f);
         Assert.Equal("Kills " + spawner.Kills, host.Get("HUD/Kills").GetComponent<Label>()!.Text);
-        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(dir, "Player.log")));
+        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.KitArena;
-using Marrowfield.Game.Content.Zombies;
+using Marrowfield.Game.Arenas.KitArena;
+using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Kit;

@@ -1,5 +1,5 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Content.KitArena;
+using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Kit;

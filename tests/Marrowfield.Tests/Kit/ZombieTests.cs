@@ -1,6 +1,5 @@
 using System.Numerics;
-using Marrowfield.Game.Content.KitArena;
-using Marrowfield.Game.Content.Zombies;
+using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
 

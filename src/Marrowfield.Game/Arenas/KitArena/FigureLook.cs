@@ -1,0 +1,6 @@
+using Marrowfield.Engine;
+
+namespace Marrowfield.Game.Arenas.KitArena;
+
+/// <summary>The colours of a simple figure.</summary>
+public sealed record FigureLook(Color Skin, Color Shirt, Color Trousers, Color Shoes, Color? Eyes = null, Color? Headgear = null);

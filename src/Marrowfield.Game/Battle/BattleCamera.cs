@@ -1,0 +1,46 @@
+using System.Numerics;
+using Marrowfield.Game.Saves;
+using Marrowfield.Kit.Cameras;
+
+namespace Marrowfield.Game.Battle;
+
+/// <summary>
+/// The follow camera with the victory framing put before the kit's own choices; it looks over the
+/// shoulder of the player's hand, so a left-handed player sees the hero right of the crosshair.
+/// </summary>
+public sealed class BattleCamera : FollowCamera
+{
+    /// <summary>Name of the victory state.</summary>
+    public const string VictoryName = "Victory";
+
+    /// <summary>The match controller; set when the player is created.</summary>
+    public GameManager? _manager;
+
+    /// <summary>The victory state, with its default framing.</summary>
+    public CameraState Victory { get; set; } = DefaultVictory();
+
+    /// <summary>The victory state's default values.</summary>
+    public static CameraState DefaultVictory() => new(VictoryName)
+    {
+        Offset = new Vector3(0.64f, 0.1f, -2.5f),
+        Orientation = Vector3.Zero,
+        Pivot = CameraPivot.Constant,
+        ConstantPivot = new Vector3(0f, 2f, 0f),
+        FieldOfView = 60f,
+        MinVerticalAngle = -65f,
+        MaxVerticalAngle = 45f,
+    };
+
+    protected override void Awake()
+    {
+        base.Awake();
+        States.Add(Victory);
+        Shoulder = GlobalValue.LeftHand != 0 ? -1f : 1f;
+        // The player's field of view widens or narrows every framing alike, aiming's zoom included.
+        float k = GameSettings.FieldOfView.Value / GameSettings.FieldOfView.Default;
+        foreach (var state in new[] { States.Default, States.Aiming, States.Dead, Victory }) state.FieldOfView *= k;
+    }
+
+    protected override CameraState ChooseState() =>
+        _manager is not null && _manager.isGetVictoryState ? Victory : base.ChooseState();
+}

@@ -1,0 +1,75 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Arenas;
+using Marrowfield.Game.Art.Sound;
+using Marrowfield.Game.Battle.Hud;
+using Marrowfield.Game.Catalogue;
+using Marrowfield.Game.Saves;
+
+namespace Marrowfield.Game.Battle;
+
+/// <summary>
+/// Makes a built arena a battle scene: the staged arena with its camera, HUD and enemy indicators, the match
+/// controller with its music, panels and control layouts, and the wave spawner with the scene's wave table.
+/// </summary>
+public static class BattleScene
+{
+    /// <summary>Name of the match controller's object.</summary>
+    public const string GameManagerName = "GameManager";
+    /// <summary>Name of the wave spawner's object.</summary>
+    public const string LevelManagerName = "LevelManager";
+
+    /// <summary>Builds the battle on <paramref name="arena"/>, the scene of level scene <paramref name="scene"/>.</summary>
+    public static void Build(BuiltArena arena, ArenaPalette palette, LevelData.LevelScene scene)
+    {
+        ArenaStage.Dress(arena, palette);
+        var hud = BattleHudBuilder.Build();
+        Runtime.Current.SceneManager.Find(ArenaNames.MainCamera)?.AddComponent<BattleCamera>();
+
+        var spawner = new GameObject(LevelManagerName).AddComponent<LevelManager>();
+        spawner._Levels = WaveTable.Build(scene, LevelScenes(), arena.PlayerSpawns, arena.EnemySpawns);
+
+        var managerObject = new GameObject(GameManagerName);
+        var gm = managerObject.AddComponent<GameManager>();
+        gm.AI_Zombie = ZombieRoster.For(SelectedLevel());
+        gm.PlayerSpawnPosition = arena.PlayerSpawns[0];
+        gm.Music_AudioSource = managerObject.AddComponent<AudioSource>();
+        gm.Music_AudioSource.Channel = AudioChannel.Music;
+        gm.BGClip = BattleMusic.Loop;
+        gm.MissionComplete = BattleMusic.Victory;
+        gm.MissionFailed = BattleMusic.Defeat;
+
+        hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
+        hud.GameObject.AddComponent<FirstBattleHint>().Panel = HintPanel.Build(hud.GameObject);
+        hud.HealthBar.AddComponent<BattleHealthBar>().Fill = hud.HealthFill;
+        EnemyIndicators.Build();
+        ControlLayouts.Build(gm, hud);
+        BattlePanels.Build(gm);
+    }
+
+    // The scene of every level of region 0, from the catalogue in memory or, without one, as authored.
+    private static LevelData.LevelScene[] LevelScenes()
+    {
+        var levels = Region0();
+        if (levels is not null && levels.Length > 0)
+        {
+            var scenes = new LevelData.LevelScene[levels.Length];
+            for (int i = 0; i < levels.Length; i++) scenes[i] = levels[i].scene;
+            return scenes;
+        }
+        var designs = LevelCatalogue.Campaign();
+        var authored = new LevelData.LevelScene[designs.Length];
+        for (int i = 0; i < designs.Length; i++) authored[i] = designs[i].Scene;
+        return authored;
+    }
+
+    private static int SelectedLevel()
+    {
+        var levels = Region0();
+        if (levels is null) return 0;
+        for (int i = 0; i < levels.Length; i++) if (levels[i].isSelected) return i;
+        return 0;
+    }
+
+    private static LevelData.LevelManager[]? Region0() =>
+        SaveSystem.Instance?._LevelData?.Regions is { Length: > 0 } regions ? regions[0].Levels : null;
+}

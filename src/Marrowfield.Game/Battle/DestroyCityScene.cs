@@ -1,0 +1,12 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Arenas;
+using Marrowfield.Game.Saves;
+
+namespace Marrowfield.Game.Battle;
+
+/// <summary>The "DestroyCity" battle scene: the arena, its light, the camera, the HUD and the match.</summary>
+public static class DestroyCityScene
+{
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(Scene scene) => BattleScene.Build(CityArena.Build(), CityLook.Palette, LevelData.LevelScene.DestroyCity);
+}

@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Numerics;
+using Marrowfield.Engine;
+using Marrowfield.Game.Catalogue;
+using Marrowfield.Game.Menu;
+using Marrowfield.Game.Ui;
+
+namespace Marrowfield.Game.Campaign;
+
+/// <summary>
+/// The campaign map ("CampaignCanvas"): the top bar, the map at the left with the region tabs, two pages of
+/// fixed level tiles on a trail and the slots of a spawned region, and the level card at the right, all wired
+/// into a <see cref="CampaignManager"/> on its own object so it wakes with the scene.
+/// </summary>
+public static class CampaignScreen
+{
+    private const float MapWidth = 832f;
+    private const float CardWidth = 364f;
+    private const float BodyHeight = 720f - TopBar.Height - 16f - 20f;
+    private const float TrailDotSpacing = 16f;
+    private const int PageSize = 10;
+
+    private static readonly string[] RegionNames = { "Marrow County", "The Docks" };
+    private static readonly string[] PageTitles = { "Hospital to the farms", "Farms to the city" };
+
+    // Tile centres on a page, from the map's centre: left to right along the top, back along the bottom.
+    private static readonly Vector2[] Slots =
+    {
+        new(-320, 120), new(-160, 88), new(0, 116), new(160, 84), new(320, 112),
+        new(320, -104), new(160, -136), new(0, -100), new(-160, -132), new(-320, -98),
+    };
+
+    /// <summary>Builds the screen, hidden; returns it with its top bar and controller.</summary>
+    public static (GameObject Canvas, TopBar Bar, CampaignManager Campaign) Build(List<Label> coinLabels, IMenuHub hub)
+    {
+        var canvas = Widgets.Canvas("CampaignCanvas", active: false);
+        var t = canvas.Transform;
+        Widgets.Image("Veil", t, Palette.Background.WithAlpha(0.88f)).Filling();
+        var bar = TopBar.Build(t, "Campaign");
+        coinLabels.Add(bar.Coins);
+
+        var campaign = new GameObject("CampaignManager").AddComponent<CampaignManager>();
+        campaign.manager = hub;
+        var map = Widgets.Panel("Map", t, Color.White).At(Placement.TopLeft, Metrics.ScreenMargin, -(TopBar.Height + 16f), MapWidth, BodyHeight);
+        map.Sprite = CampaignMapArt.Backdrop();
+        var selector = map.GameObject.AddComponent<RegionSelector>();
+        map.GameObject.AddComponent<MapWheel>().Campaign = campaign;
+        Pages(map.Transform, campaign, selector);
+        RegionLevels(map.Transform, campaign, selector);
+        Tabs(map.Transform, selector);
+        CampaignLevelPanel.Build(t, campaign, CardWidth, BodyHeight);
+        return (canvas, bar, campaign);
+    }
+
+    private static void Pages(Transform map, CampaignManager campaign, RegionSelector selector)
+    {
+        var pages = Widgets.Group("Pages", map).Filling();
+        selector.Pages = pages.GameObject;
+        int count = LevelCatalogue.Campaign().Length;
+        var buttons = new GameObject[count];
+        var panels = new GameObject[(count + PageSize - 1) / PageSize];
+        for (int p = 0; p < panels.Length; p++)
+        {
+            var panel = Widgets.Group("Panel" + (p + 1).ToString(CultureInfo.InvariantCulture), pages.Transform).Filling();
+            panels[p] = panel.GameObject;
+            Header(panel.Transform, $"{PageTitles[Math.Min(p, PageTitles.Length - 1)]}  ·  page {p + 1} of {panels.Length}");
+            Trail(panel.Transform, Math.Min(PageSize, count - p * PageSize));
+            for (int s = 0; s < PageSize && p * PageSize + s < count; s++)
+            {
+                int level = p * PageSize + s;
+                string number = (level + 1).ToString(CultureInfo.InvariantCulture);
+                var tile = LevelTile.Build("Level" + number, panel.Transform, "LEVEL " + number);
+                tile.GetComponent<UiRect>()!.Place(Placement.Center, Slots[s], LevelTile.Size);
+                tile.GetComponent<Button>()!.OnClick.AddListener(() => campaign.ClickLevelButton(level));
+                buttons[level] = tile;
+            }
+        }
+        campaign.ButtonList = buttons;
+        campaign.Panel1 = panels[0];
+        campaign.Panel2 = panels.Length > 1 ? panels[1] : Widgets.Group("Panel2", pages.Transform).GameObject;
+        campaign.Prev = Buttons.Round("Prev", pages.Transform, IconKind.ArrowLeft, size: 56f).At(Placement.BottomLeft, 16, 16, 56, 56);
+        campaign.Next = Buttons.Round("Next", pages.Transform, IconKind.ArrowRight, size: 56f).At(Placement.BottomRight, -16, 16, 56, 56);
+        campaign.Prev.Does(campaign.OnPrev);
+        campaign.Next.Does(campaign.OnNext);
+        campaign.OnPrev();
+    }
+
+    private static void RegionLevels(Transform map, CampaignManager campaign, RegionSelector selector)
+    {
+        var group = Widgets.Group("RegionLevels", map).Filling();
+        selector.RegionLevels = group.GameObject;
+        Header(group.Transform, "Reached when the county is clear");
+        Trail(group.Transform, Math.Min(Slots.Length, LevelCatalogue.Docks().Length));
+        var slots = new Transform[Slots.Length];
+        for (int s = 0; s < Slots.Length; s++)
+        {
+            var slot = Widgets.Group("Slot" + (s + 1).ToString(CultureInfo.InvariantCulture), group.Transform);
+            slot.Place(Placement.Center, Slots[s], LevelTile.Size);
+            slots[s] = slot.Transform;
+        }
+        campaign.LevelButtonPosition = slots;
+        campaign.LevelButtonPrefab = LevelTile.Template();
+        group.GameObject.SetActive(false);
+    }
+
+    private static void Tabs(Transform map, RegionSelector selector)
+    {
+        var tabs = new Button[RegionNames.Length];
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            var tab = Buttons.Make("Region" + i.ToString(CultureInfo.InvariantCulture), map, RegionNames[i], ButtonStyle.Secondary, null, TextSizes.Small)
+                .At(Placement.TopLeft, 16 + i * 196, -14, 184, 44);
+            var chosen = Widgets.Image("Chosen", tab.Transform, Color.Clear, Metrics.ButtonRadius).Filling();
+            chosen.OutlineWidth = 3f;
+            chosen.OutlineColor = Palette.Accent;
+            Widgets.Image("Underline", chosen.Transform, Palette.Accent, 2f).At(Placement.Bottom, 0, 4, 120, 4);
+            int region = i;
+            tab.Does(() => selector.Select(region));
+            tabs[i] = tab;
+        }
+        selector.Tabs = tabs;
+    }
+
+    private static void Header(Transform parent, string text) =>
+        Widgets.Text("Header", parent, text, TextSizes.Small, Palette.TextMuted, TextAlign.Right).At(Placement.TopRight, -20, -22, 380, 30);
+
+    // Dots between consecutive tile centres; the tiles cover the ends, so only the stretches between show.
+    private static void Trail(Transform parent, int tiles)
+    {
+        var trail = Widgets.Group("Trail", parent).Filling();
+        var dot = Palette.Gold.WithAlpha(0.55f);
+        for (int s = 0; s + 1 < tiles; s++)
+        {
+            var a = Slots[s];
+            var b = Slots[s + 1];
+            int steps = (int)(Vector2.Distance(a, b) / TrailDotSpacing);
+            for (int k = 1; k < steps; k++)
+            {
+                var p = Vector2.Lerp(a, b, k / (float)steps);
+                Widgets.Image("Dot", trail.Transform, dot, 3f).At(Placement.Center, p.X, p.Y, 6, 6);
+            }
+        }
+    }
+}

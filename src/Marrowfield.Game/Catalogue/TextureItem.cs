@@ -1,0 +1,6 @@
+using Marrowfield.Engine;
+
+namespace Marrowfield.Game.Catalogue;
+
+/// <summary>An authored wardrobe texture item: its price and the pattern it is painted with.</summary>
+public sealed record TextureItem(string Name, int Price, Pattern Pattern, Color Main, Color Detail);

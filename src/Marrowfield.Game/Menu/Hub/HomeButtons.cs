@@ -1,0 +1,6 @@
+using Marrowfield.Engine;
+
+namespace Marrowfield.Game.Menu.Hub;
+
+/// <summary>The home screen and the buttons on it that lead to other screens.</summary>
+public sealed record HomeButtons(GameObject Canvas, Button Play, Button Store, Button Profile, Button Settings, Button Exit);

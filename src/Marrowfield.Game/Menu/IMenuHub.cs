@@ -1,0 +1,44 @@
+using Marrowfield.Engine;
+
+namespace Marrowfield.Game.Menu;
+
+/// <summary>
+/// What the main menu's screens share through the hub that builds them: the screens to show and hide,
+/// the coin balance, the models on the stage and the chosen hero. The hub gives it to each screen it builds.
+/// </summary>
+public interface IMenuHub
+{
+    /// <summary>The home screen.</summary>
+    GameObject MainMenuCanvas { get; }
+    /// <summary>The store, from which the showrooms open.</summary>
+    GameObject StoreCanvas { get; }
+    /// <summary>The weapon showroom.</summary>
+    GameObject WeaponCanvas { get; }
+    /// <summary>The character showroom.</summary>
+    GameObject CharacterCanvas { get; }
+    /// <summary>The campaign map.</summary>
+    GameObject CampaignCanvas { get; }
+    /// <summary>The not-enough-coins panel.</summary>
+    GameObject LessCoinCanvas { get; }
+
+    /// <summary>Where the weapon showroom puts the weapon model.</summary>
+    Transform WeaponSpawnPoint { get; }
+    /// <summary>The weapon model shown, or none.</summary>
+    GameObject? WeaponSpawned { get; set; }
+    /// <summary>Where the wardrobe puts the character model.</summary>
+    Transform CharacterSpawnPoint { get; }
+    /// <summary>The character model shown, or none.</summary>
+    GameObject? PlayerSpawned { get; set; }
+
+    /// <summary>Index of the selected character, as last found by <see cref="GetSelectedCharacterIndex"/>.</summary>
+    int SelectedCharacterIndex { get; }
+    /// <summary>True after the profile button opened the character showroom; its back button then leads home.</summary>
+    bool isProfile { get; set; }
+
+    /// <summary>Takes coins and refreshes the coin labels; callers check the balance first.</summary>
+    void ReductionCurrency(int amount);
+    /// <summary>Finds the first character with <c>IsSelected</c>; keeps the old index when none has it.</summary>
+    void GetSelectedCharacterIndex();
+    /// <summary>Opens a web address (http or https) in the browser; one that cannot be opened is shown instead.</summary>
+    void OnpenURL(string url);
+}

@@ -1,0 +1,139 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Saves;
+using Marrowfield.Kit.Player;
+
+namespace Marrowfield.Game.Menu.Settings;
+
+/// <summary>
+/// The controls screen: lists every battle action with its key, alternate and pad controls, and
+/// rebinds one when its cell is chosen ("press a key" until one comes, Escape leaves it as it was).
+/// A control that another action holds is refused with a message; Reset puts every place back.
+/// Each change is stored at once and, in a battle, applies to the player at once.
+/// </summary>
+public sealed class ControlsPanel : Behaviour
+{
+    /// <summary>Seconds a capture waits for a control before it gives up.</summary>
+    public const float CaptureSeconds = 8f;
+
+    /// <summary>What the message line says while nothing is happening.</summary>
+    public const string IdleMessage = "Choose a control to change it.";
+
+    /// <summary>The bindings shown and changed: the fighting player's, or those stored.</summary>
+    public Func<PlayerBindings> Source = KeyBindings.Load;
+
+    /// <summary>The cells' captions, by action and place.</summary>
+    public Label[,] CellTexts = new Label[0, 0];
+    /// <summary>The line under the list.</summary>
+    public Label? Message;
+    /// <summary>The veil shown over the list while a control is awaited.</summary>
+    public GameObject? CaptureVeil;
+    /// <summary>The veil's request.</summary>
+    public Label? CapturePrompt;
+    /// <summary>Colours of the message line.</summary>
+    public Color MessageColor = Color.White, RefusalColor = Color.White;
+
+    private PlayerBindings? _bindings;
+    private int _shownVersion = -1;
+    private bool _capturing;
+    private PlayerAction _action;
+    private BindingSlot _slot;
+    private long _captureFrame;
+    private double _captureEnds;
+
+    /// <summary>The bindings on the screen.</summary>
+    public PlayerBindings Bindings => _bindings ??= Source();
+
+    /// <summary>True while a control is awaited.</summary>
+    public bool Capturing => _capturing;
+
+    protected override void OnEnable()
+    {
+        _bindings = Source();
+        _shownVersion = -1;
+        Say(IdleMessage, refused: false);
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_capturing) EndCapture();
+    }
+
+    /// <summary>Waits for the control that will do an action in a place.</summary>
+    public void BeginCapture(PlayerAction action, BindingSlot slot)
+    {
+        _action = action;
+        _slot = slot;
+        _capturing = true;
+        _captureFrame = GameTime.Frame;
+        _captureEnds = GameTime.RealNow + CaptureSeconds;
+        Runtime.Current.Navigator.Suspended = true;
+        if (CapturePrompt is not null)
+            CapturePrompt.Text = (slot == BindingSlot.Pad ? "Press a pad button or trigger for " : "Press a key or mouse button for ")
+                + PlayerBindings.Caption(action) + "\nEsc, or a few seconds without a press, leaves it as it was";
+        CaptureVeil?.SetActive(true);
+    }
+
+    /// <summary>Puts every action back on its first controls and forgets the stored ones.</summary>
+    public void ResetToDefaults()
+    {
+        Bindings.ResetToDefaults();
+        KeyBindings.StoreAll(Bindings);
+        Say("Every control is back to its default.", refused: false);
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (_capturing) Capture();
+        else if (Bindings.Version != _shownVersion) Refresh();
+    }
+
+    private void Capture()
+    {
+        // The press that opened the capture is not the answer.
+        if (GameTime.Frame == _captureFrame) return;
+        var input = Runtime.Current.Input;
+        bool pad = _slot == BindingSlot.Pad;
+        if (input.GetKeyDown(Key.Escape) || !pad && input.GetGamepadButtonDown(GamepadButton.East) || GameTime.RealNow > _captureEnds)
+        {
+            Say(PlayerBindings.Caption(_action) + " is left as it was.", refused: false);
+            EndCapture();
+            return;
+        }
+        var binding = InputBinding.FirstPressed(input, pad);
+        if (binding.IsNone) return;
+        if (Bindings.TrySet(_action, _slot, binding, out var taken))
+        {
+            KeyBindings.Store(Bindings, _action, _slot);
+            Say(PlayerBindings.Caption(_action) + " is now " + binding.Name + ".", refused: false);
+        }
+        else if (taken is { } holder)
+            Say(binding.Name + " is already bound to " + PlayerBindings.Caption(holder.Action) + ": choose another, or change that one first.", refused: true);
+        EndCapture();
+    }
+
+    private void EndCapture()
+    {
+        _capturing = false;
+        Runtime.Current.Navigator.Suspended = false;
+        CaptureVeil?.SetActive(false);
+        Refresh();
+    }
+
+    private void Say(string text, bool refused)
+    {
+        if (Message is null) return;
+        Message.Text = text;
+        Message.Color = refused ? RefusalColor : MessageColor;
+    }
+
+    private void Refresh()
+    {
+        var bindings = Bindings;
+        _shownVersion = bindings.Version;
+        for (int a = 0; a < CellTexts.GetLength(0); a++)
+            for (int s = 0; s < CellTexts.GetLength(1); s++)
+                CellTexts[a, s].Text = bindings[(PlayerAction)a, (BindingSlot)s].Name;
+    }
+}

@@ -1,0 +1,72 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Saves;
+
+namespace Marrowfield.Game.Menu.Settings;
+
+/// <summary>
+/// Stores a setting and carries it out at once: the volumes on the sound system, the window's state on
+/// the host. The settings panel and the window keys both go through here.
+/// </summary>
+public static class SettingEffects
+{
+    private static AudioSystem Audio => Runtime.Current.Services.Audio;
+
+    /// <summary>Puts the stored volumes on the sound system.</summary>
+    public static void ApplyVolumes()
+    {
+        Audio.MasterVolume = GameSettings.MasterVolume.Value;
+        Audio.MusicVolume = GameSettings.MusicVolume.Value;
+        Audio.EffectsVolume = GameSettings.EffectsVolume.Value;
+    }
+
+    public static void SetMasterVolume(float v)
+    {
+        GameSettings.MasterVolume.Value = v;
+        Audio.MasterVolume = GameSettings.MasterVolume.Value;
+    }
+
+    public static void SetMusicVolume(float v)
+    {
+        GameSettings.MusicVolume.Value = v;
+        Audio.MusicVolume = GameSettings.MusicVolume.Value;
+    }
+
+    public static void SetEffectsVolume(float v)
+    {
+        GameSettings.EffectsVolume.Value = v;
+        Audio.EffectsVolume = GameSettings.EffectsVolume.Value;
+    }
+
+    /// <summary>Fills the screen or goes back to the remembered window size.</summary>
+    public static void SetFullscreen(bool on)
+    {
+        GameSettings.Fullscreen.Value = on ? 1 : 0;
+        var display = Display.Settings;
+        if (!on)
+        {
+            display.WindowWidth = GameSettings.WindowWidth.Value;
+            display.WindowHeight = GameSettings.WindowHeight.Value;
+        }
+        display.Fullscreen = on;
+    }
+
+    /// <summary>Stores and applies a frame cap; a value not offered becomes the nearest offered one.</summary>
+    public static void SetFrameCap(int fps)
+    {
+        GameSettings.FrameCap.Value = GameSettings.NearestFrameCap(fps);
+        Display.Settings.FrameCap = GameSettings.FrameCap.Value;
+    }
+
+    public static void SetVSync(bool on)
+    {
+        GameSettings.VSync.Value = on ? 1 : 0;
+        Display.Settings.VSync = on;
+    }
+
+    /// <summary>Remembers the size a player gave the window, for the next start and for leaving fullscreen.</summary>
+    public static void RememberWindowSize(int width, int height)
+    {
+        GameSettings.WindowWidth.Value = width;
+        GameSettings.WindowHeight.Value = height;
+    }
+}

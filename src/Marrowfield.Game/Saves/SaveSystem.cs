@@ -1,0 +1,243 @@
+using Marrowfield.Engine;
+using Marrowfield.Game.Saves.Format;
+
+namespace Marrowfield.Game.Saves;
+
+/// <summary>
+/// Owns the catalogue at run time and reads and writes every save file. Lives from the splash scene to
+/// the end of the run; the first one made is <see cref="Instance"/> and later ones remove themselves.
+/// </summary>
+public sealed class SaveSystem : Behaviour
+{
+    private const string CharacterFolder = "/SaveSystemData/CharacterData/";
+    private const string CharacterPath = CharacterFolder + "CharacterData.data";
+    private const string WeaponFolder = "/SaveSystemData/WeaponData/";
+    private const string WeaponPath = WeaponFolder + "WeaponData.data";
+    private const string LevelFolder = "/SaveSystemData/LevelData/";
+    private const string LevelPath = LevelFolder + "LevelData.data";
+    private const string WardrobeFolder = "/SaveSystemData/CharactersData/";
+    private const string WeaponModelFolder = "/SaveSystemData/WeaponData/";
+    private const string ModelExtension = ".data";
+    private static readonly string[] Folders = { CharacterFolder, WeaponFolder, LevelFolder, WardrobeFolder };
+
+    /// <summary>The one save system.</summary>
+    public static SaveSystem? Instance;
+
+    /// <summary>The weapon catalogue.</summary>
+    public WeaponData _WeaponData = new();
+
+    /// <summary>The character catalogue.</summary>
+    public CharacterData _CharacterData = new();
+
+    /// <summary>The level catalogue.</summary>
+    public LevelData _LevelData = new();
+
+    /// <summary>Set by the battle's campaign button; the main menu clears it and opens the campaign map.</summary>
+    public bool isCompaign;
+
+    // Set to 1 by the weapon reset once it has met the first weapon of the type; never cleared.
+    private int counterAssault;
+    private int counterShotGun;
+    private int counterMachineGun;
+    private int counterSniper;
+
+    private readonly HashSet<string> _leftAsTheyAre = new(StringComparer.Ordinal);
+
+    protected override void Awake()
+    {
+        if (Instance is null || Instance.IsDestroyed)
+        {
+            Instance = this;
+            // A run that stopped mid-save leaves its temporary file; the save file itself is whole.
+            foreach (var folder in Folders) AtomicFile.RemoveStale(Data(folder));
+        }
+        else if (Instance != this) Destroy(this);
+        Scenes.KeepAcrossLoads(GameObject);
+    }
+
+    protected override void OnDisable()
+    {
+        // Only the holder saves: a duplicate's catalogue would overwrite the player's progress.
+        if (Instance != this) return;
+        SaveCharacterData();
+        SaveWeaponData();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Writes the character file.</summary>
+    public void SaveCharacterData() =>
+        Write(Data(CharacterPath), CharacterFile.Build(_CharacterData), Data(CharacterFolder), IsSaveCharacterDataFile());
+
+    /// <summary>Reads the character file into the catalogue; a missing file is created from it.</summary>
+    public void LoadCharacterData() =>
+        LoadCatalogueFile(CharacterPath, CharacterFile.Read, entries => CharacterFile.Apply(entries, _CharacterData), SaveCharacterData);
+
+    /// <summary>Character 0 unlocked and selected, every other one locked; wardrobe indices untouched.</summary>
+    public void ResetCharatcerData()
+    {
+        var all = _CharacterData.Characters;
+        for (int i = 0; i < all.Length; i++)
+        {
+            all[i].IsLock = i != 0;
+            all[i].IsSelected = i == 0;
+        }
+    }
+
+    /// <summary>True if the character file's folder exists.</summary>
+    public bool IsSaveCharacterDataFile() => Directory.Exists(Data(CharacterFolder));
+
+    /// <summary>Writes the weapon file.</summary>
+    public void SaveWeaponData() =>
+        Write(Data(WeaponPath), WeaponFile.Build(_WeaponData), Data(WeaponFolder), IsSaveWeaponDataFile());
+
+    /// <summary>Reads the weapon file into the catalogue; a missing file is created from it.</summary>
+    public void LoadWeaponData() =>
+        LoadCatalogueFile(WeaponPath, WeaponFile.Read, entries => WeaponFile.Apply(entries, _WeaponData), SaveWeaponData);
+
+    /// <summary>The first weapon of each campaign type unlocked, selected and equipped; the others of those types locked.</summary>
+    public void ResetWeaponData()
+    {
+        foreach (var w in _WeaponData.weapons)
+        {
+            switch (w.WeaponType)
+            {
+                case WeaponData.WeaponType.Assault: Claim(ref counterAssault, w); break;
+                case WeaponData.WeaponType.Sniper: Claim(ref counterSniper, w); break;
+                case WeaponData.WeaponType.ShortGun: Claim(ref counterShotGun, w); break;
+                case WeaponData.WeaponType.LightMachineGun: Claim(ref counterMachineGun, w); break;
+            }
+        }
+    }
+
+    /// <summary>True if the weapon file's folder exists.</summary>
+    public bool IsSaveWeaponDataFile() => Directory.Exists(Data(WeaponFolder));
+
+    /// <summary>Writes the level file (region 0).</summary>
+    public void SaveLevelData() =>
+        Write(Data(LevelPath), LevelFile.Build(_LevelData), Data(LevelFolder), IsSaveLevelDataFile());
+
+    /// <summary>Reads the level file into region 0; a missing file is created from it.</summary>
+    public void LoadLevelData() =>
+        LoadCatalogueFile(LevelPath, LevelFile.Read, entries => LevelFile.Apply(entries, _LevelData), SaveLevelData);
+
+    /// <summary>Level 0 of region 0 unlocked and selected, its other levels locked; other regions untouched.</summary>
+    public void ResetLevelData()
+    {
+        var levels = LevelFile.Campaign(_LevelData);
+        for (int i = 0; i < levels.Length; i++)
+        {
+            levels[i].isLock = i != 0;
+            levels[i].isSelected = i == 0;
+        }
+    }
+
+    /// <summary>True if the level file's folder exists.</summary>
+    public bool IsSaveLevelDataFile() => Directory.Exists(Data(LevelFolder));
+
+    /// <summary>Writes the wardrobe file of a character model, named after the model object.</summary>
+    public void SaveCharacterCustomizationToFile(CharacterCustomizationHandler model)
+    {
+        if (ModelPath(model.GameObject.Name, WardrobeFolder, isWeapon: false, out string path))
+            Write(path, WardrobeFile.Build(model), Data(WardrobeFolder), IsSaveCharacterCustomDataFile());
+    }
+
+    /// <summary>Reads the wardrobe file of the shown character model; a missing file is created from the model.</summary>
+    public void LoadCharacterCustFromFile(CharacterCustomizationHandler model) =>
+        LoadModelFile(model.GameObject.Name, WardrobeFolder, isWeapon: false, WardrobeFile.Read,
+            entries => WardrobeFile.Apply(entries, model), () => SaveCharacterCustomizationToFile(model));
+
+    /// <summary>True if the wardrobe files' folder exists.</summary>
+    public bool IsSaveCharacterCustomDataFile() => Directory.Exists(Data(WardrobeFolder));
+
+    /// <summary>Writes the file of a weapon model, named after the model object.</summary>
+    public void SaveWeaponCustomizationToFile(WeaponCustomizationHandler model)
+    {
+        if (ModelPath(model.GameObject.Name, WeaponModelFolder, isWeapon: true, out string path))
+            Write(path, WeaponModelFile.Build(model), Data(WeaponModelFolder), IsSaveWeaponCustomDataFile());
+    }
+
+    /// <summary>Reads the file of the shown weapon model; a missing file is created from the model.</summary>
+    public void LoadWeaponCustomizationFromFile(WeaponCustomizationHandler model) =>
+        LoadModelFile(model.GameObject.Name, WeaponModelFolder, isWeapon: true, WeaponModelFile.Read,
+            entries => WeaponModelFile.Apply(entries, model), () => SaveWeaponCustomizationToFile(model));
+
+    /// <summary>True if the weapon model files' folder exists.</summary>
+    public bool IsSaveWeaponCustomDataFile() => Directory.Exists(Data(WeaponModelFolder));
+
+    // A catalogue file: a missing one is created from memory; entries beyond the catalogue are ignored.
+    private void LoadCatalogueFile(string relative, Func<JsonNode, JsonArray> shape, Func<JsonArray, int> apply, Action save)
+    {
+        var state = SaveFile.Read(Data(relative), shape, out var entries, out _);
+        if (state == SaveFileState.Unreadable) LeaveAsItIs(Data(relative));
+        if (state == SaveFileState.Missing)
+        {
+            Log.Info("File Does not Exist");
+            save();
+            return;
+        }
+        if (state != SaveFileState.Loaded) return;
+        int applied = apply(entries);
+        Log.Info($"Loaded {Data(relative)}");
+        if (entries.Count > applied) Log.Info($"{entries.Count - applied} entries of {Data(relative)} name no record of the catalogue and are ignored.");
+    }
+
+    // A model file: a missing one is created from the shown model; the document read is logged.
+    private void LoadModelFile(string name, string folder, bool isWeapon, Func<JsonNode, JsonArray> shape, Action<JsonArray> apply, Action save)
+    {
+        if (!ModelPath(name, folder, isWeapon, out string path)) return;
+        var state = SaveFile.Read(path, shape, out var entries, out var tree);
+        if (state == SaveFileState.Unreadable) LeaveAsItIs(path);
+        if (state == SaveFileState.Missing)
+        {
+            Log.Info("File does not exist");
+            save();
+            return;
+        }
+        if (state != SaveFileState.Loaded) return;
+        apply(entries);
+        Log.Info(JsonWriter.Write(tree));
+    }
+
+    private static string Data(string relative) => App.PersistentDataPath + relative;
+
+    // A file that is there but could be neither read nor kept aside may hold the player's progress:
+    // this run never writes over it.
+    private void LeaveAsItIs(string path)
+    {
+        if (_leftAsTheyAre.Add(path)) Log.Warning($"Save file {path} is not written this run, so what it holds is not lost; changes to it stay in memory.");
+    }
+
+    private void Write(string path, JsonObject document, string folder, bool folderExists)
+    {
+        if (_leftAsTheyAre.Contains(path)) return;
+        SaveFile.Write(path, Logged(document), folder, folderExists);
+    }
+
+    private static string Logged(JsonObject document)
+    {
+        string text = JsonWriter.Write(document);
+        Log.Info(text);
+        return text;
+    }
+
+    private static bool ModelPath(string name, string folder, bool isWeapon, out string path)
+    {
+        path = Data(folder + name + ModelExtension);
+        if (ModelFileName.IsAllowed(name, isWeapon)) return true;
+        Log.Error($"Model name '{name}' cannot name a save file (letters, digits, '_' and '-' only{(isWeapon ? ", and not \"WeaponData\"" : "")}); nothing is read or written.");
+        return false;
+    }
+
+    private static void Claim(ref int counter, WeaponData.Weapon weapon)
+    {
+        bool first = counter == 0;
+        counter = 1;
+        weapon.IsLock = !first;
+        weapon.IsSelected = first;
+        weapon.IsEquiped = first;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Marrowfield.Game.Content.Catalogue;
-
-/// <summary>A part of a weapon model; skinned parts are the ones a skin repaints.</summary>
-public readonly record struct GunPart(string Name, Part Part, bool Skinned);

@@ -1,4 +1,0 @@
-namespace Marrowfield.Game.Content.Catalogue;
-
-/// <summary>An authored sight attachment: its price and look. A price of 0 starts owned and fitted.</summary>
-public sealed record SightDesign(string Name, int Price, SightLook Look);

@@ -1,4 +1,0 @@
-namespace Marrowfield.Game.Content.Catalogue;
-
-/// <summary>The sight attachments a gun model offers.</summary>
-public enum SightLook { Iron, RedDot, Scope, LongScope }

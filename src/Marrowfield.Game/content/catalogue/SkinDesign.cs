@@ -1,7 +1,0 @@
-using Marrowfield.Engine;
-using Marrowfield.Game.State;
-
-namespace Marrowfield.Game.Content.Catalogue;
-
-/// <summary>An authored weapon skin: its price, pattern and colours.</summary>
-public sealed record SkinDesign(string Name, int Price, Pattern Pattern, Color Main, Color Detail, WeaponCustomization.MaterialType Material = WeaponCustomization.MaterialType.DefaultURPMaterial);

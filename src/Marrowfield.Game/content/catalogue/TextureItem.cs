@@ -1,6 +1,0 @@
-using Marrowfield.Engine;
-
-namespace Marrowfield.Game.Content.Catalogue;
-
-/// <summary>An authored wardrobe texture item: its price and the pattern it is painted with.</summary>
-public sealed record TextureItem(string Name, int Price, Pattern Pattern, Color Main, Color Detail);

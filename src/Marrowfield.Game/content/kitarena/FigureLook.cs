@@ -1,6 +1,0 @@
-using Marrowfield.Engine;
-
-namespace Marrowfield.Game.Content.KitArena;
-
-/// <summary>The colours of a simple figure.</summary>
-public sealed record FigureLook(Color Skin, Color Shirt, Color Trousers, Color Shoes, Color? Eyes = null, Color? Headgear = null);

@@ -1,6 +1,0 @@
-using Marrowfield.Engine;
-
-namespace Marrowfield.Game.Content.MainMenu;
-
-/// <summary>The home screen and the buttons on it that lead to other screens.</summary>
-public sealed record HomeButtons(GameObject Canvas, Button Play, Button Store, Button Profile, Button Settings, Button Exit);

@@ -1,6 +1,0 @@
-using Marrowfield.Engine;
-
-namespace Marrowfield.Game.Content.MainMenu;
-
-/// <summary>The named places of the showroom stage that the menus use.</summary>
-public sealed record StagePoints(Transform WeaponSpawnPoint, Transform CharacterSpawnPoint, Camera Camera, Transform TargetPosition, Transform EndPoint);

@@ -1,6 +1,0 @@
-using Marrowfield.Engine;
-
-namespace Marrowfield.Game.Content.Ui;
-
-/// <summary>One coloured shape of an icon; later layers paint over earlier ones.</summary>
-public readonly record struct IconLayer(Shape Shape, Color Color);

@@ -1,8 +1,0 @@
-namespace Marrowfield.Game.State;
-
-/// <summary>A scalar: the save files print every value as a quoted text.</summary>
-public sealed class JsonValue(string text) : JsonNode
-{
-    /// <summary>The value's text, unescaped.</summary>
-    public string Text { get; } = text;
-}

@@ -1,0 +1,86 @@
+using Marrowfield.Engine;
+
+using Marrowfield.Tests.Battle;
+
+namespace Marrowfield.Tests.Menu;
+
+/// <summary>Every window shape shows every control of every menu screen whole, inside the window, with no two on top of each other.</summary>
+public class WindowShapeTests
+{
+    public static readonly TheoryData<int, int> Sizes = new()
+    {
+        { 800, 700 }, { 1024, 768 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 }, { 3440, 1440 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_menu_screen_fits_the_window(int width, int height)
+    {
+        using var game = TestGame.Boot();
+        var walk = new ControlLayout.Walk(game.Host, width, height);
+
+        walk.Check("home", "MainMenuCanvas");
+        game.OpenSettings();
+        foreach (var tab in SettingsTabs(game))
+        {
+            if (tab is not null) game.Click(tab);
+            walk.Check($"settings {tab}", "SettingCanvas");
+        }
+        game.Click("SettingCanvas/Panel/Window/Controls");
+        walk.Check("controls", "ControlsCanvas");
+        game.Click("ControlsCanvas/Window/Close");
+        game.Click("SettingCanvas/Panel/Window/Close");
+        game.OpenExit();
+        walk.Check("exit question", "ExitCanvas");
+        game.Click("ExitCanvas/Window/No");
+        game.Menu.OnpenURL(Marrowfield.Game.Menu.StoreLinks.PrivacyAddress);
+        walk.Check("address notice", "AddressCanvas");
+        game.Click("AddressCanvas/Panel/Window/OK");
+
+        game.OpenMap();
+        walk.Check("campaign map", "CampaignCanvas");
+        game.Click("CampaignCanvas/Back");
+        game.OpenStore();
+        walk.Check("store", "StoreCanvas");
+        game.Click("StoreCanvas/Tabs/Assault");
+        walk.Check("weapon showroom", "WeaponCanvas");
+        game.Click("WeaponCanvas/Back");
+        game.Click("StoreCanvas/Tabs/Heroes");
+        walk.Check("roster", "CharacterCanvas");
+        game.Click(HeroScreen.Action);
+        walk.Check("wardrobe", "CharacterCanvas");
+        game.Menu.LessCoinCanvas.SetActive(true);
+        walk.Check("not enough coins", "LessCoinCanvas");
+
+        walk.AssertNoFaults();
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_battle_screen_fits_the_window(int width, int height)
+    {
+        using var battle = TestGame.Boot(new() { RecordAdverts = true });
+        var walk = new ControlLayout.Walk(battle.Host, width, height);
+        battle.Play(0);
+        string hud = Marrowfield.Game.Battle.Hud.BattleHudBuilder.RootName;
+        walk.Check("fight", hud, "Controls");
+        battle.Game.OnGamePause();
+        walk.Check("pause", "PausePanel");
+        battle.Game.OnGameResume();
+        foreach (var panel in new[] { battle.Game.GameCompletePanel!, battle.Game.GameFailPanel! })
+        {
+            panel.SetActive(true);
+            walk.Check(panel.Name, panel.Name);
+            panel.SetActive(false);
+        }
+        walk.AssertNoFaults();
+    }
+
+    /// <summary>The settings panel's tab buttons; a single null when it has one page.</summary>
+    private static string?[] SettingsTabs(TestGame game)
+    {
+        var tabs = game.Host.Find("SettingCanvas/Panel/Window/Tabs");
+        if (tabs is null) return new string?[] { null };
+        return tabs.Transform.Children.Select(c => "SettingCanvas/Panel/Window/Tabs/" + c.GameObject.Name).ToArray();
+    }
+}

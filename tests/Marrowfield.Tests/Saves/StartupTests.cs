@@ -1,0 +1,207 @@
+using System.Formats.Nrbf;
+using Marrowfield.Engine;
+using Marrowfield.Game.Saves.Format;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game;
+
+namespace Marrowfield.Tests.Saves;
+
+public sealed class StartupTests : IDisposable
+{
+    private const string CharacterFile = "/SaveSystemData/CharacterData/CharacterData.data";
+    private const string WeaponFile = "/SaveSystemData/WeaponData/WeaponData.data";
+    private const string LevelFile = "/SaveSystemData/LevelData/LevelData.data";
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("mf-boot-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    /// <summary>Starts the game on the data folder; it records the log with the game time of each line.</summary>
+    private TestGame Boot() => TestGame.Start(new() { Dir = _dir });
+
+    private static float TimeOf(List<(float Time, LogLevel Level, string Message)> lines, string text) =>
+        lines.First(l => l.Message.Contains(text)).Time;
+
+    [Fact]
+    public void The_splash_is_its_backdrop_in_the_first_frame_and_is_dressed_and_filled_in_the_next_ones()
+    {
+        using (var game = Boot())
+        {
+            var host = game.Host;
+            host.Step();
+            Assert.Equal("Splash", Scenes.Active.Name);
+            // The first frame is the camera's clear colour alone: nothing on the canvas to draw yet.
+            Assert.Equal(0, host.Find("SplashCanvas")!.Transform.ChildCount);
+            Assert.Equal(1f, Camera.Main!.ClearColor.A);
+            Assert.Empty(SaveHost.Files(_dir));
+            game.Until("the splash is dressed", () => host.Find("SplashCanvas/Title") is not null, 4 * host.StepSeconds);
+            Assert.NotNull(host.Find("SplashCanvas/Picture"));
+            game.Until("the splash writes the three save files", () => SaveHost.Files(_dir).Length == 3, 4 * host.StepSeconds);
+            Assert.NotEmpty(SaveSystem.Instance!._WeaponData.weapons);
+        }
+    }
+
+    [Fact]
+    public void The_first_run_builds_three_files_and_opens_the_main_menu_three_seconds_later()
+    {
+        using (var game = Boot())
+        {
+            var (host, lines) = (game.Host, game.Lines);
+            int setupWhenFirstSaved = -1;
+            host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("{\"")) setupWhenFirstSaved = GlobalValue.SetupData; };
+            game.Until("the main menu loads", () => Scenes.Active.Name == "MainMenu", TestGame.MenuSeconds);
+            float opened = TimeOf(lines, "Loaded scene 'MainMenu'") - TimeOf(lines, "Loaded scene 'Splash'");
+            Assert.InRange(opened, 3f, 3f + 6 * host.StepSeconds);
+
+            var saves = lines.Where(l => l.Message.StartsWith("{\"")).Select(l => l.Message[..l.Message.IndexOf(':')]).ToArray();
+            Assert.Equal(new[] { "{\"Character\"", "{\"Levels\"", "{\"Weapon\"" }, saves);
+            Assert.Equal(1, setupWhenFirstSaved);
+            Assert.Equal(1, GlobalValue.SetupData);
+            Assert.Equal(new[] { CharacterFile, LevelFile, WeaponFile }.Order(StringComparer.Ordinal), SaveHost.Files(_dir));
+
+            foreach (var file in new[] { CharacterFile, LevelFile, WeaponFile })
+            {
+                var bytes = File.ReadAllBytes(_dir + file);
+                Assert.Equal(NrbfString.Decode(bytes), ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(new MemoryStream(bytes))).Value);
+            }
+            var save = SaveSystem.Instance!;
+            Assert.Null(save.GameObject.Scene);
+            Assert.False(save.IsDestroyed);
+            Assert.Single(save._CharacterData.Characters, c => c.IsSelected && !c.IsLock);
+            Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
+        }
+        Assert.Null(SaveSystem.Instance);
+    }
+
+    [Fact]
+    public void A_later_run_loads_weapons_characters_and_levels_and_resets_nothing()
+    {
+        using (var first = Boot())
+        {
+            first.WaitForMenu();
+            var save = SaveSystem.Instance!;
+            save._CharacterData.Characters[2].IsLock = false;
+            save._WeaponData.weapons[0].WeaponDetail.currentPower = 150;
+            save._LevelData.Regions[0].Levels[3].isLock = false;
+            save.SaveLevelData();
+        }
+        var files = SaveHost.Files(_dir).Select(f => File.ReadAllBytes(_dir + f)).ToArray();
+
+        using (var second = Boot())
+        {
+            var lines = second.Lines;
+            second.WaitForMenu();
+            var loads = lines.Where(l => l.Message.StartsWith("Loaded /") || l.Message.StartsWith("Loaded " + _dir)).Select(l => Path.GetFileName(l.Message)).ToArray();
+            Assert.Equal(new[] { "WeaponData.data", "CharacterData.data", "LevelData.data" }, loads);
+            Assert.DoesNotContain(lines, l => l.Message.StartsWith("{\""));
+            Assert.Equal(files, SaveHost.Files(_dir).Select(f => File.ReadAllBytes(_dir + f)));
+
+            var save = SaveSystem.Instance!;
+            Assert.False(save._CharacterData.Characters[2].IsLock);
+            Assert.Equal(150f, save._WeaponData.weapons[0].WeaponDetail.currentPower);
+            Assert.False(save._LevelData.Regions[0].Levels[3].isLock);
+        }
+    }
+
+    [Fact]
+    public void A_weapon_file_shorter_than_the_catalogue_leaves_new_weapons_as_authored()
+    {
+        using (var first = Boot()) first.WaitForMenu();
+        File.WriteAllBytes(_dir + WeaponFile, NrbfString.Encode(
+            "{\"Weapon\":[ {\"Name\":\"Old Faithful\", \"isLock\":\"false\", \"isEquipped\":\"false\"}, " +
+            "{\"Name\":\"Vanguard AR\", \"isLock\":\"false\", \"isSelected\":\"true\", \"isEquipped\":\"true\", \"currentPower\":\"250\"} ]}"));
+
+        using (var second = Boot())
+        {
+            second.WaitForMenu();
+            var w = SaveSystem.Instance!._WeaponData.weapons;
+            Assert.Equal(("Old Faithful", false, false), (w[0].Name, w[0].IsLock, w[0].IsEquiped));
+            Assert.Equal((false, true, 250f), (w[1].IsLock, w[1].IsEquiped, w[1].WeaponDetail.currentPower));
+            Assert.Equal(("K9 Bullpup", true, false, 300f), (w[2].Name, w[2].IsLock, w[2].IsEquiped, w[2].WeaponDetail.currentPower));
+            Assert.Equal(("Longreach", false, true), (w[3].Name, w[3].IsLock, w[3].IsEquiped));
+        }
+    }
+
+    public static TheoryData<string, string> Damage() => new()
+    {
+        { CharacterFile, "random" }, { CharacterFile, "truncated" }, { CharacterFile, "broken JSON" },
+        { WeaponFile, "random" }, { WeaponFile, "truncated" }, { WeaponFile, "broken JSON" },
+        { LevelFile, "random" }, { LevelFile, "truncated" }, { LevelFile, "broken JSON" },
+        { CharacterFile, "emoji where a value belongs" }, { CharacterFile, "name with an escaped lone surrogate" },
+        { WeaponFile, "no root member" }, { LevelFile, "empty text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_at_start_up_is_kept_aside_and_the_main_menu_opens(string file, string damage)
+    {
+        using (var first = Boot()) first.WaitForMenu();
+        var good = File.ReadAllBytes(_dir + file);
+        byte[] bad = damage switch
+        {
+            "random" => new Random(file.Length).GetItems<byte>(Enumerable.Range(0, 256).Select(i => (byte)i).ToArray(), 500),
+            "truncated" => good[..(good.Length / 2)],
+            "emoji where a value belongs" => NrbfString.Encode("{\"Character\":[ {\"isLock\":😀} ]}"),
+            "name with an escaped lone surrogate" => NrbfString.Encode(NrbfString.Decode(good).Replace("\"Name\":\"", "\"Name\":\"\\uD800")),
+            "no root member" => NrbfString.Encode("{\"Other\":[ ]}"),
+            "empty text" => NrbfString.Encode(""),
+            _ => NrbfString.Encode(NrbfString.Decode(good)[..^7]),
+        };
+        File.WriteAllBytes(_dir + file, bad);
+
+        using (var second = Boot())
+        {
+            var lines = second.Lines;
+            second.WaitForMenu();
+            Assert.Equal(bad, File.ReadAllBytes(_dir + file + ".corrupt"));
+            Assert.Equal(good, File.ReadAllBytes(_dir + file));
+            var log = File.ReadAllText(Path.Combine(_dir, "Player.log"));
+            Assert.Contains($"[error] Save file {_dir + file} cannot be decoded", log);
+            Assert.Single(lines, l => l.Level == LogLevel.Error);
+        }
+    }
+
+    [Fact]
+    public void Damaged_preferences_and_non_files_at_start_up_keep_the_wallet_and_reach_the_main_menu()
+    {
+        using (var first = Boot()) first.WaitForMenu();
+        var prefs = Path.Combine(_dir, "preferences.json");
+        File.WriteAllText(prefs, "{\"int\":{\"SetupData\":1,\"FirstRun\":1},\"float\":{\"Sensitivity\":null,\"Money\":\"1234\"},\"text\":{}}");
+        File.Delete(_dir + LevelFile);
+        NotRegular.Make(_dir + LevelFile, "pipe");
+        File.Delete(_dir + WeaponFile);
+        NotRegular.Make(_dir + WeaponFile, "link to /dev/zero");
+        File.WriteAllText(_dir + "/SaveSystemData/CharacterData/.CharacterData.data.tmp", "half a save");
+
+        using (var second = Boot())
+        {
+            var lines = second.Lines;
+            second.WaitForMenu();
+            Assert.Equal(1234f, GlobalValue.Money);
+            Assert.Equal(0f, GlobalValue.Sensitivity);
+            Assert.True(File.Exists(prefs + ".corrupt"));
+            Assert.True(NotRegular.IsStill(_dir + LevelFile + ".corrupt", "pipe"));
+            Assert.True(NotRegular.IsStill(_dir + WeaponFile + ".corrupt", "link to /dev/zero"));
+            Assert.False(File.Exists(_dir + "/SaveSystemData/CharacterData/.CharacterData.data.tmp"));
+            Assert.Equal(2, lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("kept aside as")));
+            Assert.Contains($"[error] Preferences in {prefs} are damaged", File.ReadAllText(Path.Combine(_dir, "Player.log")));
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_hold_save_files_still_reaches_the_main_menu()
+    {
+        File.WriteAllText(Path.Combine(_dir, "SaveSystemData"), "in the way");
+        using (var game = Boot())
+        {
+            var lines = game.Lines;
+            game.WaitForMenu();
+            Assert.Equal(3, lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("cannot be written")));
+            Assert.Equal(1, GlobalValue.SetupData);
+            Assert.False(SaveSystem.Instance!._CharacterData.Characters[0].IsLock);
+        }
+    }
+}
