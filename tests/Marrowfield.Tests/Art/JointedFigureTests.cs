@@ -64,7 +64,8 @@ public class JointedFigureTests
         var body = FigureBuilder.BodyOf(look);
         var levels = new[] { FigureBuilder.ReducedFrom, FigureBuilder.CoarseFrom, FigureBuilder.FarFrom }.Select(body.ForDistance).ToArray();
         Assert.True(levels[0].TriangleCount < body.TriangleCount * 0.75f, $"{levels[0].TriangleCount} of {body.TriangleCount}");
-        Assert.True(levels[1].TriangleCount < body.TriangleCount * 0.4f, $"{levels[1].TriangleCount} of {body.TriangleCount}");
+        Assert.True(levels[1].TriangleCount < body.TriangleCount * 0.45f, $"{levels[1].TriangleCount} of {body.TriangleCount}");
+        Assert.True(levels[2].TriangleCount < body.TriangleCount * 0.35f, $"{levels[2].TriangleCount} of {body.TriangleCount}");
         var nearer = body;
         foreach (var level in levels)
         {

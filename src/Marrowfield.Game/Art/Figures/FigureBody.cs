@@ -18,6 +18,9 @@ public static class FigureBody
     /// <summary>Depth of the chest's front face before the look's depth scale.</summary>
     public const float ChestFront = 0.115f;
 
+    /// <summary>Height of the chest drawn from afar: up to where the shoulders slope.</summary>
+    private const float OutlineChestHeight = 0.38f;
+
     /// <summary>Centre of the head ball at rest, in figure space.</summary>
     public static Vector3 HeadCentre(float headSize) => new(0, NeckHeight + HeadCentreAboveNeck * headSize, 0.01f);
 
@@ -34,8 +37,8 @@ public static class FigureBody
     public static void Draw(FigureSketch s, BodyShape shape, Outfit outfit)
     {
         float g = shape.Girth, d = shape.Depth;
-        // From afar only the outline reads: the shoulders' slope and the jaw are left out, the feet
-        // are wedges, and the shins reach down to them (a third of a coarse figure's triangles).
+        // From afar only the outline reads: the chest reaches up to the shoulders in one block, the
+        // feet are wedges and the shins reach down to them; furthest off, the jaw goes too.
         bool outline = s.Detail >= FigureDetail.Coarse;
 
         // Pelvis and belly ride on the hips.
@@ -46,15 +49,20 @@ public static class FigureBody
             s.Box(FigureSegment.Pelvis, new Vector3(0, 1.12f, 0.005f), new Vector3(0.33f * g, 0.2f, 0.2f * d), outfit.Shirt);
 
         // Chest with the shoulders' slope, and the neck.
-        s.Box(FigureSegment.Chest, new Vector3(0, 1.36f, 0), new Vector3(0.4f * g, 0.36f, 2f * ChestFront * d), outfit.Shirt);
-        if (!outline) s.Chunk(FigureSegment.Chest, new Vector3(0, 1.55f, -0.01f), new Vector3(0.3f * g, 0.09f, 0.18f * d), outfit.Shirt * 0.94f);
+        if (outline)
+            s.Box(FigureSegment.Chest, new Vector3(0, 1.37f, 0), new Vector3(0.4f * g, OutlineChestHeight, 2f * ChestFront * d), outfit.Shirt);
+        else
+        {
+            s.Box(FigureSegment.Chest, new Vector3(0, 1.36f, 0), new Vector3(0.4f * g, 0.36f, 2f * ChestFront * d), outfit.Shirt);
+            s.Chunk(FigureSegment.Chest, new Vector3(0, 1.55f, -0.01f), new Vector3(0.3f * g, 0.09f, 0.18f * d), outfit.Shirt * 0.94f);
+        }
         s.Limb(FigureSegment.Chest, new Vector3(0, 1.54f, 0), new Vector3(0, 1.68f, 0.01f), 0.056f * MathF.Max(1f, g * 0.9f), 0.05f, outfit.Skin);
 
         // Head: a faceted skull with a jaw.
         float h = shape.HeadSize;
         var centre = HeadCentre(h);
         s.Ball(FigureSegment.Head, centre, new Vector3(0.21f, 0.25f, 0.23f) * h, outfit.Skin);
-        if (!outline) s.Chunk(FigureSegment.Head, centre + new Vector3(0, -0.075f, 0.035f) * h, new Vector3(0.15f, 0.08f, 0.14f) * h, outfit.Skin);
+        if (s.Detail < FigureDetail.Far) s.Chunk(FigureSegment.Head, centre + new Vector3(0, -0.075f, 0.035f) * h, new Vector3(0.15f, 0.08f, 0.14f) * h, outfit.Skin);
         s.Patch(FigureSegment.Head, centre + new Vector3(0, -0.005f, 0.118f) * h, new Vector2(0.03f, 0.05f) * h, outfit.Skin * 0.8f);
 
         foreach (var side in new[] { -1, 1 }) Arm(s, side, side * ArmX(shape), shape.Limbs, outfit);
