@@ -5,6 +5,7 @@ using Marrowfield.Game.Battle;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Tests.Adverts;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -93,11 +94,11 @@ public class AutopilotTests
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         var autopilot = new Autopilot(new PerfectPilot());
         game.Host.Runtime.Input.Source = autopilot;
-        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        game.WaitForVideo();
         game.Video.Show(VideoNetwork.DefaultPlacement);
         Assert.True(game.Shown(VideoNetwork.CanvasName + "/Skip"));
         // Well before the video's end, when only the skip button is there to press.
-        Assert.True(game.Host.RunUntil(() => game.Host.Find(VideoNetwork.CanvasName) is null, 1f));
+        game.Until("the autopilot skips the video", () => game.Host.Find(VideoNetwork.CanvasName) is null, 1f);
         Assert.Equal(1, autopilot.AdvertsClosed);
         Assert.Equal(0, game.Host.Runtime.Clock.Holds);
     }

@@ -116,7 +116,7 @@ public class BattleCameraTests
         float closeBefore = health.Value;
         var gun = hero.GetComponent<Shooter>()!;
         game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => gun.ShotsFired > 0, 1f));
+        game.Until("the gun fires", () => gun.ShotsFired > 0, 1f);
         game.Host.SetMouseButton(MouseButton.Left, false);
         Assert.True(health.Value < closeBefore || health.IsDead, "the shot missed the zombie at arm's length");
         health.SetMax(health.Max);
@@ -135,7 +135,7 @@ public class BattleCameraTests
         float before = zombie.Value;
         int fired = gun.ShotsFired;
         game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => gun.ShotsFired > fired, 1f));
+        game.Until("the gun fires again", () => gun.ShotsFired > fired, 1f);
         game.Host.SetMouseButton(MouseButton.Left, false);
         Assert.True(zombie.Value < before || zombie.IsDead, "the shot missed the zombie on the crosshair");
     }

@@ -38,7 +38,7 @@ public class BattleFeedbackTests
         var shooter = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
         int shots = shooter.ShotsFired;
         game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => shooter.ShotsFired > shots, 1f));
+        game.Until("the player's gun fires", () => shooter.ShotsFired > shots, 1f);
         game.Host.SetMouseButton(MouseButton.Left, false);
     }
 

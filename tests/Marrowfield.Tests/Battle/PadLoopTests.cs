@@ -25,7 +25,7 @@ public class PadLoopTests
         Assert.True(host.Get("CampaignCanvas").ActiveInHierarchy);
 
         pad.Choose(Start);
-        Assert.True(host.RunUntil(() => GameManager.Instance is not null && LoadingScreenGone(), 20f));
+        battle.Until("the first level loads", () => GameManager.Instance is not null && LoadingScreenGone(), TestGame.LoadSeconds);
         host.Step();
 
         // In the fight the pad's trigger fires and the menus' focus rests.
@@ -54,12 +54,12 @@ public class PadLoopTests
         }, 240f), $"still fighting wave {battle.Game.CurrentWave + 1}");
         gunner.Rest();
         Assert.True(battle.Game.isGameComplete, $"lost on wave {battle.Game.CurrentWave + 1}");
-        Assert.True(host.RunUntil(() => battle.Shown("GameCompletePanel"), 20f));
+        battle.Until("the victory panel shows", () => battle.Shown("GameCompletePanel"));
         host.RunFrames(2);
 
         pad.Choose("GameCompletePanel/Window/Campaign");
-        Assert.True(host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 20f));
-        host.RunFrames(3);
+        battle.WaitForMenu();
+        host.Step();
         Assert.True(host.Get("CampaignCanvas").ActiveInHierarchy);
         Assert.True(battle.Levels[1].isSelected);
 
@@ -73,7 +73,7 @@ public class PadLoopTests
         Assert.NotEqual(before, host.Get(Power).GetComponent<Label>()!.Text);
 
         pad.Choose(Start);
-        Assert.True(host.RunUntil(() => GameManager.Instance is { SelectedLevel: 1 } && LoadingScreenGone(), 20f));
+        battle.Until("the second level loads", () => GameManager.Instance is { SelectedLevel: 1 } && LoadingScreenGone(), TestGame.LoadSeconds);
         Assert.Equal(battle.Levels[1].scene.ToString(), Scenes.Active.Name);
     }
 
