@@ -177,7 +177,7 @@ public class WeaponShowroomTests
     }
 
     [Fact]
-    public void Each_tab_lists_its_type_under_its_title_and_an_unknown_tab_does_nothing()
+    public void Each_tab_lists_its_type_under_its_title()
     {
         using var game = new Game(tab: "Shot Gun");
         var all = game.Weapons.weapons;
@@ -186,7 +186,14 @@ public class WeaponShowroomTests
         Assert.Equal(shotguns, game.Showroom.Index);
         Assert.Equal(shotguns.Select(i => all[i].Name), game.Showroom.WeaponInitList.Select(b => b.GetComponent<WeaponButton>()!.WeaponName!.Text));
         Assert.Equal(all[shotguns[0]].WeaponModel!.Name, game.Model.Name);
+    }
 
+    [Fact]
+    public void An_unknown_tab_does_nothing()
+    {
+        using var game = new Game(tab: "Shot Gun");
+        var all = game.Weapons.weapons;
+        var shotguns = Enumerable.Range(0, all.Length).Where(i => all[i].WeaponType == ShortGun).ToArray();
         var model = game.Model;
         foreach (int tab in new[] { 4, -1 })
         {
