@@ -26,15 +26,16 @@ public sealed class StartupTests : IDisposable
         lines.First(l => l.Message.Contains(text)).Time;
 
     [Fact]
-    public void The_splash_stands_in_the_first_frame_and_is_dressed_and_filled_in_the_next_ones()
+    public void The_splash_is_its_backdrop_in_the_first_frame_and_is_dressed_and_filled_in_the_next_ones()
     {
         using (var game = Boot())
         {
             var host = game.Host;
             host.Step();
             Assert.Equal("Splash", Scenes.Active.Name);
-            Assert.NotNull(host.Find("SplashCanvas/Backdrop"));
-            Assert.Null(host.Find("SplashCanvas/Title"));
+            // The first frame is the camera's clear colour alone: nothing on the canvas to draw yet.
+            Assert.Equal(0, host.Find("SplashCanvas")!.Transform.ChildCount);
+            Assert.Equal(1f, Camera.Main!.ClearColor.A);
             Assert.Empty(SaveHost.Files(_dir));
             game.Until("the splash is dressed", () => host.Find("SplashCanvas/Title") is not null, 4 * host.StepSeconds);
             Assert.NotNull(host.Find("SplashCanvas/Picture"));
