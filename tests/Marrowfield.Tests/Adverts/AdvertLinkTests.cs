@@ -1,10 +1,8 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Adverts;

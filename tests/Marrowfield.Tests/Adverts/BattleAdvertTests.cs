@@ -1,7 +1,6 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Adverts;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Arenas;
 using Marrowfield.Game.Battle.Hud;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Arenas;
 

@@ -1,9 +1,7 @@
-using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Saves;
-using Marrowfield.Game;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Tests.Adverts;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowfield.Engine;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Saves;

@@ -1,6 +1,5 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Kit.Player;
 using Marrowfield.Tests.Menu;
 

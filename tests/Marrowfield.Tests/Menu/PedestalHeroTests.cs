@@ -3,7 +3,6 @@ using Marrowfield.Engine;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Menu;

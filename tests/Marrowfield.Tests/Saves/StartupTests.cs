@@ -2,7 +2,6 @@ using System.Formats.Nrbf;
 using Marrowfield.Engine;
 using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Saves;
 
