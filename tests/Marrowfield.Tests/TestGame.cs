@@ -141,8 +141,13 @@ public sealed class TestGame : IDisposable
 
     private void Await(string name, Func<bool> condition, float seconds, string awaited)
     {
-        if (!Host.RunUntil(condition, seconds))
-            Assert.Fail($"Step '{name}': waited {seconds:0.##} s for {awaited} in scene '{Scenes.Active.Name}'{RecentLog()}");
+        bool held;
+        try { held = Host.RunUntil(condition, seconds); }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            throw new Xunit.Sdk.XunitException($"Step '{name}': {e.GetType().Name} while waiting for {awaited}: {e.Message}{RecentLog()}", e);
+        }
+        if (!held) Assert.Fail($"Step '{name}': waited {seconds:0.##} s for {awaited} in scene '{Scenes.Active.Name}'{RecentLog()}");
     }
 
     // The last warnings and errors, which usually tell why a step never came.

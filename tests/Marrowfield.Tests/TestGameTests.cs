@@ -18,6 +18,15 @@ public class TestGameTests
     }
 
     [Fact]
+    public void A_wait_whose_condition_throws_fails_naming_its_step()
+    {
+        using var game = Demo();
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() =>
+            game.Until("the menu's coins show", () => game.Menu.Texts.Length > 0));
+        Assert.StartsWith("Step 'the menu's coins show': NullReferenceException while waiting for () => game.Menu.Texts.Length > 0", failure.Message);
+    }
+
+    [Fact]
     public void A_click_that_cannot_be_made_fails_naming_the_click_and_what_it_reached()
     {
         using var game = Demo();
