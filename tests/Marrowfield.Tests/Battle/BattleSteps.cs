@@ -4,6 +4,7 @@ using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Guns;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -70,6 +71,16 @@ public static class BattleSteps
         if (game.Standing().Count == 0) game.WaitForWave();
         var wave = game.Spawner._Levels[game.Game.SelectedLevel]._Waves[game.Game.CurrentWave];
         game.Kill(wave.MaxKillEnemy - game.Game.CurrentKilledZombie);
+    }
+
+    /// <summary>Holds the trigger until the player's gun fires one more shot, then lets go.</summary>
+    public static void FireOnce(this TestGame game)
+    {
+        var gun = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
+        int fired = gun.ShotsFired;
+        game.Host.SetMouseButton(MouseButton.Left, true);
+        game.Until("the player's gun fires", () => gun.ShotsFired > fired, 1f);
+        game.Host.SetMouseButton(MouseButton.Left, false);
     }
 
     /// <summary>Wins the level: every wave killed to its target.</summary>

@@ -348,7 +348,7 @@ public class WeaponShowroomTests
     }
 
     [Fact]
-    public void Back_from_the_skin_panel_glides_to_the_overview_and_back_again_leaves_for_the_store()
+    public void Zoom_in_glides_the_camera_to_the_close_up_within_about_half_a_second()
     {
         using var game = new Game();
         var cam = game.Showroom.Cam.Transform;
@@ -357,12 +357,25 @@ public class WeaponShowroomTests
         Assert.NotEqual(game.Showroom.EndPoint.Transform.Position, cam.Position);
         game.Host.RunSeconds(0.5f);
         Assert.True(Vector3.Distance(game.Showroom.EndPoint.Transform.Position, cam.Position) < 1e-3f);
+    }
 
+    [Fact]
+    public void Back_from_the_skin_panel_returns_to_the_overview_from_a_close_up()
+    {
+        using var game = new Game();
+        var cam = game.Showroom.Cam.Transform;
+        game.Click(Panel + "ZoomIn");
+        game.Host.RunSeconds(0.7f);
         game.Click(Panel + "SkinButton");
         game.Click("WeaponCanvas/Back");
         Assert.False(game.Showroom.IsSkinPanel);
         Assert.True(Vector3.Distance(game.Showroom.TargetPosition.Transform.Position, cam.Position) < 1e-3f);
+    }
 
+    [Fact]
+    public void Back_from_the_overview_leaves_for_the_store_and_drops_the_model()
+    {
+        using var game = new Game();
         var model = game.Model;
         game.Click("WeaponCanvas/Back");
         game.Host.Step();
