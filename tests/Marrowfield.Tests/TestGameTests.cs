@@ -7,14 +7,14 @@ public class TestGameTests
     private static TestGame Demo(string? dir = null) => TestGame.Boot(new() { Dir = dir, Options = new() { StartScene = "Demo" } });
 
     [Fact]
-    public void A_wait_that_runs_out_fails_naming_its_step_what_it_awaited_and_where()
+    public void A_wait_that_runs_out_fails_naming_its_step_what_it_awaited_where_and_how_things_stood()
     {
         using var game = Demo();
         var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() =>
-            game.Until("the demo turns into the menu", () => Scenes.Active.Name == "MainMenu", 0.1f));
+            game.Until("the demo turns into the menu", () => Scenes.Active.Name == "MainMenu", 0.1f, () => "no menu was asked for"));
         Assert.Contains("Step 'the demo turns into the menu'", failure.Message);
         Assert.Contains("0.1 s for () => Scenes.Active.Name == \"MainMenu\"", failure.Message);
-        Assert.Contains("in scene 'Demo'", failure.Message);
+        Assert.Contains("in scene 'Demo': no menu was asked for", failure.Message);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class AutopilotTests
         using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 5 });
         game.Play(level);
         game.Fly(new PerfectPilot());
-        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        game.FightToTheEnd(240f);
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
     }
 
@@ -34,7 +34,7 @@ public class AutopilotTests
         } });
         game.Play(0);
         game.Fly(new PerfectPilot());
-        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        game.FightToTheEnd(240f);
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
     }
 
@@ -56,7 +56,7 @@ public class AutopilotTests
         game.Play(0);
         game.Fly(new HumanPilot(7));
         var health = game.Game.SpawnedPlayer!.GetComponent<Health>()!;
-        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        game.FightToTheEnd(240f);
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
         Assert.True(health.Fraction >= 0.6f, $"won with {health.Value:0} of {health.Max:0} health");
     }

@@ -83,6 +83,11 @@ public static class BattleSteps
         game.Host.SetMouseButton(MouseButton.Left, false);
     }
 
+    /// <summary>Runs until the battle is won or lost, as the autopilot fights it.</summary>
+    public static void FightToTheEnd(this TestGame game, float seconds, string name = "the battle ends") =>
+        game.Until(name, () => game.Game.isGameComplete || game.Game.isGameFailed, seconds,
+            () => $"still fighting wave {game.Game.CurrentWave + 1} with {game.Standing().Count} zombies standing");
+
     /// <summary>Wins the level: every wave killed to its target.</summary>
     public static void WinLevel(this TestGame game)
     {

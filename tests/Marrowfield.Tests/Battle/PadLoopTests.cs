@@ -46,11 +46,11 @@ public class PadLoopTests
         // The stick aims, the trigger fires, the west button reloads: the level is won with the pad.
         var gunner = new PadGunner(host);
         var player = battle.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
-        Assert.True(host.RunUntil(() =>
+        battle.Until("the pad wins the level", () =>
         {
             gunner.Aim(player);
             return battle.Game.isGameComplete || battle.Game.isGameFailed;
-        }, 240f), $"still fighting wave {battle.Game.CurrentWave + 1}");
+        }, 240f, () => $"still fighting wave {battle.Game.CurrentWave + 1}");
         gunner.Rest();
         Assert.True(battle.Game.isGameComplete, $"lost on wave {battle.Game.CurrentWave + 1}");
         battle.Until("the victory panel shows", () => battle.Shown("GameCompletePanel"));

@@ -30,12 +30,12 @@ public class LevelStartTests
         Assert.Equal("OutdoorZombie", screen.Load!.SceneName);
 
         float last = 0f;
-        Assert.True(game.Host.RunUntil(() =>
+        game.Until("the level's scene loads behind a filling bar", () =>
         {
             Assert.InRange(screen.Shown, last, screen.Load.Progress);
             last = screen.Shown;
             return Scenes.Active.Name == "OutdoorZombie";
-        }, 3f));
+        }, 3f);
         Assert.Same(screen, LoadingScreen.Instance);
         Assert.True(game.Shown("LoadingCanvas"));
         game.Until("the loading screen goes", () => LoadingScreen.Instance is null, 3f);
