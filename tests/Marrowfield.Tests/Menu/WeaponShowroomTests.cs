@@ -9,7 +9,6 @@ using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
 using System.Numerics;
 using Marrowfield.Engine;
-
 using Marrowfield.Tests.Campaign;
 
 namespace Marrowfield.Tests.Menu;
