@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Art.Figures;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Art;
 
@@ -90,7 +89,7 @@ public class JointedFigureTests
     [MemberData(nameof(Kinds))]
     public void A_far_limb_drawn_straight_still_ends_where_the_bent_limb_does(ZombieKind kind)
     {
-        using var host = Boot.Headless(Directory.CreateTempSubdirectory("mf-joint-").FullName);
+        using var game = TestGame.Start();
         var zombie = ZombieModels.Build(kind, 0);
         zombie.Transform.Rotation = Rotations.Euler(0, 40, 0);
         foreach (var (joint, angles) in Pose) Find(zombie, joint).LocalRotation = Rotations.Euler(angles);
