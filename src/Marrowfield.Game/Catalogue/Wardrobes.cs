@@ -224,6 +224,6 @@ public static class Wardrobes
     private static TextureItem Texture(Finish finish, int price, string? name = null) =>
         new(name ?? finish.Name, price, finish.Pattern, finish.Main, finish.Detail);
 
-    /// <summary>The free bare hands every character with gloves starts with, in its own skin.</summary>
+    /// <summary>The free bare hands a character with a hands category starts with, in its own skin.</summary>
     private static TextureItem BareHands(string skin) => Texture("Bare", Pattern.Plain, price: 0, main: skin);
 }

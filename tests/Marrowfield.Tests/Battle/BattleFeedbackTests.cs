@@ -33,15 +33,6 @@ public class BattleFeedbackTests
     private static float FlatAngle(Vector3 d) => MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg;
     private static float Elevation(Vector3 d) => MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Rotations.RadToDeg;
 
-    private static void FireOnce(TestGame game)
-    {
-        var shooter = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
-        int shots = shooter.ShotsFired;
-        game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => shooter.ShotsFired > shots, 1f));
-        game.Host.SetMouseButton(MouseButton.Left, false);
-    }
-
     [Theory]
     // Aim at the head, the zombie's health, the sound setting: the mark and the sound heard.
     [InlineData(false, 1000f, 0, HitMark.Body, "HitTick")]
@@ -68,7 +59,7 @@ public class BattleFeedbackTests
         audio.History.Clear();
         Assert.False(hud.HitMarker.ActiveSelf);
 
-        FireOnce(game);
+        game.FireOnce();
         Assert.Equal(mark, driver.Feedback.Mark);
         Assert.Equal(1, driver.MarkersShown);
         Assert.True(hud.HitMarker.ActiveSelf);

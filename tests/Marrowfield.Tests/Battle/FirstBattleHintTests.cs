@@ -53,10 +53,7 @@ public class FirstBattleHintTests
         game.Kill(1);
         game.Host.RunSeconds(1f);
         Assert.True(HintShown(game));
-        var shooter = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
-        game.Host.SetMouseButton(MouseButton.Left, true);
-        game.Until("the player's gun fires", () => shooter.ShotsFired > 0, 1f);
-        game.Host.SetMouseButton(MouseButton.Left, false);
+        game.FireOnce();
         game.Until("the hint fades", () => !HintShown(game), FirstBattleHint.FadeSeconds + 0.1f);
         Assert.Contains("FirstBattleHintSeen", File.ReadAllText(Path.Combine(game.Dir, "preferences.json")));
 

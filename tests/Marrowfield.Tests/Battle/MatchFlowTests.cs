@@ -1,11 +1,9 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 

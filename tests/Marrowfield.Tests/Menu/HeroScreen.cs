@@ -6,7 +6,6 @@ using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Roster;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
-
 using Marrowfield.Tests.Campaign;
 
 namespace Marrowfield.Tests.Menu;

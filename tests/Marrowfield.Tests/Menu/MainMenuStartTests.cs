@@ -92,7 +92,7 @@ public class MainMenuStartTests
         Assert.True(game.Shown("CampaignCanvas/Map/Pages/Panel1/Level2/SelectedIcon"));
         game.Click("CampaignCanvas/LevelPanel/StartButton");
         Assert.Equal("Start", game.Audio.History[^1]);
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "DestroyCity", 2f), File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
+        game.Until("the battle loads", () => Scenes.Active.Name == "DestroyCity", 2f);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Marrowfield.Engine;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Menu;
@@ -58,7 +57,7 @@ public class PedestalHeroTests
         battle.Play(0);
         if (throughCampaign) battle.Game.OnCompaign();
         else battle.Game.OnHome();
-        Assert.True(battle.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 10f));
+        battle.WaitForMenu();
         battle.Host.RunFrames(2);
         var pedestal = battle.Host.Get("PedestalHero").GetComponent<PedestalHero>()!;
         // The campaign map has the stage to itself; the hero comes back with the home screen.

@@ -1,5 +1,3 @@
-using Marrowfield.Engine;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Menu;
