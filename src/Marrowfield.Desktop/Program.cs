@@ -10,6 +10,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long start = Stopwatch.GetTimestamp();
+        StartupProfile.Start(args);
         var command = new LaunchCommand();
         var parse = command.Parse(args);
         // Help and parse errors are printed by the parser itself (errors end with a non-zero code).

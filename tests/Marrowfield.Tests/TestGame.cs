@@ -132,17 +132,27 @@ public sealed class TestGame : IDisposable
         [CallerArgumentExpression(nameof(until))] string awaited = "")
     {
         Step(name, act);
-        Await(name, until, seconds, awaited);
+        Await(name, until, seconds, null, awaited);
     }
 
-    /// <summary>Runs until the condition holds; a failure names what was awaited.</summary>
-    public void Until(string name, Func<bool> condition, float seconds = StepSeconds,
-        [CallerArgumentExpression(nameof(condition))] string awaited = "") => Await(name, condition, seconds, awaited);
+    /// <summary>
+    /// Runs until the condition holds; a failure names what was awaited, and <paramref name="detail"/>
+    /// says how things stood when the time ran out.
+    /// </summary>
+    public void Until(string name, Func<bool> condition, float seconds = StepSeconds, Func<string>? detail = null,
+        [CallerArgumentExpression(nameof(condition))] string awaited = "") => Await(name, condition, seconds, detail, awaited);
 
-    private void Await(string name, Func<bool> condition, float seconds, string awaited)
+    private void Await(string name, Func<bool> condition, float seconds, Func<string>? detail, string awaited)
     {
-        if (!Host.RunUntil(condition, seconds))
-            Assert.Fail($"Step '{name}': waited {seconds:0.##} s for {awaited} in scene '{Scenes.Active.Name}'{RecentLog()}");
+        bool held;
+        try { held = Host.RunUntil(condition, seconds); }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            throw new Xunit.Sdk.XunitException($"Step '{name}': {e.GetType().Name} while waiting for {awaited}: {e.Message}{RecentLog()}", e);
+        }
+        if (!held)
+            Assert.Fail($"Step '{name}': waited {seconds:0.##} s for {awaited} in scene '{Scenes.Active.Name}'"
+                + (detail is null ? "" : $": {detail()}") + RecentLog());
     }
 
     // The last warnings and errors, which usually tell why a step never came.

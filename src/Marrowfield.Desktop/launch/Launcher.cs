@@ -84,6 +84,7 @@ public static class Launcher
     private static int RunHeadless(EngineOptions engine, GameOptions game, LaunchOptions options, QaScript? script, string? throwaway)
     {
         using var host = new HeadlessHost(engine);
+        StartupProfile.Report();
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: true);
         Boot.Start(host, game);
         ReportAutoplay(host, throwaway);
@@ -120,6 +121,7 @@ public static class Launcher
             return 1;
         }
         using var owned = host;
+        StartupProfile.Report();
         if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         if (options.Probe is { Kind: ProbeKind.Zombies } zombies) host.Runtime.SceneManager.Loaded += new ZombieProbe(zombies.Count).OnSceneLoaded;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
@@ -6,10 +8,17 @@ namespace Marrowfield.Desktop.Rendering;
 /// </summary>
 public sealed class DrawBatches
 {
+    /// <summary>Half the height a layer (a floor, the ground, a mark on them) has at most, in metres.</summary>
+    private const float LayerMaxHalfHeight = 0.25f;
+    /// <summary>Half the narrower side a layer has at least, in metres: a plank or a step is no layer.</summary>
+    private const float LayerMinHalfWidth = 2f;
+    /// <summary>Sort keys of layers start here, past any distance in the world.</summary>
+    private const double LayerKeys = 1e9;
+
     private readonly Dictionary<SurfaceKey, int> _byKey = new(256);
     private readonly List<DrawBatch> _pool = new(256);
     private int[] _order = new int[256];
-    private float[] _nearest = new float[256];
+    private double[] _keys = new double[256];
 
     /// <summary>Batches made by the last <see cref="Build"/>.</summary>
     public int Count { get; private set; }
@@ -18,12 +27,14 @@ public sealed class DrawBatches
 
     /// <summary>
     /// The batches by their nearest draw, near first: what is drawn first hides what lies behind it
-    /// from the depth test, so fewer hidden pixels are shaded.
+    /// from the depth test, so fewer hidden pixels are shaded. Layers — the ground, floors and the marks
+    /// lying on them, whose centres say little of what they hide — come after everything that stands
+    /// on them, those nearest the eye's height first, so a mark hides the floor under it.
     /// </summary>
     public DrawBatch NearToFar(int index) => _pool[_order[index]];
 
-    /// <summary>Batches the draws of <paramref name="items"/>.</summary>
-    public void Build(List<DrawItem> items)
+    /// <summary>Batches the draws of <paramref name="items"/>, seen from <paramref name="eye"/>.</summary>
+    public void Build(List<DrawItem> items, Vector3 eye)
     {
         Clear();
         for (int i = 0; i < items.Count; i++)
@@ -31,6 +42,7 @@ public sealed class DrawBatches
             var item = items[i];
             var mesh = item.Mesh;
             var key = new SurfaceKey(mesh, item.Material, item.Jointed);
+            double order = IsLayer(item.Extent) ? LayerKeys + MathF.Abs(eye.Y - item.Centre.Y) : item.Distance;
             if (!_byKey.TryGetValue(key, out int b))
             {
                 b = Count++;
@@ -40,15 +52,20 @@ public sealed class DrawBatches
                 if (b == _order.Length)
                 {
                     Array.Resize(ref _order, b * 2);
-                    Array.Resize(ref _nearest, b * 2);
+                    Array.Resize(ref _keys, b * 2);
                 }
                 _order[b] = b;
-                _nearest[b] = item.Distance;
+                _keys[b] = order;
             }
             _pool[b].Items.Add(i);
-            if (item.Distance < _nearest[b]) _nearest[b] = item.Distance;
+            if (order < _keys[b]) _keys[b] = order;
         }
-        Array.Sort(_nearest, _order, 0, Count);
+        Array.Sort(_keys, _order, 0, Count);
+    }
+
+    private static bool IsLayer(Vector3 extent)
+    {
+        return extent.Y <= LayerMaxHalfHeight && MathF.Min(extent.X, extent.Z) >= LayerMinHalfWidth;
     }
 
     /// <summary>Empties the batches, letting go of the frame's meshes and materials.</summary>

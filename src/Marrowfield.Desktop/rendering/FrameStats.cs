@@ -28,7 +28,10 @@ public sealed class FrameStats
 
     public int Count => _count;
 
-    /// <summary>A one-line summary: mean and 95th percentile of each time in milliseconds, bytes and draws a frame.</summary>
+    /// <summary>
+    /// A one-line summary: mean and 95th percentile of each time in milliseconds (and the work's median,
+    /// which other programs on a busy machine move least), bytes and draws a frame.
+    /// </summary>
     public string Summary(int skipFirst)
     {
         int n = Math.Min(_count, Capacity);
@@ -38,15 +41,16 @@ public sealed class FrameStats
         double bytes = _allocated.AsSpan(skipFirst, n - skipFirst).ToArray().Average();
         double draws = _draws.AsSpan(skipFirst, n - skipFirst).ToArray().Average();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{work.Length} frames: work mean {Mean(work):0.00} ms, p95 {P95(work):0.00} ms; frame mean {Mean(frame):0.00} ms ({1000 / Math.Max(0.001, Mean(frame)):0} fps), p95 {P95(frame):0.00} ms; {bytes:0} bytes allocated a frame; {draws:0} draws a frame");
+            $"{work.Length} frames: work mean {Mean(work):0.00} ms, median {Percentile(work, 0.5):0.00} ms, p95 {Percentile(work, 0.95):0.00} ms; frame mean {Mean(frame):0.00} ms ({1000 / Math.Max(0.001, Mean(frame)):0} fps), p95 {Percentile(frame, 0.95):0.00} ms; {bytes:0} bytes allocated a frame; {draws:0} draws a frame");
     }
 
     private static double Mean(float[] v) => v.Average() * 1000;
 
-    private static double P95(float[] v)
+    /// <summary>The value below which <paramref name="share"/> of the times lie, in milliseconds (sorts the array).</summary>
+    private static double Percentile(float[] v, double share)
     {
         Array.Sort(v);
-        return v[(int)Math.Min(v.Length - 1, v.Length * 0.95)] * 1000;
+        return v[(int)Math.Min(v.Length - 1, v.Length * share)] * 1000;
     }
 
     /// <summary>Seconds between two stopwatch stamps.</summary>

@@ -22,17 +22,11 @@ public sealed class LitShader : IDisposable
     private Vector3 _lastEmission = new(-1);
     private float _lastUnlit = -1, _lastCutoff = -1, _lastScale = -1;
 
-    /// <summary>Compiles the variant; throws when the driver refuses it.</summary>
-    public LitShader(LitVariant variant, LitSurface surface)
+    /// <summary>Compiles the variant, lit by one light or by several; throws when the driver refuses it.</summary>
+    public LitShader(LitVariant variant, LitSurface surface, bool manyLights)
     {
-        var vertex = variant switch
-        {
-            LitVariant.Instanced => LitShaderSource.InstancedVertex,
-            LitVariant.Jointed => LitShaderSource.JointedVertex,
-            _ => LitShaderSource.SingleVertex,
-        };
-        Shader = Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment(surface));
-        string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}";
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant, manyLights), LitShaderSource.Fragment(surface));
+        string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}{(manyLights ? " many-light" : "")}";
         // A shader that fails to build comes back as the library's default one.
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {name} lit shader did not compile.");
         _baseColor = Loc("baseColor");

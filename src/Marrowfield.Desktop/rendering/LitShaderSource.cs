@@ -25,18 +25,19 @@ public static class LitShaderSource
         uniform vec3 lightColor[4];
         uniform vec3 ambient;
         uniform vec2 fogRange;
+        uniform vec4 baseColor;
         out float fragFog;
         out vec4 fragShade;
         out vec2 fragUv;
-        // The vertex colour lit by the sky, a darker bounce below, and the directional lights.
+        // The vertex colour lit by the sky, a darker bounce below, and the directional lights, times the
+        // material's colour: a constant across the triangle, so the pixels need not multiply it again.
         vec4 shade(vec3 normal, vec4 color)
         {
-            if (unlit > 0.5) return color;
+            if (unlit > 0.5) return color * baseColor;
             vec3 n = normalize(normal);
             vec3 light = ambient * (0.8 + 0.35 * n.y);
-            for (int i = 0; i < lightCount; i++)
-                light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
-            return vec4(color.rgb * light, color.a);
+            LIGHT_TERMS
+            return vec4(color.rgb * light, color.a) * baseColor;
         }
         // Unclamped fog ramp at this vertex; a perspective clip position's w is its depth before the eye.
         float fog(vec4 clip)
@@ -47,8 +48,25 @@ public static class LitShaderSource
 
         """;
 
+    private const string LightTerms = "LIGHT_TERMS";
+    private const string OneLight = "light += lightColor[0] * max(dot(n, -lightDir[0]), 0.0);";
+    private const string ManyLights = "for (int i = 0; i < lightCount; i++) light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);";
+
+    /// <summary>
+    /// The vertex stage of a variant, lit by the first light alone or by each of up to four. A software
+    /// renderer steps every vertex through a loop over the lights at a cost out of all proportion (about
+    /// a sixth of the time it takes to hand the city over), so scenes lit by one sun — every scene the
+    /// game has — take the form with that light written out; an absent light is one of no colour.
+    /// </summary>
+    public static string Vertex(LitVariant variant, bool manyLights) => (variant switch
+    {
+        LitVariant.Instanced => InstancedVertex,
+        LitVariant.Jointed => JointedVertex,
+        _ => SingleVertex,
+    }).Replace(LightTerms, manyLights ? ManyLights : OneLight);
+
     /// <summary>Vertex stage of one draw a surface: the library sends the matrices as uniforms.</summary>
-    public const string SingleVertex = VertexCommon + """
+    private const string SingleVertex = VertexCommon + """
         uniform mat4 mvp;
         uniform mat4 matNormal;
         void main()
@@ -64,7 +82,7 @@ public static class LitShaderSource
     /// Vertex stage of instanced draws: each instance brings its placement, its normal matrix (the
     /// inverse transpose, worked out once on the CPU) and a tint that multiplies the vertex colour.
     /// </summary>
-    public const string InstancedVertex = VertexCommon + """
+    private const string InstancedVertex = VertexCommon + """
         in mat4 instanceTransform;
         in mat3 instanceNormal;
         in vec4 instanceTint;
@@ -85,7 +103,7 @@ public static class LitShaderSource
     /// its joint in the second texture coordinate. Joints turn and move but do not stretch, so the
     /// placement's own turn turns the normals.
     /// </summary>
-    public const string JointedVertex = VertexCommon + """
+    private const string JointedVertex = VertexCommon + """
         in vec2 vertexTexCoord2;
         in float instanceBlock;
         uniform sampler2D jointData;
@@ -109,7 +127,7 @@ public static class LitShaderSource
         """;
 
     /// <summary>
-    /// Fragment stage: the lit vertex colour × material colour × texture, plus emission, under linear
+    /// Fragment stage: the lit vertex colour (with the material's) × texture, plus emission, under linear
     /// fog by depth. The plain form reads no texture; only the cut-out form drops texels, since a
     /// stage that may drop one has the depth test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
@@ -126,7 +144,6 @@ public static class LitShaderSource
         in vec4 fragShade;
         in vec2 fragUv;
         uniform sampler2D texture0;
-        uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float alphaCutoff;
         uniform vec3 fogColor;
@@ -137,7 +154,7 @@ public static class LitShaderSource
         """;
 
     private const string FragmentTail = """
-            vec4 c = texel * baseColor * fragShade;
+            vec4 c = texel * fragShade;
             vec3 rgb = mix(c.rgb + emission, fogColor, clamp(fragFog, 0.0, 1.0));
             finalColor = vec4(rgb, c.a);
         }

@@ -15,7 +15,8 @@ namespace Marrowfield.Desktop.Rendering;
 /// as one instanced draw each; a surface alone in its batch is drawn on its own. Each surface takes
 /// the cheapest form of the shader that shows it (no texel read without a texture, no dropped texels
 /// without cut-outs), nearest batches first, so hidden pixels are rejected by the depth test before
-/// they are shaded. Jointed figures are always drawn as instances,
+/// they are shaded. Surfaces that hide what lies behind them (no texel or colour lets light through) are
+/// drawn without blending, which spares reading back every pixel they cover. Jointed figures are always drawn as instances,
 /// their joints' placements read from a texture. The engine's world is left-handed (+Z forward); the
 /// view mirrors Z for OpenGL, which also mirrors the winding, so the front faces are culled as
 /// "front" here.
@@ -42,9 +43,11 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
-    private readonly LitShaderForms _shader = new(LitVariant.Single);
-    private readonly LitShaderForms? _instanced = TryShader(LitVariant.Instanced, "Every surface is drawn on its own.");
-    private readonly LitShaderForms? _jointed = TryShader(LitVariant.Jointed, "Jointed figures are not drawn.");
+    /// <summary>The shaders of scenes lit by one light (or none), the scenes there are; those for more are made when first needed.</summary>
+    private readonly LitShaderSet _oneLight = new(manyLights: false);
+    private LitShaderSet? _manyLights;
+    /// <summary>This frame's shaders.</summary>
+    private LitShaderSet _lit;
     private readonly TextureCutouts _cutouts = new(OpaqueCutoff);
     private readonly JointedInstances _jointedInstances = new();
     private readonly LitFrame _litFrame = new();
@@ -58,6 +61,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private Vector3 _mainLightDir = new(0, -1, 0);
     private int _shadowInstances = -1;
+    private bool _blending = true;
     /// <summary>This frame's factor from distance to distance as seen through a 60° view.</summary>
     private float _standInScale = 1f;
 
@@ -66,7 +70,8 @@ public sealed class SceneRenderer : IDisposable
         _meshes = meshes;
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader[LitSurface.Textured].Shader;
+        _lit = _oneLight;
+        _material.Shader = _lit.Single[LitSurface.Textured].Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -84,7 +89,7 @@ public sealed class SceneRenderer : IDisposable
     public int Visible => _opaque.Count + _blended.Count;
 
     /// <summary>False when the driver cannot draw instances, so every surface is drawn on its own.</summary>
-    public bool Instancing => _instanced is not null;
+    public bool Instancing => _oneLight.Instanced is not null;
 
     /// <summary>Draws the scene through <paramref name="camera"/> into the current target of the given size.</summary>
     public void Draw(Runtime runtime, Camera camera, int width, int height, QualityLevel quality, long frame)
@@ -98,7 +103,7 @@ public sealed class SceneRenderer : IDisposable
 
         Collect(runtime.Registry.Renderers, view, camPos, camera.FieldOfView, aspect, near, far);
         SetFrameUniforms(runtime, far);
-        _batches.Build(_opaque);
+        _batches.Build(_opaque, camPos);
         _shadows.Clear();
         if (quality.Shadows) PlaceShadows();
         FillInstances();
@@ -117,8 +122,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         // The same product the library makes for single draws, less the model.
         var viewProjection = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
-        _instanced?.SetViewProjection(viewProjection);
-        _jointed?.SetViewProjection(viewProjection);
+        _lit.SetViewProjection(viewProjection);
 
         int sinceFlush = 0;
         for (int i = 0; i < _batches.Count; i++)
@@ -133,6 +137,7 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         if (FlushEveryTriangles > 0) GlCalls.Flush();
+        SetBlending(true);
         Rlgl.DisableDepthMask();
         DrawShadows(frame);
         _blended.Sort(FarToNear);
@@ -152,16 +157,6 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Frees GPU copies and ground records nothing uses any more.</summary>
     public void Sweep() => _blobs.Sweep();
-
-    private static LitShaderForms? TryShader(LitVariant variant, string without)
-    {
-        try { return new LitShaderForms(variant); }
-        catch (InvalidOperationException e)
-        {
-            Log.Warning($"{e.Message} {without}");
-            return null;
-        }
-    }
 
     private void Collect(List<MeshRenderer> renderers, Matrix4x4 view, Vector3 camPos, float fov, float aspect, float near, float far)
     {
@@ -214,6 +209,8 @@ public sealed class SceneRenderer : IDisposable
         var f = _litFrame;
         f.LightCount = Math.Min(lights.Count, LitFrame.MaxLights);
         _mainLightDir = new Vector3(0.3f, -1f, 0.4f);
+        // An absent light is one of no colour, which the one-light shaders add in as nothing.
+        Array.Clear(f.LightColors);
         for (int i = 0; i < f.LightCount; i++)
         {
             var l = lights[i];
@@ -232,9 +229,8 @@ public sealed class SceneRenderer : IDisposable
         }
         f.Ambient = Rgb(s.Ambient);
         f.FogColor = Rgb(s.FogColor);
-        _shader.SetFrame(f);
-        _instanced?.SetFrame(f);
-        _jointed?.SetFrame(f);
+        _lit = f.LightCount <= 1 ? _oneLight : _manyLights ??= new LitShaderSet(manyLights: true);
+        _lit.SetFrame(f);
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
@@ -255,7 +251,7 @@ public sealed class SceneRenderer : IDisposable
         _instances.Clear();
         _jointedInstances.Clear();
         _shadowInstances = -1;
-        if (_jointed is not null)
+        if (_lit.Jointed is not null)
         {
             for (int b = 0; b < _batches.Count; b++)
             {
@@ -266,7 +262,7 @@ public sealed class SceneRenderer : IDisposable
             }
             _jointedInstances.Upload();
         }
-        if (_instanced is null) return;
+        if (_lit.Instanced is null) return;
         for (int b = 0; b < _batches.Count; b++)
         {
             var batch = _batches[b];
@@ -285,14 +281,15 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawBatch(DrawBatch batch, long frame)
     {
+        SetBlending(!Hides(batch.Material));
         if (batch.Jointed)
         {
             DrawJointed(batch, frame);
             return;
         }
-        if (_instanced is not null && batch.Items.Count >= MinInstances && _meshes.TryGet(batch.Mesh, frame, out var gpu))
+        if (_lit.Instanced is not null && batch.Items.Count >= MinInstances && _meshes.TryGet(batch.Mesh, frame, out var gpu))
         {
-            var shader = BindOpaqueSurface(_instanced, batch.Material, frame);
+            var shader = BindOpaqueSurface(_lit.Instanced, batch.Material, frame);
             if (DrawInstances(gpu, shader, batch.FirstInstance, batch.Items.Count)) return;
         }
         for (int i = 0; i < batch.Items.Count; i++) DrawSurface(_opaque[batch.Items[i]], frame);
@@ -300,10 +297,22 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawJointed(DrawBatch batch, long frame)
     {
-        if (_jointed is null || !_meshes.TryGet(batch.Mesh, frame, out var gpu)) return;
-        var shader = BindOpaqueSurface(_jointed, batch.Material, frame);
+        if (_lit.Jointed is null || !_meshes.TryGet(batch.Mesh, frame, out var gpu)) return;
+        var shader = BindOpaqueSurface(_lit.Jointed, batch.Material, frame);
         Rlgl.EnableShader(shader.Shader.Id);
         if (_jointedInstances.Draw(gpu, shader, batch.FirstInstance, batch.Items.Count)) DrawCalls++;
+    }
+
+    /// <summary>True when a surface of this material hides all that lies behind it, so it needs no blending.</summary>
+    private bool Hides(EngineMaterial m) => m.Color.A >= 1f && _cutouts.IsSolid(m.MainTexture);
+
+    /// <summary>Switches blending, going to the driver only when it changes; it is on outside the opaque pass.</summary>
+    private void SetBlending(bool on)
+    {
+        if (on == _blending) return;
+        _blending = on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 
     /// <summary>An opaque batch's texture and surface uniforms, in the form of an instanced variant its texture needs.</summary>
@@ -334,7 +343,7 @@ public sealed class SceneRenderer : IDisposable
         if (!_meshes.TryGet(item.Mesh, frame, out var gpu)) return;
         var m = item.Material;
         bool blended = m.Transparent && !item.Jointed;
-        var shader = _shader.For(m.MainTexture, blended, _cutouts);
+        var shader = _lit.Single.For(m.MainTexture, blended, _cutouts);
         _material.Shader = shader.Shader;
         _material.Maps[0].Texture = m.MainTexture is { } tex ? _textures.Get(tex, frame) : _white;
         shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, blended ? BlendedCutoff : OpaqueCutoff, m.TextureScale);
@@ -349,11 +358,11 @@ public sealed class SceneRenderer : IDisposable
         if (_shadowInstances >= 0)
         {
             BindTexture(_blobs.Texture, frame);
-            var blob = _instanced![LitSurface.Cutout];
+            var blob = _lit.Instanced![LitSurface.Cutout];
             blob.SetSurface(new Vector4(0, 0, 0, 1), Vector3.Zero, true, BlendedCutoff, 1f);
             if (DrawInstances(quad, blob, _shadowInstances, _shadows.Count)) return;
         }
-        var single = _shader[LitSurface.Cutout];
+        var single = _lit.Single[LitSurface.Cutout];
         _material.Shader = single.Shader;
         _material.Maps[0].Texture = texture;
         for (int i = 0; i < _shadows.Count; i++)
@@ -366,9 +375,8 @@ public sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
-        _shader.Dispose();
-        _instanced?.Dispose();
-        _jointed?.Dispose();
+        _oneLight.Dispose();
+        _manyLights?.Dispose();
         _instances.Dispose();
         _jointedInstances.Dispose();
         // The material's maps are ours; its shader was freed above and its texture is the library's own.

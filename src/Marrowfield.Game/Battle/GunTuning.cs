@@ -17,6 +17,4 @@ public static class GunTuning
     public const float RangeMetres = 150f;
     /// <summary>Most of the player's health.</summary>
     public const float PlayerHealth = 200f;
-    /// <summary>Where the gun sits in the right hand (metres, hand space).</summary>
-    public const float GripDrop = 0.06f, GripForward = 0.02f;
 }

@@ -24,8 +24,6 @@ public static class PlayerTemplate
     public const string PlayerTag = "Player";
     /// <summary>Name of the gun's barrel tip.</summary>
     public const string MuzzleName = "Muzzle";
-    /// <summary>Gun models sit in the hand turned so their +Z barrel points along the arm.</summary>
-    public static readonly Vector3 GripRotation = new(90f, 0f, 0f);
 
     /// <summary>The weapon types region 0's levels demand.</summary>
     public static readonly WeaponData.WeaponType[] DemandedTypes = { Assault, Sniper, ShortGun, LightMachineGun };
@@ -87,22 +85,13 @@ public static class PlayerTemplate
     private static GameObject? Gun(WeaponData.Weapon weapon, Transform hand)
     {
         if (weapon.WeaponModel is null) return null;
-        var gun = InHand(weapon.WeaponModel, hand);
+        var gun = HandGrip.Hold(weapon.WeaponModel, hand);
         if (gun.Transform.Find(MuzzleName) is null)
         {
             var muzzle = new GameObject(MuzzleName, gun.Transform);
             muzzle.Transform.LocalPosition = new Vector3(0, 0, FrontOf(gun));
         }
         gun.SetActive(false);
-        return gun;
-    }
-
-    /// <summary>A copy of a gun model held in a figure's right hand (the "RightHand" joint).</summary>
-    public static GameObject InHand(Template model, Transform hand)
-    {
-        var gun = model.Instantiate(hand);
-        gun.Transform.LocalPosition = new Vector3(0, -GunTuning.GripDrop, GunTuning.GripForward);
-        gun.Transform.LocalEulerAngles = GripRotation;
         return gun;
     }
 

@@ -1,5 +1,6 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Saves;
+using static Marrowfield.Game.Saves.CharacterCustomization;
 using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
 
 namespace Marrowfield.Game.Catalogue;
@@ -10,15 +11,31 @@ public static class CharacterCatalogue
     /// <summary>The authored characters in roster order; the first is free and played from the start.</summary>
     public static CharacterDesign[] Roster() => new[]
     {
-        new CharacterDesign("Rook", "Character_Rook", 0, Color.Hex("#C99A76"), Color.Hex("#59663A"), Color.Hex("#4A5A3A"),
-            Wardrobes.Rook(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 0.6f),
-        new CharacterDesign("Mara", "Character_Mara", 600, Color.Hex("#8D5B3F"), Color.Hex("#5FA8A0"), Color.Hex("#2F6A78"),
-            Wardrobes.Mara(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0) }, Build: 0.15f),
-        new CharacterDesign("Vex", "Character_Vex", 1500, Color.Hex("#E3C2A8"), Color.Hex("#26262B"), Color.Hex("#6A2A6A"),
-            Wardrobes.Vex(), new[] { (Hairs, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 0f),
-        new CharacterDesign("Hollis", "Character_Hollis", 3000, Color.Hex("#D9A98A"), Color.Hex("#8A2E2A"), Color.Hex("#8A6A2E"),
-            Wardrobes.Hollis(), new[] { (Hats, 0), (Glasses, 0), (Faces, 0), (Shirts, 0), (Pents, 0), (Shoes, 0), (Hand, 0) }, Build: 1f),
+        Character("Rook", "Character_Rook", price: 0, build: 0.6f,
+            skin: "#C99A76", outfit: "#59663A", backdrop: "#4A5A3A",
+            Wardrobes.Rook, wearing: [Hairs, Faces, Shirts, Pents, Shoes, Hand]),
+        Character("Mara", "Character_Mara", price: 600, build: 0.15f,
+            skin: "#8D5B3F", outfit: "#5FA8A0", backdrop: "#2F6A78",
+            Wardrobes.Mara, wearing: [Hairs, Faces, Shirts, Pents, Shoes]),
+        Character("Vex", "Character_Vex", price: 1500, build: 0f,
+            skin: "#E3C2A8", outfit: "#26262B", backdrop: "#6A2A6A",
+            Wardrobes.Vex, wearing: [Hairs, Faces, Shirts, Pents, Shoes, Hand]),
+        Character("Hollis", "Character_Hollis", price: 3000, build: 1f,
+            skin: "#D9A98A", outfit: "#8A2E2A", backdrop: "#8A6A2E",
+            Wardrobes.Hollis, wearing: [Hats, Glasses, Faces, Shirts, Pents, Shoes, Hand]),
     };
+
+    /// <summary>
+    /// A character whose wardrobe is made for its <paramref name="skin"/> (faces and bare hands share it)
+    /// and who starts wearing the first item of each category in <paramref name="wearing"/>.
+    /// </summary>
+    private static CharacterDesign Character(string name, string modelName, int price, float build,
+        string skin, string outfit, string backdrop, Func<string, WardrobeCategory[]> wardrobe, CustomizationType[] wearing)
+    {
+        var worn = new (CustomizationType, int)[wearing.Length];
+        for (int i = 0; i < wearing.Length; i++) worn[i] = (wearing[i], 0);
+        return new CharacterDesign(name, modelName, price, Color.Hex(skin), Color.Hex(outfit), Color.Hex(backdrop), wardrobe(skin), worn, build);
+    }
 
     /// <summary>
     /// A character's record at <paramref name="index"/> of the roster in the state a reset leaves it, without

@@ -1,6 +1,6 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Catalogue.Economy;
+using static Marrowfield.Game.Catalogue.Finishes;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
 
 namespace Marrowfield.Game.Catalogue;
@@ -12,58 +12,65 @@ namespace Marrowfield.Game.Catalogue;
 public static class WeaponCatalogue
 {
     private const WeaponCustomization.MaterialType Metallic = WeaponCustomization.MaterialType.PBRMaterial;
+    private const WeaponCustomization.MaterialType Painted = WeaponCustomization.MaterialType.DefaultURPMaterial;
+    private const string FactoryDetail = "#9AA0A8";
 
-    private static Color C(string hex) => Color.Hex(hex);
+    // Skin prices on a starter weapon, by place after the factory finish; dearer tiers pay more.
+    private static readonly int[] SkinBasePrices = { 150, 250, 350, 600 };
+
+    // Skin lists that more than one weapon offers.
+    private static readonly Finish[] WoodlandSkins = [Woodland, Carbon, Gold];
+    private static readonly Finish[] ArcticSkins = [Arctic, Carbon, Tiger, Gold];
 
     /// <summary>The authored weapons in catalogue order.</summary>
     public static WeaponDesign[] Arsenal() => new[]
     {
-        new WeaponDesign("1", "AR-7 Marrow", Assault, "Weapon_AR7", 0, StarterPower, StarterMaxPower, 24, 10, 30, 2.2f, 1.5f, WeaponLook.Rifle, C("#3C4236"),
-            Skins(1, C("#3C4236"), ("Woodland", Pattern.Camouflage, C("#5B6B3A"), C("#8A7B4E")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Rifles()),
-        new WeaponDesign("2", "Vanguard AR", Assault, "Weapon_Vanguard", TierTwoPrice, TierTwoPower, TierTwoMaxPower, 30, 11, 30, 2.0f, 1.6f, WeaponLook.Carbine, C("#5A4E3A"),
-            Skins(2, C("#5A4E3A"), ("Desert", Pattern.Camouflage, C("#B89A64"), C("#7A6440")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Arctic", Pattern.Arctic, C("#E0E4E8"), C("#8C97A0")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Rifles()),
-        new WeaponDesign("3", "K9 Bullpup", Assault, "Weapon_K9", TierThreePrice, TierThreePower, TierThreeMaxPower, 36, 12, 40, 1.9f, 1.8f, WeaponLook.Bullpup, C("#2E3A44"),
-            Skins(3, C("#2E3A44"), ("Pixel", Pattern.Digital, C("#7B8468"), C("#4D5541")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Rifles()),
+        Weapon("1", "AR-7 Marrow", Assault, WeaponLook.Rifle, "Weapon_AR7", WeaponTier.Starter, body: "#3C4236",
+            damage: 24, fireRate: 10, clipSize: 30, reloadTime: 2.2f, critDamage: 1.5f,
+            skins: [Woodland, Carbon, Tiger, Gold], sights: Rifles()),
+        Weapon("2", "Vanguard AR", Assault, WeaponLook.Carbine, "Weapon_Vanguard", WeaponTier.Two, body: "#5A4E3A",
+            damage: 30, fireRate: 11, clipSize: 30, reloadTime: 2.0f, critDamage: 1.6f,
+            skins: [Desert, Carbon, Arctic, Gold], sights: Rifles()),
+        Weapon("3", "K9 Bullpup", Assault, WeaponLook.Bullpup, "Weapon_K9", WeaponTier.Three, body: "#2E3A44",
+            damage: 36, fireRate: 12, clipSize: 40, reloadTime: 1.9f, critDamage: 1.8f,
+            skins: [Pixel, Carbon, Tiger, Gold], sights: Rifles()),
 
-        new WeaponDesign("4", "Longreach", Sniper, "Weapon_Longreach", 0, StarterPower, StarterMaxPower, 80, 1.2f, 5, 3.0f, 2.5f, WeaponLook.Marksman, C("#4A3A2A"),
-            Skins(1, C("#4A3A2A"), ("Woodland", Pattern.Camouflage, C("#5B6B3A"), C("#8A7B4E")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Scopes()),
-        new WeaponDesign("5", "Hawkeye DMR", Sniper, "Weapon_Hawkeye", TierTwoPrice, TierTwoPower, TierTwoMaxPower, 95, 2.0f, 10, 2.6f, 2.6f, WeaponLook.Marksman, C("#33383E"),
-            Skins(2, C("#33383E"), ("Arctic", Pattern.Arctic, C("#E0E4E8"), C("#8C97A0")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Scopes()),
-        new WeaponDesign("6", "Widowmaker", Sniper, "Weapon_Widowmaker", TierThreePrice, TierThreePower, TierThreeMaxPower, 140, 0.8f, 5, 3.2f, 3.0f, WeaponLook.Sniper, C("#2A2D33"),
-            Skins(3, C("#2A2D33"), ("Ghillie", Pattern.Camouflage, C("#4B5A2A"), C("#6B6B3A")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Toxic", Pattern.Toxic, C("#D9C23A"), C("#1F2226")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Scopes()),
+        Weapon("4", "Longreach", Sniper, WeaponLook.Marksman, "Weapon_Longreach", WeaponTier.Starter, body: "#4A3A2A",
+            damage: 80, fireRate: 1.2f, clipSize: 5, reloadTime: 3.0f, critDamage: 2.5f,
+            skins: WoodlandSkins, sights: Scopes()),
+        Weapon("5", "Hawkeye DMR", Sniper, WeaponLook.Marksman, "Weapon_Hawkeye", WeaponTier.Two, body: "#33383E",
+            damage: 95, fireRate: 2.0f, clipSize: 10, reloadTime: 2.6f, critDamage: 2.6f,
+            skins: ArcticSkins, sights: Scopes()),
+        Weapon("6", "Widowmaker", Sniper, WeaponLook.Sniper, "Weapon_Widowmaker", WeaponTier.Three, body: "#2A2D33",
+            damage: 140, fireRate: 0.8f, clipSize: 5, reloadTime: 3.2f, critDamage: 3.0f,
+            skins: [Ghillie, Carbon, Toxic, Gold], sights: Scopes()),
 
-        new WeaponDesign("7", "Barn Door", ShortGun, "Weapon_BarnDoor", 0, StarterPower, StarterMaxPower, 90, 1.5f, 2, 2.4f, 1.3f, WeaponLook.Shotgun, C("#5A5A5E"),
-            Skins(1, C("#5A5A5E"), ("Woodland", Pattern.Camouflage, C("#5B6B3A"), C("#8A7B4E")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Irons()),
-        new WeaponDesign("8", "Riot Pump", ShortGun, "Weapon_RiotPump", TierTwoPrice, TierTwoPower, TierTwoMaxPower, 105, 1.2f, 6, 3.0f, 1.4f, WeaponLook.PumpShotgun, C("#2F3338"),
-            Skins(2, C("#2F3338"), ("Urban", Pattern.Digital, C("#8A8E94"), C("#4A4E54")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Toxic", Pattern.Toxic, C("#D9C23A"), C("#1F2226")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Irons()),
-        new WeaponDesign("9", "Drum Twelve", ShortGun, "Weapon_DrumTwelve", TierThreePrice, TierThreePower, TierThreeMaxPower, 95, 3.0f, 12, 3.4f, 1.4f, WeaponLook.DrumShotgun, C("#3A2E2E"),
-            Skins(3, C("#3A2E2E"), ("Desert", Pattern.Camouflage, C("#B89A64"), C("#7A6440")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Irons()),
+        Weapon("7", "Barn Door", ShortGun, WeaponLook.Shotgun, "Weapon_BarnDoor", WeaponTier.Starter, body: "#5A5A5E",
+            damage: 90, fireRate: 1.5f, clipSize: 2, reloadTime: 2.4f, critDamage: 1.3f,
+            skins: [Woodland, Tiger, Gold], sights: Irons()),
+        Weapon("8", "Riot Pump", ShortGun, WeaponLook.PumpShotgun, "Weapon_RiotPump", WeaponTier.Two, body: "#2F3338",
+            damage: 105, fireRate: 1.2f, clipSize: 6, reloadTime: 3.0f, critDamage: 1.4f,
+            skins: [Urban, Carbon, Toxic, Gold], sights: Irons()),
+        Weapon("9", "Drum Twelve", ShortGun, WeaponLook.DrumShotgun, "Weapon_DrumTwelve", WeaponTier.Three, body: "#3A2E2E",
+            damage: 95, fireRate: 3.0f, clipSize: 12, reloadTime: 3.4f, critDamage: 1.4f,
+            skins: [Desert, Carbon, Tiger, Gold], sights: Irons()),
 
-        new WeaponDesign("10", "Mule", LightMachineGun, "Weapon_Mule", 0, StarterPower, StarterMaxPower, 20, 12, 100, 4.5f, 1.3f, WeaponLook.MachineGun, C("#404636"),
-            Skins(1, C("#404636"), ("Woodland", Pattern.Camouflage, C("#5B6B3A"), C("#8A7B4E")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Rifles()),
-        new WeaponDesign("11", "Hailstorm", LightMachineGun, "Weapon_Hailstorm", TierTwoPrice, TierTwoPower, TierTwoMaxPower, 24, 14, 120, 4.2f, 1.4f, WeaponLook.MachineGun, C("#3A3F46"),
-            Skins(2, C("#3A3F46"), ("Arctic", Pattern.Arctic, C("#E0E4E8"), C("#8C97A0")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Rifles()),
-        new WeaponDesign("12", "Buzzsaw", LightMachineGun, "Weapon_Buzzsaw", TierThreePrice, TierThreePower, TierThreeMaxPower, 18, 25, 200, 5.5f, 1.2f, WeaponLook.Minigun, C("#4A4A50"),
-            Skins(3, C("#4A4A50"), ("Toxic", Pattern.Toxic, C("#D9C23A"), C("#1F2226")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Rifles()),
+        Weapon("10", "Mule", LightMachineGun, WeaponLook.MachineGun, "Weapon_Mule", WeaponTier.Starter, body: "#404636",
+            damage: 20, fireRate: 12, clipSize: 100, reloadTime: 4.5f, critDamage: 1.3f,
+            skins: WoodlandSkins, sights: Rifles()),
+        Weapon("11", "Hailstorm", LightMachineGun, WeaponLook.MachineGun, "Weapon_Hailstorm", WeaponTier.Two, body: "#3A3F46",
+            damage: 24, fireRate: 14, clipSize: 120, reloadTime: 4.2f, critDamage: 1.4f,
+            skins: ArcticSkins, sights: Rifles()),
+        Weapon("12", "Buzzsaw", LightMachineGun, WeaponLook.Minigun, "Weapon_Buzzsaw", WeaponTier.Three, body: "#4A4A50",
+            damage: 18, fireRate: 25, clipSize: 200, reloadTime: 5.5f, critDamage: 1.2f,
+            skins: [Toxic, Carbon, Tiger, Gold], sights: Rifles()),
 
-        new WeaponDesign("13", "P9 Sidearm", Pistol, "Weapon_P9", 0, StarterPower, StarterMaxPower, 18, 4, 12, 1.4f, 1.5f, WeaponLook.Pistol, C("#2A2C30"),
-            Skins(1, C("#2A2C30"), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Tiger", Pattern.Tiger, C("#D9782A"), C("#1B1B1F")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            new[] { new SightDesign("Iron", 0, SightLook.Iron), new SightDesign("RedDot", 200, SightLook.RedDot) }),
-        new WeaponDesign("14", "Harvest Machete", Melee, "Weapon_Machete", 0, StarterPower, StarterMaxPower, 60, 1.5f, 1, 0.5f, 2.0f, WeaponLook.Machete, C("#B8BEC4"),
-            Skins(1, C("#B8BEC4"), ("Rust", Pattern.Leather, C("#8A4A2A"), C("#3A1E10")), ("Carbon", Pattern.Carbon, C("#1A1B1E"), C("#4A4D52")), ("Gold", Pattern.Gold, C("#D4A83A"), C("#FFF1B8"))),
-            Array.Empty<SightDesign>()),
+        Weapon("13", "P9 Sidearm", Pistol, WeaponLook.Pistol, "Weapon_P9", WeaponTier.Starter, body: "#2A2C30",
+            damage: 18, fireRate: 4, clipSize: 12, reloadTime: 1.4f, critDamage: 1.5f,
+            skins: [Carbon, Tiger, Gold], sights: [new("Iron", Price: 0, SightLook.Iron), new("RedDot", Price: 200, SightLook.RedDot)]),
+        Weapon("14", "Harvest Machete", Melee, WeaponLook.Machete, "Weapon_Machete", WeaponTier.Starter, body: "#B8BEC4",
+            damage: 60, fireRate: 1.5f, clipSize: 1, reloadTime: 0.5f, critDamage: 2.0f,
+            skins: [Rust, Carbon, Gold], sights: []),
     };
 
     /// <summary>
@@ -90,22 +97,33 @@ public static class WeaponCatalogue
         };
     }
 
-    // Skin 0 is the factory finish, free and worn; the others cost more on dearer weapons.
-    private static SkinDesign[] Skins(int tier, Color factory, params (string Name, Pattern Pattern, Color Main, Color Detail)[] extra)
+    /// <summary>
+    /// A weapon of the <paramref name="tier"/> (which gives its price, power and skin prices), whose
+    /// factory finish is its <paramref name="body"/> colour and whose other skins are <paramref name="skins"/> in order.
+    /// </summary>
+    private static WeaponDesign Weapon(string id, string name, WeaponData.WeaponType type, WeaponLook look, string modelName, WeaponTier tier, string body,
+        float damage, float fireRate, float clipSize, float reloadTime, float critDamage, Finish[] skins, SightDesign[] sights)
     {
-        int[] basePrices = { 150, 250, 350, 600 };
+        var colour = Color.Hex(body);
+        return new WeaponDesign(id, name, type, modelName, tier.Price, tier.Power, tier.MaxPower, damage, fireRate, clipSize, reloadTime, critDamage,
+            look, colour, Skins(tier.SkinRank, colour, skins), sights);
+    }
+
+    // Skin 0 is the factory finish, free and worn; the others cost more on dearer weapons.
+    private static SkinDesign[] Skins(int rank, Color factory, Finish[] extra)
+    {
         var skins = new SkinDesign[extra.Length + 1];
-        skins[0] = new SkinDesign("Factory", 0, Pattern.Gunmetal, factory, Color.Hex("#9AA0A8"));
+        skins[0] = new SkinDesign("Factory", 0, Pattern.Gunmetal, factory, Color.Hex(FactoryDetail));
         for (int i = 0; i < extra.Length; i++)
         {
             var e = extra[i];
-            int price = basePrices[Math.Min(i, basePrices.Length - 1)] * (tier + 1) / 2;
-            skins[i + 1] = new SkinDesign(e.Name, price, e.Pattern, e.Main, e.Detail, e.Pattern == Pattern.Gold ? Metallic : WeaponCustomization.MaterialType.DefaultURPMaterial);
+            int price = SkinBasePrices[Math.Min(i, SkinBasePrices.Length - 1)] * (rank + 1) / 2;
+            skins[i + 1] = new SkinDesign(e.Name, price, e.Pattern, e.Main, e.Detail, e.Pattern == Pattern.Gold ? Metallic : Painted);
         }
         return skins;
     }
 
-    private static SightDesign[] Rifles() => new[] { new SightDesign("Iron", 0, SightLook.Iron), new SightDesign("RedDot", 300, SightLook.RedDot), new SightDesign("Scope", 450, SightLook.Scope) };
-    private static SightDesign[] Scopes() => new[] { new SightDesign("Scope", 0, SightLook.Scope), new SightDesign("LongScope", 500, SightLook.LongScope), new SightDesign("RedDot", 250, SightLook.RedDot) };
-    private static SightDesign[] Irons() => new[] { new SightDesign("Iron", 0, SightLook.Iron), new SightDesign("RedDot", 250, SightLook.RedDot) };
+    private static SightDesign[] Rifles() => [new("Iron", Price: 0, SightLook.Iron), new("RedDot", Price: 300, SightLook.RedDot), new("Scope", Price: 450, SightLook.Scope)];
+    private static SightDesign[] Scopes() => [new("Scope", Price: 0, SightLook.Scope), new("LongScope", Price: 500, SightLook.LongScope), new("RedDot", Price: 250, SightLook.RedDot)];
+    private static SightDesign[] Irons() => [new("Iron", Price: 0, SightLook.Iron), new("RedDot", Price: 250, SightLook.RedDot)];
 }

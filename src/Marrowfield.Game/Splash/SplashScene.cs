@@ -9,8 +9,9 @@ namespace Marrowfield.Game.Splash;
 /// <summary>
 /// Build index 0, the game's entry: a picture with the game's name, the save system holding a fresh
 /// catalogue, and the splash activity that creates or loads the save files and opens the main menu.
-/// The scene is built bare — its backdrop alone — so its first frame is on screen as soon as the window
-/// opens; the picture and its words follow a frame later, and the catalogue (the slowest part) after them.
+/// The scene is built bare — the camera's clear colour is its backdrop, so its first frame draws nothing
+/// but that and is on screen as soon as the window opens; the picture and its words follow a frame
+/// later, and the catalogue (the slowest part) after them.
 /// </summary>
 public static class SplashScene
 {
@@ -36,7 +37,6 @@ public static class SplashScene
         var canvas = new GameObject("SplashCanvas");
         canvas.AddComponent<UiRect>().Stretch();
         canvas.AddComponent<Canvas>();
-        Image(canvas, "Backdrop", null, Backdrop).Stretch();
 
         var activity = new GameObject("Splash").AddComponent<SplashActivity>();
         activity.ShowPicture = () => Dress(canvas);

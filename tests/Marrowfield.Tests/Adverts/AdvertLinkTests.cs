@@ -1,10 +1,8 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Adverts;
@@ -16,10 +14,10 @@ public class AdvertLinkTests
     // Clicks the shown interstitial's call to action and checks that the main menu opened what its headline names.
     private static void FollowAndCheck(TestGame game)
     {
-        Assert.True(game.Host.RunUntil(() => game.ShownIfBuilt(Poster + "/Action"), 1f));
+        game.Until("the advert shows its call to action", () => game.ShownIfBuilt(Poster + "/Action"), 1f);
         string headline = game.Host.Get(Poster + "/Headline").GetComponent<Label>()!.Text;
         game.Host.Click(Poster + "/Action");
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 20f));
+        game.WaitForMenu();
         game.Host.RunFrames(2);
         Assert.Null(game.Host.Find(InterstitialAdvert.CanvasName));
         Assert.False(game.Menu.MainMenuCanvas.ActiveSelf);
@@ -45,7 +43,7 @@ public class AdvertLinkTests
         // Posters take turns between levels and weapons: two in a row show one of each kind.
         for (int shown = 0; shown < 2; shown++)
         {
-            Assert.True(game.Host.RunUntil(game.Ads.Interstitial!.IsLoaded, 2f));
+            game.WaitForInterstitial(2f);
             game.Menu.ShowInterAds();
             FollowAndCheck(game);
             game.Host.Get("MainMenuCanvas").SetActive(true);
@@ -58,7 +56,7 @@ public class AdvertLinkTests
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         game.Play(0);
         game.CloseInterstitial();
-        Assert.True(game.Host.RunUntil(game.Ads.Interstitial!.IsLoaded, 2f));
+        game.WaitForInterstitial(2f);
         GameManager.Instance!.OnGamePause();
         FollowAndCheck(game);
         Assert.Equal(1f, GameTime.Scale);

@@ -1,7 +1,6 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Adverts;
@@ -19,7 +18,7 @@ public class BattleAdvertTests
         // The campaign start asked for the interstitial; it stands over the battle until closed.
         Assert.False(game.ShownIfBuilt(Banner));
         game.CloseInterstitial();
-        Assert.True(game.Host.RunUntil(game.Ads.Interstitial!.IsLoaded, 1f));
+        game.WaitForInterstitial(1f);
         Assert.NotNull(game.Ads.Rectangle);
         Assert.False(game.ShownIfBuilt(Rectangle));
 
@@ -81,12 +80,12 @@ public class BattleAdvertTests
         game.CloseInterstitial();
         var first = game.Ads.Rectangle!;
         GameManager.Instance!.OnGameRestart();
-        Assert.True(game.Host.RunUntil(() => game.Ads.Rectangle != first && GameManager.Instance is not null, 10f));
+        game.Until("the restarted battle makes its own rectangle", () => game.Ads.Rectangle != first && GameManager.Instance is not null);
         game.Host.RunFrames(2);
         Assert.False(first.IsVisible);
         Assert.Equal(1, game.Ads.Rectangle!.Loads);
         game.Ads.ShowAdmobRect();
-        Assert.True(game.Host.RunUntil(() => game.Ads.Rectangle!.IsVisible, 1f));
+        game.Until("the rectangle shows", () => game.Ads.Rectangle!.IsVisible, 1f);
         Assert.False(first.IsVisible);
     }
 }

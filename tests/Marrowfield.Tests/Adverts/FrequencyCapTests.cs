@@ -46,7 +46,7 @@ public class FrequencyCapTests
         WinFirstLevel();
         game.Menu.ShowInterAds();
         game.CloseInterstitial();
-        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        game.WaitForVideo();
 
         // Within the cap the interstitial reads as not loaded and the fallback video is held back too.
         game.Menu.ShowInterAds();
@@ -64,7 +64,7 @@ public class FrequencyCapTests
     {
         using var game = TestGame.Boot(new() { Cap = Short });
         WinFirstLevel();
-        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        game.WaitForVideo();
         game.Menu.ShowInterAds();
         game.CloseInterstitial();
 

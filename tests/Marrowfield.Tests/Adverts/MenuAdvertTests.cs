@@ -12,7 +12,7 @@ public class MenuAdvertTests
     public void The_main_menu_shows_the_banner_at_the_top_centre_without_blocking_the_menu_around_it()
     {
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
-        Assert.True(game.Host.RunUntil(() => game.ShownIfBuilt(BannerAdvert.BannerCanvasName), 2f));
+        game.Until("the banner shows", () => game.ShownIfBuilt(BannerAdvert.BannerCanvasName), 2f);
         Assert.Equal(AdViewPosition.Top, game.Ads.Banner!.Position);
         game.Host.Click(FreeCoins);
         Assert.True(game.ShownIfBuilt(VideoNetwork.CanvasName));
@@ -24,7 +24,7 @@ public class MenuAdvertTests
     public void The_free_coins_button_with_a_fallback_video_ready_plays_it_and_only_watching_it_through_pays(bool watch, float paid)
     {
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
-        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        game.WaitForVideo();
         float before = GlobalValue.Money;
         game.Host.Click(FreeCoins);
         Assert.True(game.ShownIfBuilt(VideoNetwork.CanvasName));
@@ -78,7 +78,7 @@ public class MenuAdvertTests
     {
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         game.Video.Filling = false;
-        game.Host.RunUntil(() => game.Ads.Rewarded!.IsLoaded(), 2f);
+        game.WaitForRewarded();
         game.Video.Show(VideoNetwork.RewardedPlacement);
         game.Host.Click(VideoNetwork.CanvasName + "/Skip");
         game.Host.Step();
@@ -98,7 +98,7 @@ public class MenuAdvertTests
     public void A_pending_reward_is_paid_by_the_rewarded_video_only_never_by_an_interstitial_video_of_the_same_network()
     {
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
-        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        game.WaitForVideo();
         float before = GlobalValue.Money;
         game.Ads.coins100 = true;
         game.Video.Show(Marrowfield.Game.Adverts.Admob_Ads.VidoraInterId);
@@ -108,7 +108,7 @@ public class MenuAdvertTests
         Assert.Equal(before, GlobalValue.Money);
         Assert.True(game.Ads.coins100);
 
-        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 30f));
+        game.WaitForVideo(30f);
         game.Video.Show(VideoNetwork.RewardedPlacement);
         game.Host.RunSeconds(5.05f);
         game.Host.Click(VideoNetwork.CanvasName + "/Close");
@@ -122,7 +122,7 @@ public class MenuAdvertTests
     {
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         game.Video.Filling = false;
-        Assert.True(game.Host.RunUntil(() => game.Ads.Rewarded!.IsLoaded(), 2f));
+        game.WaitForRewarded();
         if (game.Video.IsReady())
         {
             game.Video.Show(VideoNetwork.RewardedPlacement);
@@ -156,6 +156,6 @@ public class MenuAdvertTests
         Assert.False(game.ShownIfBuilt(InterstitialAdvert.CanvasName + "/Close"));
         game.CloseInterstitial();
         Assert.Equal(loads + 1, interstitial.Loads);
-        Assert.True(game.Host.RunUntil(interstitial.IsLoaded, 1f));
+        game.WaitForInterstitial(1f);
     }
 }

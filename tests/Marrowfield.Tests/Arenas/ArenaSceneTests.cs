@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Arenas;
 using Marrowfield.Game.Battle.Hud;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Arenas;
 
@@ -12,22 +11,29 @@ public class ArenaSceneTests
     private const float CharacterHeight = 1.8f;
     private const float Cell = 0.25f;
 
-    [Theory]
-    [InlineData("Hospital")]
-    [InlineData("OutdoorZombie")]
-    [InlineData("DestroyCity")]
-    public void Arena_builds_lit_with_camera_hud_and_reachable_spawns(string scene)
-    {
-        using var game = TestGame.Boot(new() { Options = new() { StartScene = scene } });
-        var host = game.Host;
+    public static readonly TheoryData<string> Arenas = new() { "Hospital", "OutdoorZombie", "DestroyCity" };
 
+    private static TestGame Open(string scene) => TestGame.Boot(new() { Options = new() { StartScene = scene } });
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void Arena_builds_lit_and_seen_by_the_main_camera(string scene)
+    {
+        using var game = Open(scene);
         Assert.DoesNotContain("failed", File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
-        var registry = host.Runtime.Registry;
+        var registry = game.Host.Runtime.Registry;
         Assert.NotEmpty(registry.Lights);
         Assert.Equal(ArenaNames.MainCamera, Camera.Main?.GameObject.Name);
         Assert.Equal(ArenaNames.MainCameraTag, Camera.Main!.GameObject.Tag);
         Assert.InRange(registry.Renderers.Count, 3, 60);
+    }
 
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void Every_spawn_of_an_arena_is_named_in_order_clear_and_reachable_from_the_players(string scene)
+    {
+        using var game = Open(scene);
+        var host = game.Host;
         var players = Children(host, ArenaNames.PlayerSpawnPoints);
         var enemies = Children(host, ArenaNames.EnemySpawnPoints);
         Assert.NotEmpty(players);
@@ -36,7 +42,7 @@ public class ArenaSceneTests
         Assert.Equal(ArenaNames.PlayerSpawn + 0, players[0].GameObject.Name);
 
         var solids = new List<(Vector3 Min, Vector3 Max)>();
-        foreach (var c in registry.Colliders)
+        foreach (var c in host.Runtime.Registry.Colliders)
             if (c.IsStatic && c is BoxCollider) solids.Add(c.Bounds);
         var reach = new Reach(solids, players[0].Position);
         foreach (var spawn in players.Concat(enemies))
@@ -45,12 +51,18 @@ public class ArenaSceneTests
             Assert.False(Blocked(solids, p, 0.3f), $"{spawn.GameObject.Name} at {p} stands in a collider");
             Assert.True(reach.Reaches(p), $"{spawn.GameObject.Name} at {p} cannot be walked to from the player's spawn");
         }
+    }
 
-        var hud = host.Find(BattleHudBuilder.RootName)!.GetComponent<BattleHud>()!;
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void An_arenas_hud_starts_clear_and_takes_clicks(string scene)
+    {
+        using var game = Open(scene);
+        var hud = game.Host.Find(BattleHudBuilder.RootName)!.GetComponent<BattleHud>()!;
         Assert.False(hud.HitMarker.ActiveSelf);
         Assert.Equal(0f, hud.DamageFlash.Color.A);
         hud.ShowFlash(1f);
-        host.Click($"{BattleHudBuilder.RootName}/PauseButton");
+        game.Click($"{BattleHudBuilder.RootName}/PauseButton");
     }
 
     private static List<Transform> Children(HeadlessHost host, string path)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Art.Figures;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Art;
 

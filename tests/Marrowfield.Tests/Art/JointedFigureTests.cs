@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Art.Figures;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Art;
 
@@ -62,17 +61,64 @@ public class JointedFigureTests
     {
         var look = ZombieModels.Look(kind, 1);
         var body = FigureBuilder.BodyOf(look);
-        var reduced = body.ForDistance(FigureBuilder.ReducedFrom);
-        var coarse = body.ForDistance(FigureBuilder.CoarseFrom);
-        Assert.NotSame(body, reduced);
-        Assert.NotSame(reduced, coarse);
-        Assert.True(reduced.TriangleCount < body.TriangleCount * 0.75f, $"{reduced.TriangleCount} of {body.TriangleCount}");
-        Assert.True(coarse.TriangleCount < reduced.TriangleCount, $"{coarse.TriangleCount} of {reduced.TriangleCount}");
-        Assert.True(coarse.IsJointed && reduced.IsJointed);
-        Assert.InRange(coarse.BoundsMax.Y, body.BoundsMax.Y - 0.1f, body.BoundsMax.Y + 0.01f);
+        var levels = new[] { FigureBuilder.ReducedFrom, FigureBuilder.CoarseFrom, FigureBuilder.FarFrom }.Select(body.ForDistance).ToArray();
+        Assert.True(levels[0].TriangleCount < body.TriangleCount * 0.75f, $"{levels[0].TriangleCount} of {body.TriangleCount}");
+        Assert.True(levels[1].TriangleCount < body.TriangleCount * 0.45f, $"{levels[1].TriangleCount} of {body.TriangleCount}");
+        Assert.True(levels[2].TriangleCount < body.TriangleCount * 0.35f, $"{levels[2].TriangleCount} of {body.TriangleCount}");
+        var nearer = body;
+        foreach (var level in levels)
+        {
+            Assert.NotSame(nearer, level);
+            Assert.True(level.TriangleCount < nearer.TriangleCount, $"{level.Name}: {level.TriangleCount} of {nearer.TriangleCount}");
+            Assert.True(level.IsJointed);
+            // As tall, and standing on the ground: no stand-in floats or sinks when it takes over.
+            Assert.InRange(level.BoundsMax.Y, body.BoundsMax.Y - 0.1f, body.BoundsMax.Y + 0.01f);
+            Assert.InRange(level.BoundsMin.Y, body.BoundsMin.Y - 0.01f, body.BoundsMin.Y + 0.01f);
+            nearer = level;
+        }
 
-        var eyes = FigureBuilder.MeshesOf(look)[FigureSegment.Eyes]!;
-        Assert.True(eyes.ForDistance(FigureBuilder.CoarseFrom).TriangleCount > 0);
+        var segments = FigureBuilder.MeshesOf(look);
+        var eyes = segments[FigureSegment.Eyes]!;
+        Assert.True(eyes.ForDistance(FigureBuilder.FarFrom).TriangleCount > 0);
+        // Drawn segment by segment, no vertex can follow a second joint: the coarse level is the last.
+        var chest = segments[FigureSegment.Chest]!;
+        Assert.Same(chest.ForDistance(FigureBuilder.CoarseFrom), chest.ForDistance(FigureBuilder.FarFrom * 10f));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_far_limb_drawn_straight_still_ends_where_the_bent_limb_does(ZombieKind kind)
+    {
+        using var game = TestGame.Start();
+        var zombie = ZombieModels.Build(kind, 0);
+        zombie.Transform.Rotation = Rotations.Euler(0, 40, 0);
+        foreach (var (joint, angles) in Pose) Find(zombie, joint).LocalRotation = Rotations.Euler(angles);
+        var body = zombie.GetComponentsInChildren<MeshRenderer>().Single(r => r.Joints is not null);
+        var coarse = body.Mesh!.ForDistance(FigureBuilder.CoarseFrom);
+        var far = body.Mesh!.ForDistance(FigureBuilder.FarFrom);
+        Assert.NotSame(coarse, far);
+
+        // The pose bends the left arm at the shoulder and the right leg at the knee: the wrist and the
+        // ankle follow the forearm's and the shin's joints.
+        foreach (var lower in new[] { FigureRig.LeftElbow, FigureRig.RightKnee })
+        {
+            int joint = JointedBody.JointNames.ToList().IndexOf(lower);
+            var coarseEnd = EndOf(body, coarse, joint);
+            var farEnd = EndOf(body, far, joint);
+            Assert.True(Vector3.Distance(coarseEnd, farEnd) < 0.03f, $"{lower}: the straight limb ends at {farEnd}, the bent one at {coarseEnd}");
+        }
+    }
+
+    /// <summary>Where a lower limb's end lands, posed: the middle of the vertices following <paramref name="joint"/> within 0.1 m of its lowest at rest.</summary>
+    private static Vector3 EndOf(MeshRenderer body, Mesh mesh, int joint)
+    {
+        var follow = Enumerable.Range(0, mesh.Vertices.Length).Where(i => mesh.VertexJoints[i] == joint).ToList();
+        Assert.NotEmpty(follow);
+        float lowest = follow.Min(i => mesh.Vertices[i].Y);
+        var ends = follow.Where(i => mesh.Vertices[i].Y < lowest + 0.1f).ToList();
+        var sum = Vector3.Zero;
+        foreach (int i in ends) sum += Vector3.Transform(mesh.Vertices[i], body.JointPlacement(joint));
+        return sum / ends.Count;
     }
 
     private static Transform Find(GameObject figure, string joint) =>

@@ -1,10 +1,9 @@
-using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Saves;
-using Marrowfield.Game;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Tests.Adverts;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -19,7 +18,7 @@ public class AutopilotTests
         using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 5 });
         game.Play(level);
         game.Fly(new PerfectPilot());
-        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        game.FightToTheEnd(240f);
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
     }
 
@@ -35,7 +34,7 @@ public class AutopilotTests
         } });
         game.Play(0);
         game.Fly(new PerfectPilot());
-        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        game.FightToTheEnd(240f);
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
     }
 
@@ -57,7 +56,7 @@ public class AutopilotTests
         game.Play(0);
         game.Fly(new HumanPilot(7));
         var health = game.Game.SpawnedPlayer!.GetComponent<Health>()!;
-        Assert.True(game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, 240f), $"still fighting wave {game.Game.CurrentWave}");
+        game.FightToTheEnd(240f);
         Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1}");
         Assert.True(health.Fraction >= 0.6f, $"won with {health.Value:0} of {health.Max:0} health");
     }
@@ -93,11 +92,11 @@ public class AutopilotTests
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
         var autopilot = new Autopilot(new PerfectPilot());
         game.Host.Runtime.Input.Source = autopilot;
-        Assert.True(game.Host.RunUntil(() => game.Video.IsReady(), 3f));
+        game.WaitForVideo();
         game.Video.Show(VideoNetwork.DefaultPlacement);
         Assert.True(game.Shown(VideoNetwork.CanvasName + "/Skip"));
         // Well before the video's end, when only the skip button is there to press.
-        Assert.True(game.Host.RunUntil(() => game.Host.Find(VideoNetwork.CanvasName) is null, 1f));
+        game.Until("the autopilot skips the video", () => game.Host.Find(VideoNetwork.CanvasName) is null, 1f);
         Assert.Equal(1, autopilot.AdvertsClosed);
         Assert.Equal(0, game.Host.Runtime.Clock.Holds);
     }

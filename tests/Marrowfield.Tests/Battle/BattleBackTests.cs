@@ -7,7 +7,7 @@ namespace Marrowfield.Tests.Battle;
 public class BattleBackTests
 {
     [Fact]
-    public void Escape_pauses_the_fight_closes_the_pause_once_and_leaves_the_end_panel_alone()
+    public void Escape_pauses_the_fight_and_the_next_press_closes_the_pause_once()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
@@ -21,9 +21,14 @@ public class BattleBackTests
         game.Host.RunFrames(2);
         Assert.False(game.Shown("PausePanel"));
         Assert.Equal(1f, GameTime.Scale);
+    }
 
-        game.WinLevel();
-        Assert.True(game.Host.RunUntil(() => game.Shown("GameCompletePanel"), 20f));
+    [Fact]
+    public void Back_leaves_the_victory_panel_alone()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(0);
+        game.WinToThePanel();
         game.Host.PressKey(Key.Escape);
         game.Host.PressGamepadButton(GamepadButton.East);
         game.Host.RunFrames(2);
@@ -42,7 +47,7 @@ public class BattleBackTests
         if (panel == "PausePanel") game.Host.PressKey(Key.Escape);
         else if (panel == "GameCompletePanel") game.WinLevel();
         else game.Game.SpawnedPlayer!.GetComponent<Health>()!.TakeDamage(10000f);
-        Assert.True(game.Host.RunUntil(() => game.Shown(panel), 20f));
+        game.Until($"the {panel} shows", () => game.Shown(panel), TestGame.LoadSeconds);
         game.Host.RunFrames(FocusNavigator.EmptyRetryFrames);
 
         var pad = new PadPlayer(game.Host);

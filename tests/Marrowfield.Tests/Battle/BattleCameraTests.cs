@@ -77,28 +77,49 @@ public class BattleCameraTests
         }
     }
 
+    /// <summary>Plays level 1 with a handedness until its first wave stands and the view has settled.</summary>
+    private static TestGame FightWithHand(int leftHand)
+    {
+        var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("LeftHand", leftHand) });
+        game.Play(0);
+        game.WaitForWave();
+        game.Host.RunSeconds(0.5f);
+        return game;
+    }
+
+    /// <summary>A zombie of the wave, its brain off so that it stands where it is put.</summary>
+    private static CharacterMotor StillZombie(TestGame game)
+    {
+        var zombie = game.Standing()[0];
+        zombie.GetComponent<ZombieBrain>()!.Enabled = false;
+        return zombie.GetComponent<CharacterMotor>()!;
+    }
+
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(1, -1f)]
-    public void The_hand_setting_picks_the_shoulder_and_a_zombie_close_in_front_is_hit_where_the_crosshair_points(int leftHand, float shoulder)
+    public void The_hand_setting_picks_the_shoulder_and_puts_the_hero_to_the_other_side(int leftHand, float shoulder)
     {
-        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("LeftHand", leftHand) });
-        game.Play(0);
-        game.WaitForWave();
+        using var game = FightWithHand(leftHand);
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
         var cam = FollowCamera.Instance!;
         Assert.Equal(shoulder, cam.Shoulder);
-        game.Host.RunSeconds(0.5f);
-        var view = cam.View!;
-        var chest = view.WorldToViewport(hero.ChestPosition);
+        var chest = cam.View!.WorldToViewport(hero.ChestPosition);
         Assert.True((chest.X - 0.5f) * shoulder < -0.05f, $"hero's chest at {chest.X}");
+    }
 
-        // A zombie at arm's length straight ahead of the hero: turning the crosshair onto it, as a
-        // person does, takes a small turn and the shot lands.
-        var zombie = game.Standing()[0];
-        zombie.GetComponent<ZombieBrain>()!.Enabled = false;
-        var motor = zombie.GetComponent<CharacterMotor>()!;
-        var health = zombie;
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_zombie_at_arms_length_in_front_is_hit_after_a_small_turn_of_the_crosshair(int leftHand)
+    {
+        using var game = FightWithHand(leftHand);
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        var cam = FollowCamera.Instance!;
+        var view = cam.View!;
+        // Turning the crosshair onto it, as a person does, takes a small turn and the shot lands.
+        var motor = StillZombie(game);
+        var health = motor.Health!;
         var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, hero.Yaw, 0));
         motor.Teleport(hero.Position + ahead * (hero.Radius + motor.Radius + 0.15f));
         game.Host.Step();
@@ -113,15 +134,22 @@ public class BattleCameraTests
         Assert.True(MathF.Abs(Rotations.DeltaAngle(yawAtStart, cam.Yaw)) < 45f, $"turned {Rotations.DeltaAngle(yawAtStart, cam.Yaw)} to reach the zombie at {motor.Position} from {hero.Position}");
         var (za, zb) = FollowCamera.BodySegment(motor);
         Assert.True(Shapes.RayCapsule(view.ViewportToRay(new Vector2(0.5f, 0.5f)), za, zb, motor.Radius, 20f, out _) is not null, $"the crosshair never reached the zombie at {motor.Position} from the hero at {hero.Position}");
-        float closeBefore = health.Value;
-        var gun = hero.GetComponent<Shooter>()!;
-        game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => gun.ShotsFired > 0, 1f));
-        game.Host.SetMouseButton(MouseButton.Left, false);
-        Assert.True(health.Value < closeBefore || health.IsDead, "the shot missed the zombie at arm's length");
-        health.SetMax(health.Max);
+        float before = health.Value;
+        game.FireOnce();
+        Assert.True(health.Value < before || health.IsDead, "the shot missed the zombie at arm's length");
+    }
 
-        // A zombie a step and a half beyond the hero, standing on the crosshair's line.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_zombie_on_the_crosshairs_line_beyond_the_hero_shows_whole_and_is_hit(int leftHand)
+    {
+        using var game = FightWithHand(leftHand);
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        var view = FollowCamera.Instance!.View!;
+        // A step and a half beyond the hero, standing on the line.
+        var motor = StillZombie(game);
+        var health = motor.Health!;
         var ray = view.ViewportToRay(new Vector2(0.5f, 0.5f));
         float depth = Vector3.Dot(hero.Position - ray.Origin, ray.Direction) + 1.5f;
         var onLine = ray.GetPoint(depth);
@@ -132,11 +160,8 @@ public class BattleCameraTests
         var feet = view.WorldToViewport(motor.Position);
         Assert.InRange(feet.Y, 0f, 0.5f);
 
-        float before = zombie.Value;
-        int fired = gun.ShotsFired;
-        game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => gun.ShotsFired > fired, 1f));
-        game.Host.SetMouseButton(MouseButton.Left, false);
-        Assert.True(zombie.Value < before || zombie.IsDead, "the shot missed the zombie on the crosshair");
+        float before = health.Value;
+        game.FireOnce();
+        Assert.True(health.Value < before || health.IsDead, "the shot missed the zombie on the crosshair");
     }
 }

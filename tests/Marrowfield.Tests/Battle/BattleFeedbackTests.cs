@@ -33,15 +33,6 @@ public class BattleFeedbackTests
     private static float FlatAngle(Vector3 d) => MathF.Atan2(d.X, d.Z) * Rotations.RadToDeg;
     private static float Elevation(Vector3 d) => MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Rotations.RadToDeg;
 
-    private static void FireOnce(TestGame game)
-    {
-        var shooter = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
-        int shots = shooter.ShotsFired;
-        game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => shooter.ShotsFired > shots, 1f));
-        game.Host.SetMouseButton(MouseButton.Left, false);
-    }
-
     [Theory]
     // Aim at the head, the zombie's health, the sound setting: the mark and the sound heard.
     [InlineData(false, 1000f, 0, HitMark.Body, "HitTick")]
@@ -68,7 +59,7 @@ public class BattleFeedbackTests
         audio.History.Clear();
         Assert.False(hud.HitMarker.ActiveSelf);
 
-        FireOnce(game);
+        game.FireOnce();
         Assert.Equal(mark, driver.Feedback.Mark);
         Assert.Equal(1, driver.MarkersShown);
         Assert.True(hud.HitMarker.ActiveSelf);
@@ -110,7 +101,7 @@ public class BattleFeedbackTests
     }
 
     [Fact]
-    public void A_blow_tints_the_edges_points_toward_its_source_shakes_the_view_briefly_and_low_health_warns()
+    public void A_blow_tints_the_edges_points_toward_its_source_and_shakes_the_view_briefly()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
@@ -139,7 +130,7 @@ public class BattleFeedbackTests
         Assert.InRange(driver.Feedback.HurtAngle, 60f, 120f);
         Assert.True(wedge.Rect.Position.X > 100f && MathF.Abs(wedge.Rect.Position.Y) < 80f, $"wedge at {wedge.Rect.Position}");
         Assert.False(hud.Feedback.LowHealth.GameObject.ActiveSelf);
-        Assert.True(game.Host.RunUntil(() => !cam.Shaking, FollowCamera.HurtShakeSeconds + 0.02f));
+        game.Until("the view stops shaking", () => !cam.Shaking, FollowCamera.HurtShakeSeconds + 0.02f);
 
         // Turning to face the source brings the wedge to the top.
         cam.Yaw += 90f;
@@ -148,8 +139,19 @@ public class BattleFeedbackTests
         game.Host.RunSeconds(CombatFeedback.HurtMarkerSeconds);
         Assert.False(hud.Feedback.WedgeHolder.ActiveSelf);
         Assert.Equal(0f, hud.DamageFlash.Color.A, 3);
+    }
 
-        hero.Health.TakeDamage(hero.Health.Max * 0.7f);
+    [Fact]
+    public void Low_health_warns_with_pulsing_edges_and_a_heartbeat_until_healed()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(0);
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        var hud = HudOf(game).Hud;
+        var audio = game.Host.Services.Audio;
+        audio.History.Clear();
+
+        hero.Health!.TakeDamage(hero.Health.Max * 0.8f);
         game.Host.RunSeconds(CombatFeedback.HeartbeatSeconds * 2.2f);
         Assert.True(hud.Feedback.LowHealth.GameObject.ActiveSelf);
         Assert.Equal(FeedbackView.LowHealthText, hud.Feedback.LowHealth.Text);

@@ -4,6 +4,7 @@ using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Guns;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -72,9 +73,31 @@ public static class BattleSteps
         game.Kill(wave.MaxKillEnemy - game.Game.CurrentKilledZombie);
     }
 
+    /// <summary>Holds the trigger until the player's gun fires one more shot, then lets go.</summary>
+    public static void FireOnce(this TestGame game)
+    {
+        var gun = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
+        int fired = gun.ShotsFired;
+        game.Host.SetMouseButton(MouseButton.Left, true);
+        game.Until("the player's gun fires", () => gun.ShotsFired > fired, 1f);
+        game.Host.SetMouseButton(MouseButton.Left, false);
+    }
+
+    /// <summary>Runs until the battle is won or lost, as the autopilot fights it.</summary>
+    public static void FightToTheEnd(this TestGame game, float seconds, string name = "the battle ends") =>
+        game.Until(name, () => game.Game.isGameComplete || game.Game.isGameFailed, seconds,
+            () => $"still fighting wave {game.Game.CurrentWave + 1} with {game.Standing().Count} zombies standing");
+
     /// <summary>Wins the level: every wave killed to its target.</summary>
     public static void WinLevel(this TestGame game)
     {
         while (!game.Game.isGameComplete) game.FinishWave();
+    }
+
+    /// <summary>Wins the level and runs until its victory panel shows.</summary>
+    public static void WinToThePanel(this TestGame game)
+    {
+        game.WinLevel();
+        game.Until("the victory panel shows", () => game.Shown("GameCompletePanel"), GameManager.VictoryWaitSeconds + 0.1f);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowfield.Engine;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Saves;
@@ -78,7 +77,7 @@ public class BattleTemplateTests
         game.Play(level);
         game.Fly(new PerfectPilot());
         game.WaitForWave();
-        Assert.True(game.Host.RunUntil(() => game.Game.CurrentWave > 0 || game.Game.isGameFailed, 90f));
+        game.Until("the first wave ends", () => game.Game.CurrentWave > 0 || game.Game.isGameFailed, 90f);
         Assert.True(game.Game.MatchKills > 0);
         Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
     }

@@ -214,17 +214,22 @@ public class EnemyIndicatorTests
         Assert.Same(arrow, field.Display.ArrowOf(away));
     }
 
-    [Fact]
-    public void In_a_battle_each_zombie_has_one_indicator_the_hud_bar_shows_the_player_and_clicks_still_reach_the_hud()
+    /// <summary>Plays level 1 until its first wave stands, and its indicators with it.</summary>
+    private static EnemyDisplayManager PlayTheFirstWave(TestGame game)
     {
-        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
         game.WaitForWave();
         game.Host.Step();
-        var display = game.Host.Get(EnemyIndicators.RootName).GetComponent<EnemyDisplayManager>()!;
+        return game.Host.Get(EnemyIndicators.RootName).GetComponent<EnemyDisplayManager>()!;
+    }
+
+    [Fact]
+    public void In_a_battle_each_zombie_has_one_indicator_and_loses_it_when_killed()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        var display = PlayTheFirstWave(game);
         var player = game.Game.SpawnedPlayer!;
         Assert.Same(player.GetComponent<Actor>(), display.Player);
-        Assert.Same(player, game.Host.Get("BattleHud/HealthBar").GetComponent<BattleHealthBar>()!.Target);
 
         var standing = game.Standing();
         Assert.NotEmpty(standing);
@@ -239,7 +244,21 @@ public class EnemyIndicatorTests
         game.Host.Step();
         Assert.False(shown.ActiveSelf);
         Assert.Equal(standing.Count - 1, display.BarCount + display.ArrowCount);
+    }
 
+    [Fact]
+    public void In_a_battle_the_hud_bar_shows_the_player()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        PlayTheFirstWave(game);
+        Assert.Same(game.Game.SpawnedPlayer, game.Host.Get("BattleHud/HealthBar").GetComponent<BattleHealthBar>()!.Target);
+    }
+
+    [Fact]
+    public void Clicks_reach_the_hud_through_the_indicators()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        PlayTheFirstWave(game);
         game.Host.Click("BattleHud/PauseButton");
         game.Host.Step();
         Assert.True(game.Shown("PausePanel"));

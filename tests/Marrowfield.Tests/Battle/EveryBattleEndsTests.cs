@@ -38,7 +38,6 @@ public class EveryBattleEndsTests
             Marrowfield.Game.Saves.GlobalValue.Money = wallet.Money;
         });
         game.Fly(new PerfectPilot());
-        bool ended = game.Host.RunUntil(() => game.Game.isGameComplete || game.Game.isGameFailed, TimeLimitSeconds);
-        Assert.True(ended, $"level {level + 1} on seed {seed} still runs on wave {game.Game.CurrentWave + 1}: {game.Standing().Count} zombies stand");
+        game.FightToTheEnd(TimeLimitSeconds, $"level {level + 1} on seed {seed} ends");
     }
 }

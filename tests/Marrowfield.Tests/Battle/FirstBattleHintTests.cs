@@ -12,39 +12,53 @@ public class FirstBattleHintTests
 
     private static bool HintShown(TestGame game) => game.Host.Find(HintPath)?.ActiveInHierarchy == true;
 
+    /// <summary>Plays a level and waits for the hint, which comes up at once on the first.</summary>
+    private static void PlayUntilTheHint(TestGame game, int level = 0)
+    {
+        game.Play(level);
+        game.Until("the hint shows", () => HintShown(game), 0.2f);
+    }
+
     [Fact]
-    public void The_hint_shows_on_level_one_until_a_shot_and_a_kill_then_never_again()
+    public void The_hint_shows_on_level_one_with_the_default_keys()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
-        game.Play(0);
-        game.Host.RunSeconds(0.2f);
-        Assert.True(HintShown(game));
+        PlayUntilTheHint(game);
         string[] keys = Enumerable.Range(0, HintPanel.Captions.Length).Select(i => game.Text($"{HintPath}/Key{i}")).ToArray();
         Assert.Equal(new[] { "W A S D", "Mouse Right", "Mouse Left", "R" }, keys[..4]);
         Assert.False(string.IsNullOrWhiteSpace(keys[4]));
+    }
 
+    [Fact]
+    public void The_pause_panel_covers_the_hint_until_the_fight_resumes()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        PlayUntilTheHint(game);
         game.Game.OnGamePause();
         game.Host.Step();
         Assert.False(HintShown(game), "the pause panel covers the hint");
         game.Game.OnGameResume();
         game.Host.Step();
         Assert.True(HintShown(game));
+    }
+
+    [Fact]
+    public void The_hint_ends_after_a_shot_and_a_kill_and_never_comes_back()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        PlayUntilTheHint(game);
 
         // A kill without a shot of the player's, then a shot: only both together end the hint.
         game.WaitForWave();
         game.Kill(1);
         game.Host.RunSeconds(1f);
         Assert.True(HintShown(game));
-        var shooter = game.Game.SpawnedPlayer!.GetComponent<Shooter>()!;
-        game.Host.SetMouseButton(MouseButton.Left, true);
-        Assert.True(game.Host.RunUntil(() => shooter.ShotsFired > 0, 1f));
-        game.Host.SetMouseButton(MouseButton.Left, false);
-        game.Host.RunSeconds(FirstBattleHint.FadeSeconds + 0.1f);
-        Assert.False(HintShown(game));
+        game.FireOnce();
+        game.Until("the hint fades", () => !HintShown(game), FirstBattleHint.FadeSeconds + 0.1f);
         Assert.Contains("FirstBattleHintSeen", File.ReadAllText(Path.Combine(game.Dir, "preferences.json")));
 
         game.Game.OnGameRestart();
-        Assert.True(game.Host.RunUntil(() => GameManager.Instance is { SpawnedPlayer: not null }, 20f));
+        game.Until("the restarted level's player stands", () => GameManager.Instance is { SpawnedPlayer: not null }, TestGame.LoadSeconds);
         game.Host.RunSeconds(0.5f);
         Assert.False(HintShown(game), "the hint came back after it was seen");
     }
@@ -53,9 +67,7 @@ public class FirstBattleHintTests
     public void The_low_health_warning_stays_clear_of_the_hint()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
-        game.Play(0);
-        game.Host.RunSeconds(0.2f);
-        Assert.True(HintShown(game));
+        PlayUntilTheHint(game);
         var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
         hero.Health!.TakeDamage(hero.Health.Max * 0.8f);
         game.Host.RunSeconds(0.5f);
@@ -67,19 +79,19 @@ public class FirstBattleHintTests
     }
 
     [Fact]
-    public void The_hint_names_the_keys_as_bound_and_stays_off_other_levels()
+    public void The_hint_names_the_keys_as_bound()
     {
-        using (var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetString("Binding.Reload.Key", "Key:T") }))
-        {
-            game.Play(0);
-            game.Host.RunSeconds(0.2f);
-            Assert.Equal("T", game.Text($"{HintPath}/Key3"));
-        }
-        using (var game = TestGame.Boot(new() { RecordAdverts = true }))
-        {
-            game.Play(1);
-            game.Host.RunSeconds(0.5f);
-            Assert.False(HintShown(game));
-        }
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetString("Binding.Reload.Key", "Key:T") });
+        PlayUntilTheHint(game);
+        Assert.Equal("T", game.Text($"{HintPath}/Key3"));
+    }
+
+    [Fact]
+    public void The_hint_stays_off_other_levels()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(1);
+        game.Host.RunSeconds(0.5f);
+        Assert.False(HintShown(game));
     }
 }

@@ -1,8 +1,6 @@
-using Marrowfield.Engine;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 

@@ -119,7 +119,19 @@ public class KitHookTests
     }
 
     [Fact]
-    public void The_victory_trigger_is_set_once_two_seconds_after_the_last_kill_and_the_camera_frames_the_victory()
+    public void At_the_last_kill_the_hero_lowers_his_weapon_and_the_camera_frames_the_victory()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(0);
+        var motor = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        game.WinLevel();
+        game.Until("the camera frames the victory", () => FollowCamera.Instance!.StateName == "Victory", 1.9f);
+        Assert.False(motor.Animator.GetBool("IsUsingWeapon"));
+        Assert.True(motor.Animator.GetBool("isGameComplete"));
+    }
+
+    [Fact]
+    public void The_victory_trigger_is_set_once_two_seconds_after_the_last_kill()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
@@ -128,9 +140,6 @@ public class KitHookTests
         var zombies = game.Spawner.ZombieInit.Select(z => z.GetComponent<CharacterMotor>()!).ToList();
         game.Host.RunSeconds(1.9f);
         Assert.Equal(0, motor.Animator.TimesTriggered("Victory"));
-        Assert.False(motor.Animator.GetBool("IsUsingWeapon"));
-        Assert.True(motor.Animator.GetBool("isGameComplete"));
-        Assert.Equal("Victory", FollowCamera.Instance!.StateName);
         game.Host.RunSeconds(0.2f);
         Assert.Equal(1, motor.Animator.TimesTriggered("Victory"));
         game.Host.RunSeconds(1.5f);
@@ -153,8 +162,7 @@ public class KitHookTests
         Assert.Equal(bgPlays, game.Game.Music_AudioSource!.IsPlaying);
         Assert.Equal(kitSounds, audio.History.Any(c => c.StartsWith("Shot") || c.StartsWith("Footstep")));
         game.WinLevel();
-        game.Host.RunSeconds(4.1f);
-        Assert.Contains("MissionComplete", audio.History);
+        game.Until("the victory sound plays", () => audio.History.Contains("MissionComplete"), 4.1f);
     }
 
     [Fact]

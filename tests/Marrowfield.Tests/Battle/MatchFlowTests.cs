@@ -1,11 +1,9 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
-using Marrowfield.Tests.Menu;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -68,11 +66,9 @@ public class MatchFlowTests
     }
 
     [Fact]
-    public void Winning_pays_the_successor_selects_and_unlocks_it_and_restart_replays_the_won_level()
+    public void The_victory_panel_shows_four_seconds_after_the_last_kill_in_place_of_the_hero()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
-        float money = GlobalValue.Money;
-        int xp = GlobalValue.XP;
         game.Play(0);
         var player = game.Game.SpawnedPlayer!;
         game.WinLevel();
@@ -83,6 +79,16 @@ public class MatchFlowTests
         game.Host.RunSeconds(0.2f);
         Assert.True(game.Shown("GameCompletePanel"));
         Assert.False(player.Exists());
+    }
+
+    [Fact]
+    public void Winning_pays_the_successors_reward_and_selects_and_unlocks_it()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        float money = GlobalValue.Money;
+        int xp = GlobalValue.XP;
+        game.Play(0);
+        game.WinToThePanel();
 
         var next = game.Levels[1];
         Assert.Equal(money + next.Money, GlobalValue.Money);
@@ -93,9 +99,19 @@ public class MatchFlowTests
         Assert.Equal(kills.ToString(), game.Text("GameCompletePanel/Window/Kills/Value"));
         var saved = File.ReadAllText(Path.Combine(game.Dir, "SaveSystemData", "LevelData", "LevelData.data"));
         Assert.Contains("{\"isLock\":\"false\", \"isSelected\":\"false\"}, {\"isLock\":\"false\", \"isSelected\":\"true\"}", saved);
+    }
 
-        game.Host.Click("GameCompletePanel/Window/Restart");
-        Assert.True(game.Host.RunUntil(() => GameManager.Instance is { } gm && gm != null && gm.SpawnedPlayer is not null && !gm.isGameComplete, 10f));
+    [Fact]
+    public void Restart_after_a_victory_replays_the_won_level_and_keeps_the_reward()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        float money = GlobalValue.Money;
+        game.Play(0);
+        game.WinToThePanel();
+        var next = game.Levels[1];
+
+        game.Step("restart the won level", () => game.Host.Click("GameCompletePanel/Window/Restart"),
+            () => GameManager.Instance is { } gm && gm != null && gm.SpawnedPlayer is not null && !gm.isGameComplete);
         Assert.Equal(0, game.Game.SelectedLevel);
         Assert.True(game.Levels[0].isSelected);
         Assert.False(game.Levels[1].isSelected);
@@ -108,8 +124,7 @@ public class MatchFlowTests
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0, save => save._LevelData.Regions[0].Levels[1].Money = 230.00002f);
-        game.WinLevel();
-        game.Host.RunSeconds(GameManager.VictoryWaitSeconds + 0.1f);
+        game.WinToThePanel();
         Assert.Equal(230.00002f.ToString("G7"), game.Text("GameCompletePanel/Window/Golds/Value"));
         Assert.NotEqual(230.00002f.ToString(), game.Text("GameCompletePanel/Window/Golds/Value"));
     }
@@ -148,9 +163,7 @@ public class MatchFlowTests
         int last = game.Levels.Length - 1;
         float money = GlobalValue.Money;
         game.Play(last);
-        game.WinLevel();
-        game.Host.RunSeconds(4.1f);
-        Assert.True(game.Shown("GameCompletePanel"));
+        game.WinToThePanel();
         Assert.Equal(last, game.Game.SelectedLevel);
         Assert.True(game.Levels[last].isSelected);
         Assert.Equal(money + game.Levels[last].Money, GlobalValue.Money);
@@ -211,11 +224,8 @@ public class MatchFlowTests
         Assert.True(Input.CursorLocked);
 
         game.Game.SpawnedPlayer!.GetComponent<Health>()!.TakeDamage(10000f);
-        game.Host.RunSeconds(1.2f);
-        Assert.True(game.Shown("GameFailPanel"));
-        Assert.False(Input.CursorLocked);
-        game.Host.Click("GameFailPanel/Window/Home");
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu", 10f));
+        game.Until("the defeat panel shows and frees the pointer", () => game.Shown("GameFailPanel") && !Input.CursorLocked, 1.2f);
+        game.Step("go home from the defeat panel", () => game.Host.Click("GameFailPanel/Window/Home"), () => Scenes.Active.Name == "MainMenu");
         Assert.False(Input.CursorLocked);
     }
 
@@ -224,12 +234,10 @@ public class MatchFlowTests
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
-        game.WinLevel();
-        game.Host.RunSeconds(4.1f);
+        game.WinToThePanel();
         game.Host.Click("GameCompletePanel/Window/Campaign");
         Assert.True(game.Save.isCompaign);
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 10f));
-        game.Host.RunFrames(2);
+        game.WaitForMenu();
         Assert.True(game.Levels[1].isSelected);
         Assert.Equal(1f, GameTime.Scale);
         // The menu opens straight on the map, with the next level shown and ready to start.

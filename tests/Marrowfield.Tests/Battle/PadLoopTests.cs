@@ -1,6 +1,5 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Kit.Player;
 using Marrowfield.Tests.Menu;
 
@@ -25,7 +24,7 @@ public class PadLoopTests
         Assert.True(host.Get("CampaignCanvas").ActiveInHierarchy);
 
         pad.Choose(Start);
-        Assert.True(host.RunUntil(() => GameManager.Instance is not null && LoadingScreenGone(), 20f));
+        battle.Until("the first level loads", () => GameManager.Instance is not null && LoadingScreenGone(), TestGame.LoadSeconds);
         host.Step();
 
         // In the fight the pad's trigger fires and the menus' focus rests.
@@ -47,19 +46,19 @@ public class PadLoopTests
         // The stick aims, the trigger fires, the west button reloads: the level is won with the pad.
         var gunner = new PadGunner(host);
         var player = battle.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
-        Assert.True(host.RunUntil(() =>
+        battle.Until("the pad wins the level", () =>
         {
             gunner.Aim(player);
             return battle.Game.isGameComplete || battle.Game.isGameFailed;
-        }, 240f), $"still fighting wave {battle.Game.CurrentWave + 1}");
+        }, 240f, () => $"still fighting wave {battle.Game.CurrentWave + 1}");
         gunner.Rest();
         Assert.True(battle.Game.isGameComplete, $"lost on wave {battle.Game.CurrentWave + 1}");
-        Assert.True(host.RunUntil(() => battle.Shown("GameCompletePanel"), 20f));
+        battle.Until("the victory panel shows", () => battle.Shown("GameCompletePanel"));
         host.RunFrames(2);
 
         pad.Choose("GameCompletePanel/Window/Campaign");
-        Assert.True(host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 20f));
-        host.RunFrames(3);
+        battle.WaitForMenu();
+        host.Step();
         Assert.True(host.Get("CampaignCanvas").ActiveInHierarchy);
         Assert.True(battle.Levels[1].isSelected);
 
@@ -73,7 +72,7 @@ public class PadLoopTests
         Assert.NotEqual(before, host.Get(Power).GetComponent<Label>()!.Text);
 
         pad.Choose(Start);
-        Assert.True(host.RunUntil(() => GameManager.Instance is { SelectedLevel: 1 } && LoadingScreenGone(), 20f));
+        battle.Until("the second level loads", () => GameManager.Instance is { SelectedLevel: 1 } && LoadingScreenGone(), TestGame.LoadSeconds);
         Assert.Equal(battle.Levels[1].scene.ToString(), Scenes.Active.Name);
     }
 

@@ -29,7 +29,7 @@ public class StrandedZombieTests
             wall.AddComponent<BoxCollider>().IsStatic = true;
         }
         var mover = zombie.GetComponent<StrandedZombieMover>()!;
-        Assert.True(game.Host.RunUntil(() => mover.Moves > 0, 12f), $"still at {zombie.Transform.Position}");
+        game.Until("the stranded zombie is moved", () => mover.Moves > 0, 12f, () => $"still at {zombie.Transform.Position}");
 
         var now = zombie.Transform.Position;
         var points = game.Spawner._Levels[0]._Waves.SelectMany(w => w.EnemySpawnPoint).Select(p => p.Position).ToArray();

@@ -9,7 +9,6 @@ namespace Marrowfield.Tests.Campaign;
 /// <summary>Paths and readings of the campaign map in a running menu.</summary>
 public static class CampaignMap
 {
-    public const string Play = "MainMenuCanvas/Play";
     public const string Pages = "CampaignCanvas/Map/Pages/";
     public const string Card = "CampaignCanvas/LevelPanel/";
     public const string Start = Card + "StartButton";

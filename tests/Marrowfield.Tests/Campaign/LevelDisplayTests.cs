@@ -16,7 +16,7 @@ public class LevelDisplayTests
     public void Start_needs_the_equipped_weapon_to_reach_the_required_power(float power, bool startable)
     {
         using var game = TestGame.Boot(new() { Catalogue = _ => Weapon("AR-7 Marrow").WeaponDetail.currentPower = power });
-        game.Click(Play);
+        game.OpenMap();
 
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.False(game.Shown("MainMenuCanvas"));
@@ -36,7 +36,7 @@ public class LevelDisplayTests
     public void A_locked_level_is_selected_and_shown_but_cannot_start()
     {
         using var game = TestGame.Boot();
-        game.Click(Play);
+        game.OpenMap();
         game.Click(Tile(2));
 
         Assert.Equal("Quarantine Wing", game.Text(Card + "LevelName"));
@@ -66,7 +66,7 @@ public class LevelDisplayTests
     public void The_selected_level_10_opens_the_second_page_and_the_page_buttons_turn_back_and_forth()
     {
         using var game = TestGame.Boot(new() { Catalogue = _ => SelectOnly(10) });
-        game.Click(Play);
+        game.OpenMap();
 
         Assert.False(game.Shown(Pages + "Panel1"));
         Assert.True(game.Shown(Pages + "Panel2"));
@@ -88,14 +88,14 @@ public class LevelDisplayTests
     public void With_no_level_selected_opening_the_map_refreshes_pictures_and_locks_only()
     {
         using var game = TestGame.Boot();
-        game.Click(Play);
+        game.OpenMap();
         game.Click(Pages + "Next");
         game.Click("CampaignCanvas/Back");
         var picture = Levels()[5].LevelImage;
         foreach (var level in Levels()) level.isSelected = false;
         Levels()[1].isLock = false;
         Levels()[1].LevelImage = picture;
-        game.Click(Play);
+        game.OpenMap();
 
         Assert.False(game.Get(Tile(1) + "/LockImage").ActiveSelf);
         Assert.Same(picture, game.Get(Tile(1) + "/Picture").GetComponent<ImageView>()!.Sprite);
@@ -110,7 +110,7 @@ public class LevelDisplayTests
     public void The_second_region_spawns_its_levels_and_the_first_comes_back_on_its_pages()
     {
         using var game = TestGame.Boot();
-        game.Click(Play);
+        game.OpenMap();
         game.Click("CampaignCanvas/Map/Region1");
 
         Assert.False(game.Shown(Pages.TrimEnd('/')));

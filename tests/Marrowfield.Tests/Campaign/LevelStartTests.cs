@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Tests.Menu;
@@ -18,7 +17,7 @@ public class LevelStartTests
             Weapon("Mule").WeaponDetail.currentPower = 150;
         } });
         var adverts = game.Adverts!;
-        game.Click(Play);
+        game.OpenMap();
         Assert.Equal("Harvest Road", game.Text(Card + "LevelName"));
         adverts.Calls.Clear();
         game.Click(Start);
@@ -31,15 +30,15 @@ public class LevelStartTests
         Assert.Equal("OutdoorZombie", screen.Load!.SceneName);
 
         float last = 0f;
-        Assert.True(game.Host.RunUntil(() =>
+        game.Until("the level's scene loads behind a filling bar", () =>
         {
             Assert.InRange(screen.Shown, last, screen.Load.Progress);
             last = screen.Shown;
             return Scenes.Active.Name == "OutdoorZombie";
-        }, 3f));
+        }, 3f);
         Assert.Same(screen, LoadingScreen.Instance);
         Assert.True(game.Shown("LoadingCanvas"));
-        Assert.True(game.Host.RunUntil(() => LoadingScreen.Instance is null, 3f));
+        game.Until("the loading screen goes", () => LoadingScreen.Instance is null, 3f);
         Assert.Equal(1f, screen.Shown);
         game.Host.Step();
         Assert.Null(Scenes.Find("LoadingCanvas"));
@@ -64,7 +63,7 @@ public class LevelStartTests
         SelectOnly(12);
         SaveSystem.Instance!.isCompaign = true;
         Scenes.LoadAsync("MainMenu");
-        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.SceneManager.Pending is null, 2f));
+        game.Until("the scene load ends", () => game.Host.Runtime.SceneManager.Pending is null, 2f);
         game.WaitForMenu();
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.False(game.Shown("MainMenuCanvas"));

@@ -13,7 +13,7 @@ public class ShowroomRoundTripTests
     public void Several_level_clicks_then_the_weapon_button_open_the_showroom_once_for_the_last_type()
     {
         using var game = TestGame.Boot();
-        game.Click(Play);
+        game.OpenMap();
         foreach (int level in new[] { 0, 1, 2, 1, 0, 2 }) game.Click(Tile(level));
         int before = game.Audio.History.Count;
         game.Click(WeaponCard);
@@ -38,7 +38,7 @@ public class ShowroomRoundTripTests
             Levels()[0].WeaponPower = 200;
             GlobalValue.Money = 500;
         } });
-        game.Click(Play);
+        game.OpenMap();
         Assert.False(game.Startable());
         game.Click(WeaponCard);
         game.Click(Upgrade);
@@ -67,7 +67,7 @@ public class ShowroomRoundTripTests
             foreach (var weapon in save._WeaponData.weapons)
                 if (weapon.WeaponType == WeaponData.WeaponType.Sniper) weapon.IsEquiped = false;
         } });
-        game.Click(Play);
+        game.OpenMap();
         Assert.Equal("Triage", game.Text(Card + "LevelName"));
         Assert.False(game.Startable());
         Assert.Equal("Equip a weapon of type Sniper", game.Text(Card + "StartHint"));

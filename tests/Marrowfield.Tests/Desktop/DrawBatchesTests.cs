@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowfield.Desktop.Rendering;
 using Marrowfield.Engine;
 
@@ -18,7 +19,7 @@ public class DrawBatchesTests
     {
         var items = new List<DrawItem> { Item(SharedMesh, Body()), Item(Primitives.Sphere, Body()), Item(SharedMesh, Body()), Item(SharedMesh, Body()) };
         var batches = new DrawBatches();
-        batches.Build(items);
+        batches.Build(items, Vector3.Zero);
         Assert.Equal(2, batches.Count);
         Assert.Equal(new[] { 0, 2, 3 }, batches[0].Items);
         Assert.Equal(new[] { 1 }, batches[1].Items);
@@ -47,7 +48,7 @@ public class DrawBatchesTests
             default: mesh = new Mesh { Vertices = SharedMesh.Vertices, Indices = SharedMesh.Indices }; break;
         }
         var batches = new DrawBatches();
-        batches.Build(new List<DrawItem> { Item(SharedMesh, Body()), Item(mesh, other) });
+        batches.Build(new List<DrawItem> { Item(SharedMesh, Body()), Item(mesh, other) }, Vector3.Zero);
         Assert.Equal(2, batches.Count);
     }
 
@@ -62,11 +63,33 @@ public class DrawBatchesTests
             Item(SharedMesh, Body(), 3f),
         };
         var batches = new DrawBatches();
-        batches.Build(items);
+        batches.Build(items, Vector3.Zero);
         Assert.Equal(new[] { SharedMesh, Primitives.Sphere, Primitives.Quad }, Enumerable.Range(0, batches.Count).Select(i => batches.NearToFar(i).Mesh));
 
-        batches.Build(new List<DrawItem> { Item(Primitives.Sphere, Body()) });
+        batches.Build(new List<DrawItem> { Item(Primitives.Sphere, Body()) }, Vector3.Zero);
         Assert.Equal(1, batches.Count);
         Assert.Equal(new[] { 0 }, batches.NearToFar(0).Items);
+    }
+
+    [Fact]
+    public void Layers_on_the_ground_come_after_all_that_stands_on_them_those_nearest_the_eyes_height_first()
+    {
+        Mesh Shape() => new() { Vertices = SharedMesh.Vertices, Indices = SharedMesh.Indices };
+        DrawItem At(Mesh mesh, float distance, Vector3 centre, Vector3 extent) =>
+            new() { Mesh = mesh, Material = Body(), Distance = distance, Centre = centre, Extent = extent };
+        Mesh ground = Shape(), mark = Shape(), ceiling = Shape(), farHouse = Shape(), nearFence = Shape(), plank = Shape();
+        var items = new List<DrawItem>
+        {
+            At(ground, 3f, new(0, 0, 0), new(70, 0.05f, 70)),
+            At(mark, 4f, new(0, 0.03f, 5), new(20, 0.03f, 30)),
+            At(ceiling, 2f, new(0, 4f, 0), new(20, 0.1f, 20)),
+            At(farHouse, 40f, new(0, 3f, 40), new(6, 3f, 5)),
+            At(nearFence, 6f, new(2, 0.6f, 6), new(10, 0.6f, 0.1f)),
+            // Flat but narrow: a plank stands among the things, not the layers.
+            At(plank, 8f, new(1, 0.02f, 8), new(1.5f, 0.02f, 0.1f)),
+        };
+        var batches = new DrawBatches();
+        batches.Build(items, new Vector3(0, 2.6f, 0));
+        Assert.Equal(new[] { nearFence, plank, farHouse, ceiling, mark, ground }, Enumerable.Range(0, batches.Count).Select(i => batches.NearToFar(i).Mesh));
     }
 }

@@ -2,7 +2,6 @@ using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Launch;
 using Marrowfield.Engine;
 using Marrowfield.Game.Arenas;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Desktop;
 

@@ -6,16 +6,19 @@ namespace Marrowfield.Tests.Desktop;
 public class TextureCutoutsTests
 {
     [Theory]
-    [InlineData(1f, false)]
-    [InlineData(0.51f, false)]
-    [InlineData(0.49f, true)]
-    [InlineData(0f, true)]
-    public void A_texture_is_cut_out_when_one_texel_falls_below_the_cutoff(float alpha, bool cutout)
+    [InlineData(1f, false, true)]
+    [InlineData(0.99f, false, false)]
+    [InlineData(0.51f, false, false)]
+    [InlineData(0.49f, true, false)]
+    [InlineData(0f, true, false)]
+    public void A_texture_is_cut_out_when_one_texel_falls_below_the_cutoff_and_solid_only_when_none_lets_light_through(float alpha, bool cutout, bool solid)
     {
         var texture = new Texture(4, 4);
         texture.Fill(Color.White);
         texture.SetPixel(3, 2, new Color(1, 1, 1, alpha));
-        Assert.Equal(cutout, new TextureCutouts(0.5f).HasCutout(texture));
+        var cutouts = new TextureCutouts(0.5f);
+        Assert.Equal(cutout, cutouts.HasCutout(texture));
+        Assert.Equal(solid, cutouts.IsSolid(texture));
     }
 
     [Fact]
@@ -25,9 +28,12 @@ public class TextureCutoutsTests
         var texture = new Texture(2, 2);
         texture.Fill(Color.White);
         Assert.False(cutouts.HasCutout(texture));
+        Assert.True(cutouts.IsSolid(texture));
         texture.SetPixel(0, 0, new Color(1, 1, 1, 0));
         texture.Apply();
         Assert.True(cutouts.HasCutout(texture));
+        Assert.False(cutouts.IsSolid(texture));
         Assert.False(cutouts.HasCutout(null));
+        Assert.True(cutouts.IsSolid(null));
     }
 }

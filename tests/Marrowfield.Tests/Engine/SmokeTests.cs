@@ -1,5 +1,4 @@
 using Marrowfield.Engine;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Engine;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
 using Marrowfield.Game.Arenas.KitArena;
-using Marrowfield.Game;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 

@@ -1,9 +1,9 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Player;
+using Marrowfield.Tests.Campaign;
 
 namespace Marrowfield.Tests.Menu;
 
@@ -37,17 +37,15 @@ public class ControlsScreenTests
 
     private static void OpenFromSettings(TestGame game)
     {
-        game.Click("MainMenuCanvas/Settings");
-        game.Click("SettingCanvas/Panel/Window/Controls");
+        game.OpenControls();
         Assert.True(game.Shown(Screen));
     }
 
     /// <summary>Plays the selected level from the home screen until its player stands and the loading screen is gone.</summary>
     private static void StartLevel(TestGame game)
     {
-        game.Click("MainMenuCanvas/Play");
-        game.Click("CampaignCanvas/LevelPanel/StartButton");
-        Assert.True(game.Host.RunUntil(() => GameManager.Instance?.SpawnedPlayer is { IsDestroyed: false } && LoadingScreen.Instance is null, 20f));
+        game.PlaySelectedLevel();
+        game.Until("the loading screen goes", () => LoadingScreen.Instance is null);
     }
 
     private static string? Stored(string dir, string key)
@@ -98,36 +96,56 @@ public class ControlsScreenTests
     }
 
     [Fact]
-    public void A_control_in_use_is_refused_with_a_message_and_Escape_leaves_a_place_as_it_was()
+    public void A_control_in_use_is_refused_with_a_message()
     {
-        string dir = TestGame.NewDir();
-        using var game = TestGame.Boot(new() { Dir = dir });
+        using var game = TestGame.Boot();
         OpenFromSettings(game);
 
         Choose(game, Cell(PlayerAction.Fire, BindingSlot.Key));
         game.Host.PressKey(Key.R);
         Assert.Equal("Mouse Left", Caption(game, Cell(PlayerAction.Fire, BindingSlot.Key)));
         Assert.Equal("R", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Key)));
-        var message = game.Get(Message).GetComponent<Label>()!;
-        Assert.StartsWith("R is already bound to Reload", message.Text);
-        Assert.Null(Stored(dir, "Binding.Fire.Key"));
+        Assert.StartsWith("R is already bound to Reload", game.Get(Message).GetComponent<Label>()!.Text);
+        Assert.Null(Stored(game.Dir, "Binding.Fire.Key"));
+    }
+
+    [Fact]
+    public void Escape_in_a_capture_leaves_the_place_as_it_was_and_the_screen_open()
+    {
+        using var game = TestGame.Boot();
+        OpenFromSettings(game);
 
         Choose(game, Cell(PlayerAction.Reload, BindingSlot.Pad));
         game.Host.PressKey(Key.Escape);
         Assert.True(game.Shown(Screen), "Escape in a capture closed the screen");
         Assert.Equal("Pad West", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Pad)));
-        Assert.Equal("Reload is left as it was.", message.Text);
+        Assert.Equal("Reload is left as it was.", game.Get(Message).GetComponent<Label>()!.Text);
+    }
 
-        // A pad player rebinds a pad place with the pad alone.
+    [Fact]
+    public void A_pad_player_rebinds_a_pad_place_with_the_pad_alone()
+    {
+        using var game = TestGame.Boot();
+        OpenFromSettings(game);
+
         var pad = new PadPlayer(game.Host);
         pad.Choose(Cell(PlayerAction.Reload, BindingSlot.Pad));
         pad.Press(GamepadButton.North);
         Assert.Equal("Pad North", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Pad)));
-        Assert.Equal("Pad:North", Stored(dir, "Binding.Reload.Pad"));
+        Assert.Equal("Pad:North", Stored(game.Dir, "Binding.Reload.Pad"));
+        Assert.False(game.Host.Runtime.Navigator.Suspended);
+    }
+
+    [Fact]
+    public void Reset_restores_the_default_bindings_and_forgets_the_stored_ones()
+    {
+        using var game = TestGame.Boot(new() { Stored = p => p.SetString("Binding.Reload.Pad", "Pad:North") });
+        OpenFromSettings(game);
+        Assert.Equal("Pad North", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Pad)));
 
         game.Click("ControlsCanvas/Window/Reset");
         Assert.Equal("Pad West", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Pad)));
-        Assert.Null(Stored(dir, "Binding.Reload.Pad"));
+        Assert.Null(Stored(game.Dir, "Binding.Reload.Pad"));
         Assert.False(game.Host.Runtime.Navigator.Suspended);
     }
 

@@ -6,7 +6,6 @@ using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Roster;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
-
 using Marrowfield.Tests.Campaign;
 
 namespace Marrowfield.Tests.Menu;
@@ -65,7 +64,7 @@ public sealed class HeroScreen : IDisposable
     public void OpenWardrobe()
     {
         Assert.Equal("Customization", Caption(Action));
-        Click(Action);
+        Game.OpenWardrobe();
     }
 
     /// <summary>Leaves the character canvas and the store, and plays the selected level until its player stands.</summary>

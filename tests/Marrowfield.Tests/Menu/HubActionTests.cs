@@ -29,7 +29,7 @@ public class HubActionTests
     }
 
     [Fact]
-    public void Advert_points_call_the_ad_manager_in_order_and_a_reward_reaches_every_coin_label()
+    public void Advert_points_call_the_ad_manager_in_order()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         var adverts = game.Adverts!;
@@ -38,7 +38,12 @@ public class HubActionTests
         adverts.Calls.Clear();
         game.Click("MainMenuCanvas/FreeCoins");
         Assert.Equal(new[] { "coins100=True", "RequestRewardedAds", "ShowRewardedAds" }, adverts.Calls);
+    }
 
+    [Fact]
+    public void A_reward_reaches_every_coin_label()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Menu.AddCurrency(100);
         game.Menu.ReductionCurrency(30);
         Assert.All(game.Menu.Texts, label => Assert.Equal("70", label.Text));
@@ -59,7 +64,7 @@ public class HubActionTests
     }
 
     [Fact]
-    public void Rate_shows_the_placeholder_rating_page_and_exit_quits_only_after_yes()
+    public void Rate_shows_the_placeholder_rating_page()
     {
         using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Rate");
@@ -73,12 +78,17 @@ public class HubActionTests
         Assert.StartsWith("https://", rating);
         game.Click("AddressCanvas/Panel/Window/OK");
         Assert.False(game.Shown("AddressCanvas/Panel"));
+    }
 
-        game.Click("MainMenuCanvas/Exit");
+    [Fact]
+    public void Exit_quits_only_after_yes()
+    {
+        using var game = TestGame.Boot();
+        game.OpenExit();
         game.Click("ExitCanvas/Window/No");
         Assert.False(game.Shown("ExitCanvas"));
         Assert.False(game.Host.QuitRequested);
-        game.Click("MainMenuCanvas/Exit");
+        game.OpenExit();
         game.Click("ExitCanvas/Window/Yes");
         Assert.True(game.Host.QuitRequested);
     }
@@ -119,7 +129,7 @@ public class HubActionTests
     public void The_privacy_notice_of_this_build_is_shown_as_a_placeholder()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Settings");
+        game.OpenSettings();
         game.Click("SettingCanvas/Panel/Window/Privacy");
         Assert.Empty(game.Host.Recording.OpenedAddresses);
         Assert.True(game.Shown("AddressCanvas/Panel"));
@@ -128,10 +138,10 @@ public class HubActionTests
     }
 
     [Fact]
-    public void The_screens_lead_where_their_buttons_say()
+    public void The_store_leads_where_its_tabs_say_and_back_to_the_menu()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Store");
+        game.OpenStore();
         Assert.True(game.Shown("StoreCanvas"));
         Assert.False(game.Shown("MainMenuCanvas"));
         foreach (var tab in new[] { "Assault", "Sniper", "Shot Gun", "Machine Gun" })
@@ -148,7 +158,12 @@ public class HubActionTests
         Assert.True(game.Shown("StoreCanvas"));
         game.Click("StoreCanvas/Back");
         Assert.True(game.Shown("MainMenuCanvas"));
+    }
 
+    [Fact]
+    public void The_profile_opens_the_roster_and_its_back_goes_home()
+    {
+        using var game = TestGame.Boot();
         game.Click("MainMenuCanvas/Profile");
         Assert.True(game.Menu.isProfile);
         Assert.True(game.Shown("CharacterCanvas"));

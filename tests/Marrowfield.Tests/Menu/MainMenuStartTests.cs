@@ -9,7 +9,7 @@ public class MainMenuStartTests
     private const string Slider = "SettingCanvas/Panel/Window/Sensitivity/Slider";
 
     [Fact]
-    public void A_fresh_data_folder_shows_no_coins_and_stores_the_first_run_settings()
+    public void A_fresh_data_folder_opens_the_menu_with_music_and_no_coins()
     {
         using var game = TestGame.Boot();
 
@@ -19,7 +19,12 @@ public class MainMenuStartTests
         Assert.All(game.Menu.Texts, label => Assert.Equal("0", label.Text));
         Assert.True(game.Settings.BGMusic!.IsPlaying);
         Assert.Equal(0, game.Host.Services.Logger.ErrorCount);
+    }
 
+    [Fact]
+    public void A_fresh_data_folder_stores_the_first_run_settings()
+    {
+        using var game = TestGame.Boot();
         var onDisk = new PreferenceStore(Path.Combine(game.Dir, "preferences.json"));
         Assert.Equal(1, onDisk.GetInt("FirstRun", -1));
         Assert.Equal(0.3f, onDisk.GetFloat("Sensitivity", -1f));
@@ -33,7 +38,7 @@ public class MainMenuStartTests
         var dir = TestGame.NewDir();
         using (var first = TestGame.Boot(new() { Dir = dir }))
         {
-            first.Click("MainMenuCanvas/Settings");
+            first.OpenSettings();
             var box = first.Get(Slider).GetComponent<UiRect>()!.ScreenBox;
             // Press near the left end, then drag past it: the slider clamps to its minimum.
             first.Host.MoveMouse(new Vector2(box.X + 4, box.Center.Y));
@@ -82,19 +87,19 @@ public class MainMenuStartTests
                 },
             },
         } });
-        game.Click("MainMenuCanvas/Play");
+        game.OpenMap();
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.True(game.Shown("CampaignCanvas/Map/Pages/Panel1/Level2/SelectedIcon"));
         game.Click("CampaignCanvas/LevelPanel/StartButton");
         Assert.Equal("Start", game.Audio.History[^1]);
-        Assert.True(game.Host.RunUntil(() => Scenes.Active.Name == "DestroyCity", 2f), File.ReadAllText(Path.Combine(game.Dir, "Player.log")));
+        game.Until("the battle loads", () => Scenes.Active.Name == "DestroyCity", 2f);
     }
 
     [Fact]
     public void Play_without_a_catalogue_opens_an_empty_map_and_stays_in_the_menu()
     {
         using var game = TestGame.Boot(new() { Options = new() { StartScene = "MainMenu" } });
-        game.Click("MainMenuCanvas/Play");
+        game.OpenMap();
         game.Host.RunFrames(10);
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.Equal("MainMenu", Scenes.Active.Name);

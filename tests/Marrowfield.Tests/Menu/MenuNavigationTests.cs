@@ -11,30 +11,21 @@ public class MenuNavigationTests
         switch (screen)
         {
             case "home": break;
-            case "exit": game.Click("MainMenuCanvas/Exit"); break;
-            case "settings": game.Click("MainMenuCanvas/Settings"); break;
-            case "controls":
-                game.Click("MainMenuCanvas/Settings");
-                game.Click("SettingCanvas/Panel/Window/Controls");
-                break;
-            case "store": game.Click("MainMenuCanvas/Store"); break;
-            case "showroom":
-                game.Click("MainMenuCanvas/Store");
-                game.Click("StoreCanvas/Tabs/Assault");
-                break;
+            case "exit": game.OpenExit(); break;
+            case "settings": game.OpenSettings(); break;
+            case "controls": game.OpenControls(); break;
+            case "store": game.OpenStore(); break;
+            case "showroom": game.OpenShowroom("Assault"); break;
             case "skins":
-                Open(game, "showroom");
-                game.Click("WeaponCanvas/WeaponPanel/SkinButton");
+                game.OpenShowroom("Assault");
+                game.OpenSkins();
                 break;
-            case "roster":
-                game.Click("MainMenuCanvas/Store");
-                game.Click("StoreCanvas/Tabs/Heroes");
-                break;
+            case "roster": game.OpenRoster(); break;
             case "wardrobe":
-                Open(game, "roster");
-                game.Click(HeroScreen.Action);
+                game.OpenRoster();
+                game.OpenWardrobe();
                 break;
-            case "campaign": game.Click("MainMenuCanvas/Play"); break;
+            case "campaign": game.OpenMap(); break;
             case "less coin":
                 game.Menu.LessCoinCanvas.SetActive(true);
                 game.Host.Step();
@@ -169,10 +160,10 @@ public class MenuNavigationTests
     }
 
     [Fact]
-    public void The_wheel_turns_the_campaign_maps_pages_and_scrolls_the_lists()
+    public void The_wheel_turns_the_campaign_maps_pages()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Play");
+        game.OpenMap();
         var tile = game.Get("CampaignCanvas/Map/Pages/Panel1/Level3").GetComponent<UiRect>()!;
         game.Host.MoveMouse(tile.ScreenBox.Center);
         game.Host.ScrollWheel(-1);
@@ -181,8 +172,12 @@ public class MenuNavigationTests
         game.Host.ScrollWheel(1);
         game.Host.Step();
         Assert.True(game.Shown("CampaignCanvas/Map/Pages/Panel1"));
+    }
 
-        game.Host.PressKey(Key.Escape);
+    [Fact]
+    public void The_wheel_scrolls_the_wardrobes_lists()
+    {
+        using var game = TestGame.Boot();
         Open(game, "wardrobe");
         var types = game.Get(HeroScreen.Wardrobe + "Types/ScrollView").GetComponent<ScrollView>()!;
         game.Host.MoveMouse(game.Get(HeroScreen.Category(CharacterCustomization.CustomizationType.Hairs)).GetComponent<UiRect>()!.ScreenBox.Center);

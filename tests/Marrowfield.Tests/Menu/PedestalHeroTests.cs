@@ -3,7 +3,6 @@ using Marrowfield.Engine;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Menu;
@@ -26,7 +25,7 @@ public class PedestalHeroTests
         Assert.Equal(Rifles().Single(w => w.IsEquiped).WeaponModel!.Name, pedestal.Gun.Name);
 
         // Another hero and another rifle chosen while the stage shows other screens...
-        game.Click("MainMenuCanvas/Store");
+        game.OpenStore();
         Assert.NotNull(pedestal.Hero);
         game.Click("StoreCanvas/Tabs/Heroes");
         Assert.Null(pedestal.Hero);
@@ -58,7 +57,7 @@ public class PedestalHeroTests
         battle.Play(0);
         if (throughCampaign) battle.Game.OnCompaign();
         else battle.Game.OnHome();
-        Assert.True(battle.Host.RunUntil(() => Scenes.Active.Name == "MainMenu" && MainMenuManager.Instance is not null, 10f));
+        battle.WaitForMenu();
         battle.Host.RunFrames(2);
         var pedestal = battle.Host.Get("PedestalHero").GetComponent<PedestalHero>()!;
         // The campaign map has the stage to itself; the hero comes back with the home screen.

@@ -41,19 +41,30 @@ public class RosterTests
         Assert.Equal(bought, !onDisk.Characters[Mara].IsLock);
     }
 
-    [Fact]
-    public void Equipping_a_bought_character_selects_it_alone_and_the_next_battle_spawns_it()
+    /// <summary>Buys Mara with her whole price and equips her.</summary>
+    private static HeroScreen EquipMara()
     {
-        using var screen = new HeroScreen(MaraPrice);
+        var screen = new HeroScreen(MaraPrice);
         screen.Click(HeroScreen.Entry("Mara"));
         screen.Click(HeroScreen.Action);
         screen.Click(HeroScreen.Action);
+        return screen;
+    }
 
+    [Fact]
+    public void Equipping_a_bought_character_selects_and_stores_it_alone()
+    {
+        using var screen = EquipMara();
         Assert.Equal(new[] { false, true, false, false }, screen.Characters.Select(c => c.IsSelected));
         Assert.Equal(Mara, MainMenuManager.Instance!.SelectedCharacterIndex);
         Assert.Equal("Customization", screen.Caption(HeroScreen.Action));
         Assert.Equal(new[] { false, true, false, false }, screen.OnDisk().Characters.Select(c => c.IsSelected));
+    }
 
+    [Fact]
+    public void The_next_battle_spawns_the_equipped_character()
+    {
+        using var screen = EquipMara();
         var player = screen.PlayNextBattle();
         Assert.Equal("Character_Mara" + FigureModel.BattleSuffix, player.Name);
     }

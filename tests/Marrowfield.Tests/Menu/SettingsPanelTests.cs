@@ -15,7 +15,7 @@ public class SettingsPanelTests
         var dir = TestGame.NewDir();
         using (var first = TestGame.Boot(new() { Dir = dir }))
         {
-            first.Click("MainMenuCanvas/Settings");
+            first.OpenSettings();
             first.Click($"{Panel}/Music/MusicOff");
             Assert.False(first.Settings.BGMusic!.IsPlaying);
             Assert.True(first.Shown($"{Panel}/Music/MusicOn"));
@@ -25,7 +25,7 @@ public class SettingsPanelTests
         using var second = TestGame.Boot(new() { Dir = dir });
         Assert.False(second.Settings.BGMusic!.IsPlaying);
         Assert.DoesNotContain("MenuMusic", second.Audio.History);
-        second.Click("MainMenuCanvas/Settings");
+        second.OpenSettings();
         Assert.True(second.Shown($"{Panel}/Music/MusicOn"));
 
         second.Click($"{Panel}/Music/MusicOn");
@@ -39,12 +39,11 @@ public class SettingsPanelTests
     public void Interface_sounds_play_only_while_sound_is_on(int stored, bool heard)
     {
         using var game = TestGame.Boot(new() { Stored = prefs => prefs.SetInt("Sound", stored) });
-        game.Click("MainMenuCanvas/Settings");
+        game.OpenSettings();
         Assert.Equal(stored == 1, game.Shown($"{Panel}/Sound/SoundOn"));
         Assert.Equal(stored != 1, game.Shown($"{Panel}/Sound/SoundOff"));
         game.Click($"{Panel}/Close");
-        game.Click("MainMenuCanvas/Store");
-        game.Click("StoreCanvas/Tabs/Sniper");
+        game.OpenShowroom("Sniper");
         game.Click("WeaponCanvas/Back");
 
         var interfaceSounds = game.Audio.History.Where(name => name is "Click" or "Start").ToList();
@@ -57,7 +56,7 @@ public class SettingsPanelTests
     public void Switching_sound_off_silences_the_following_presses()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Settings");
+        game.OpenSettings();
         game.Click($"{Panel}/Sound/SoundOff");
         int before = game.Audio.PlayCount;
         game.Click($"{Panel}/Sound/SoundOn");
@@ -87,7 +86,7 @@ public class SettingsPanelTests
     public void A_quality_button_moves_the_marker_and_the_engine_level()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Settings");
+        game.OpenSettings();
         game.Click($"{Panel}/Quality/Medium");
         Assert.Equal(1, Quality.Level);
         Assert.Equal(1, GlobalValue.Quality);
@@ -100,7 +99,7 @@ public class SettingsPanelTests
     public void The_handedness_switch_stores_each_side_and_shows_its_partner()
     {
         using var game = TestGame.Boot();
-        game.Click("MainMenuCanvas/Settings");
+        game.OpenSettings();
         game.Click($"{Panel}/LeftHand/LeftHandOff");
         Assert.Equal(1, GlobalValue.LeftHand);
         Assert.True(game.Shown($"{Panel}/LeftHand/LeftHandOn"));
@@ -116,7 +115,7 @@ public class SettingsPanelTests
         var dir = TestGame.NewDir();
         using (var first = TestGame.Boot(new() { Dir = dir }))
         {
-            first.Click("MainMenuCanvas/Settings");
+            first.OpenSettings();
             first.Click($"{Panel}/Tabs/Sound");
             first.Settings.MasterVolumeSlider!.Value = 0.8f;
             first.Settings.MusicVolumeSlider!.Value = 0.5f;
@@ -132,35 +131,55 @@ public class SettingsPanelTests
         Assert.Equal((0.8f, 0.5f, 0.25f), (second.Audio.MasterVolume, second.Audio.MusicVolume, second.Audio.EffectsVolume));
         Assert.Equal(MenuAudio.MusicVolume * 0.5f, second.Audio.Voices.Single(v => v.Clip.Name == "MenuMusic").Volume, 4);
         Assert.Equal(0.5f, second.Settings.MusicVolumeSlider!.Value);
-        second.Click("MainMenuCanvas/Settings");
+        second.OpenSettings();
         second.Click($"{Panel}/Tabs/Sound");
         second.Host.Step();
         Assert.Equal("25%", second.Get($"{Panel}/EffectsVolume/Value").GetComponent<Label>()!.Text);
     }
 
-    [Fact]
-    public void Fullscreen_follows_its_switch_F11_and_Alt_Enter_and_leaving_it_restores_the_remembered_window()
+    /// <summary>Boots with the window resized to 1600×900 and settled, and the display tab open.</summary>
+    private static TestGame BootInA1600By900Window()
     {
-        using var game = TestGame.Boot();
-        var display = game.Host.Services.Display;
-        display.ReportWindowSize(1600, 900);
-        game.Host.RunSeconds(DisplayKeeper.SettleSeconds + 0.1f);
-        Assert.Equal((1600, 900), (GameSettings.WindowWidth.Value, GameSettings.WindowHeight.Value));
-
-        game.Click("MainMenuCanvas/Settings");
+        var game = TestGame.Boot();
+        game.Host.Services.Display.ReportWindowSize(1600, 900);
+        game.Until("the window size is remembered", () => (GameSettings.WindowWidth.Value, GameSettings.WindowHeight.Value) == (1600, 900),
+            DisplayKeeper.SettleSeconds + 0.1f);
+        game.OpenSettings();
         game.Click($"{Panel}/Tabs/Display");
+        return game;
+    }
+
+    [Fact]
+    public void The_fullscreen_switch_enters_fullscreen_and_stores_it()
+    {
+        using var game = BootInA1600By900Window();
         game.Click($"{Panel}/Fullscreen/FullscreenOff");
-        Assert.True(display.Fullscreen);
+        Assert.True(game.Host.Services.Display.Fullscreen);
         Assert.Equal(1, GameSettings.Fullscreen.Value);
         Assert.True(game.Shown($"{Panel}/Fullscreen/FullscreenOn"));
+    }
 
+    [Fact]
+    public void F11_leaves_fullscreen_for_the_remembered_window()
+    {
+        using var game = BootInA1600By900Window();
+        var display = game.Host.Services.Display;
+        game.Click($"{Panel}/Fullscreen/FullscreenOff");
         game.Host.PressKey(Key.F11);
         Assert.False(display.Fullscreen);
         Assert.Equal((1600, 900), (display.WindowWidth, display.WindowHeight));
         Assert.Equal(0, GameSettings.Fullscreen.Value);
         Assert.True(game.Shown($"{Panel}/Fullscreen/FullscreenOff"));
+    }
 
-        // Alt+Enter switches fullscreen and presses nothing else: the panel stays as it was.
+    [Fact]
+    public void Alt_Enter_switches_fullscreen_and_presses_nothing_else()
+    {
+        using var game = BootInA1600By900Window();
+        var display = game.Host.Services.Display;
+        game.Click($"{Panel}/Fullscreen/FullscreenOff");
+        game.Host.PressKey(Key.F11);
+        // The panel stays as it was.
         game.Host.HoldKey(Key.LeftAlt);
         game.Host.PressKey(Key.Enter);
         game.Host.ReleaseKey(Key.LeftAlt);
@@ -178,7 +197,7 @@ public class SettingsPanelTests
         var dir = TestGame.NewDir();
         using (var first = TestGame.Boot(new() { Dir = dir }))
         {
-            first.Click("MainMenuCanvas/Settings");
+            first.OpenSettings();
             first.Click($"{Panel}/Tabs/Display");
             first.Click($"{Panel}/FrameCap/{button}");
             if (!vsync) first.Click($"{Panel}/VSync/VSyncOn");
@@ -223,7 +242,7 @@ public class SettingsPanelTests
         var dir = TestGame.NewDir();
         using (var game = TestGame.Boot(new() { Dir = dir }))
         {
-            game.Click("MainMenuCanvas/Settings");
+            game.OpenSettings();
             game.Click($"{Panel}/Tabs/Look");
             game.Click($"{Panel}/InvertLook/InvertLookOff");
             game.Settings.PadSensitivitySlider!.Value = 0.7f;

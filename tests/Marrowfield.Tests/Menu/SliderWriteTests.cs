@@ -16,7 +16,7 @@ public class SliderWriteTests
         const int DragFrames = 60;
         using (var game = TestGame.Boot(new() { Dir = dir }))
         {
-            game.Click("MainMenuCanvas/Settings");
+            game.OpenSettings();
             var store = game.Host.Services.Preferences;
             var box = game.Get(Slider).GetComponent<UiRect>()!.ScreenBox;
             game.Host.MoveMouse(new Vector2(box.X + 2, box.Center.Y));

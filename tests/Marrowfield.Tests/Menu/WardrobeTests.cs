@@ -39,34 +39,50 @@ public class WardrobeTests
     }
 
     [Fact]
-    public void Opening_writes_the_wardrobe_file_and_shows_the_stored_outfit_the_first_category_and_a_glide()
+    public void Opening_writes_the_wardrobe_file()
     {
         using var s = new HeroScreen();
         Assert.False(File.Exists(s.Game.Dir + RookFile));
         s.OpenWardrobe();
         Assert.True(File.Exists(s.Game.Dir + RookFile));
+    }
 
+    [Fact]
+    public void Opening_shows_the_stored_outfit()
+    {
+        using var s = Open();
         var h = s.Handler;
         Assert.Equal(new[] { 0 }, WornItems(h, Hairs));
         Assert.Equal(new[] { 0 }, WornItems(h, Shoes));
         Assert.Empty(WornItems(h, Hats));
         Assert.Empty(WornItems(h, FullCostume));
         Assert.Equal(new[] { h.Category(Faces)!.TexturesInfo[0].Texture }, Painted(h, Faces));
+    }
 
+    [Fact]
+    public void Opening_lists_the_first_category_and_marks_an_item_only_in_a_category_with_one_worn()
+    {
+        using var s = Open();
+        var h = s.Handler;
         Assert.Equal(h.Customization.Select(c => c.Type.ToString()), s.Showroom.ListForType.Select(b => b.Name));
         Assert.Equal(new[] { "Hats" }, s.Showroom.ListForType.Where(b => b.Find("SelectedIcon")!.ActiveSelf).Select(b => b.Name));
         Assert.Equal(h.Category(Hats)!.MeshesInfo.Length, s.Showroom.ListForList.Count);
         Assert.Empty(s.MarkedItems());
 
+        s.Click(HeroScreen.Category(Hairs));
+        Assert.Equal(new[] { 0 }, s.MarkedItems());
+    }
+
+    [Fact]
+    public void Opening_glides_the_camera_to_the_close_up()
+    {
+        using var s = Open();
         Assert.True(s.Showroom.CameraLerpForHairsFaces);
         Assert.False(s.Showroom.CameraLerpForCloths);
         var close = s.Showroom.EndPoint.Transform.Position;
         Assert.True((s.Camera - close).Length() > 0.5f);
         s.Host.RunSeconds(0.62f);
         Assert.True((s.Camera - close).Length() < 1e-3f);
-
-        s.Click(HeroScreen.Category(Hairs));
-        Assert.Equal(new[] { 0 }, s.MarkedItems());
     }
 
     [Fact]

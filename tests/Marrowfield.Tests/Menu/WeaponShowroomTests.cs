@@ -1,17 +1,14 @@
 using Marrowfield.Kit.Guns;
 using Marrowfield.Game.Art.Weapons;
-using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Menu;
 using Marrowfield.Game.Saves;
-using Marrowfield.Game;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
 using System.Numerics;
 using Marrowfield.Engine;
-
 using Marrowfield.Tests.Campaign;
 
 namespace Marrowfield.Tests.Menu;
@@ -177,7 +174,7 @@ public class WeaponShowroomTests
     }
 
     [Fact]
-    public void Each_tab_lists_its_type_under_its_title_and_an_unknown_tab_does_nothing()
+    public void Each_tab_lists_its_type_under_its_title()
     {
         using var game = new Game(tab: "Shot Gun");
         var all = game.Weapons.weapons;
@@ -186,7 +183,14 @@ public class WeaponShowroomTests
         Assert.Equal(shotguns, game.Showroom.Index);
         Assert.Equal(shotguns.Select(i => all[i].Name), game.Showroom.WeaponInitList.Select(b => b.GetComponent<WeaponButton>()!.WeaponName!.Text));
         Assert.Equal(all[shotguns[0]].WeaponModel!.Name, game.Model.Name);
+    }
 
+    [Fact]
+    public void An_unknown_tab_does_nothing()
+    {
+        using var game = new Game(tab: "Shot Gun");
+        var all = game.Weapons.weapons;
+        var shotguns = Enumerable.Range(0, all.Length).Where(i => all[i].WeaponType == ShortGun).ToArray();
         var model = game.Model;
         foreach (int tab in new[] { 4, -1 })
         {
@@ -343,7 +347,7 @@ public class WeaponShowroomTests
     }
 
     [Fact]
-    public void Back_from_the_skin_panel_glides_to_the_overview_and_back_again_leaves_for_the_store()
+    public void Zoom_in_glides_the_camera_to_the_close_up_within_about_half_a_second()
     {
         using var game = new Game();
         var cam = game.Showroom.Cam.Transform;
@@ -352,12 +356,25 @@ public class WeaponShowroomTests
         Assert.NotEqual(game.Showroom.EndPoint.Transform.Position, cam.Position);
         game.Host.RunSeconds(0.5f);
         Assert.True(Vector3.Distance(game.Showroom.EndPoint.Transform.Position, cam.Position) < 1e-3f);
+    }
 
+    [Fact]
+    public void Back_from_the_skin_panel_returns_to_the_overview_from_a_close_up()
+    {
+        using var game = new Game();
+        var cam = game.Showroom.Cam.Transform;
+        game.Click(Panel + "ZoomIn");
+        game.Host.RunSeconds(0.7f);
         game.Click(Panel + "SkinButton");
         game.Click("WeaponCanvas/Back");
         Assert.False(game.Showroom.IsSkinPanel);
         Assert.True(Vector3.Distance(game.Showroom.TargetPosition.Transform.Position, cam.Position) < 1e-3f);
+    }
 
+    [Fact]
+    public void Back_from_the_overview_leaves_for_the_store_and_drops_the_model()
+    {
+        using var game = new Game();
         var model = game.Model;
         game.Click("WeaponCanvas/Back");
         game.Host.Step();

@@ -1,5 +1,3 @@
-using Marrowfield.Engine;
-
 using Marrowfield.Tests.Battle;
 
 namespace Marrowfield.Tests.Menu;
@@ -20,7 +18,7 @@ public class WindowShapeTests
         var walk = new ControlLayout.Walk(game.Host, width, height);
 
         walk.Check("home", "MainMenuCanvas");
-        game.Click("MainMenuCanvas/Settings");
+        game.OpenSettings();
         foreach (var tab in SettingsTabs(game))
         {
             if (tab is not null) game.Click(tab);
@@ -30,17 +28,17 @@ public class WindowShapeTests
         walk.Check("controls", "ControlsCanvas");
         game.Click("ControlsCanvas/Window/Close");
         game.Click("SettingCanvas/Panel/Window/Close");
-        game.Click("MainMenuCanvas/Exit");
+        game.OpenExit();
         walk.Check("exit question", "ExitCanvas");
         game.Click("ExitCanvas/Window/No");
         game.Menu.OnpenURL(Marrowfield.Game.Menu.StoreLinks.PrivacyAddress);
         walk.Check("address notice", "AddressCanvas");
         game.Click("AddressCanvas/Panel/Window/OK");
 
-        game.Click("MainMenuCanvas/Play");
+        game.OpenMap();
         walk.Check("campaign map", "CampaignCanvas");
         game.Click("CampaignCanvas/Back");
-        game.Click("MainMenuCanvas/Store");
+        game.OpenStore();
         walk.Check("store", "StoreCanvas");
         game.Click("StoreCanvas/Tabs/Assault");
         walk.Check("weapon showroom", "WeaponCanvas");

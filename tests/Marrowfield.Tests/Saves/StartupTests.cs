@@ -2,7 +2,6 @@ using System.Formats.Nrbf;
 using Marrowfield.Engine;
 using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
-using Marrowfield.Game;
 
 namespace Marrowfield.Tests.Saves;
 
@@ -26,15 +25,16 @@ public sealed class StartupTests : IDisposable
         lines.First(l => l.Message.Contains(text)).Time;
 
     [Fact]
-    public void The_splash_stands_in_the_first_frame_and_is_dressed_and_filled_in_the_next_ones()
+    public void The_splash_is_its_backdrop_in_the_first_frame_and_is_dressed_and_filled_in_the_next_ones()
     {
         using (var game = Boot())
         {
             var host = game.Host;
             host.Step();
             Assert.Equal("Splash", Scenes.Active.Name);
-            Assert.NotNull(host.Find("SplashCanvas/Backdrop"));
-            Assert.Null(host.Find("SplashCanvas/Title"));
+            // The first frame is the camera's clear colour alone: nothing on the canvas to draw yet.
+            Assert.Equal(0, host.Find("SplashCanvas")!.Transform.ChildCount);
+            Assert.Equal(1f, Camera.Main!.ClearColor.A);
             Assert.Empty(SaveHost.Files(_dir));
             game.Until("the splash is dressed", () => host.Find("SplashCanvas/Title") is not null, 4 * host.StepSeconds);
             Assert.NotNull(host.Find("SplashCanvas/Picture"));
@@ -44,34 +44,46 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void The_first_run_builds_three_files_and_opens_the_main_menu_three_seconds_later()
+    public void The_first_run_opens_the_main_menu_three_seconds_after_the_splash_without_errors()
     {
-        using (var game = Boot())
+        using var game = Boot();
+        game.Until("the main menu loads", () => Scenes.Active.Name == "MainMenu", TestGame.MenuSeconds);
+        float opened = TimeOf(game.Lines, "Loaded scene 'MainMenu'") - TimeOf(game.Lines, "Loaded scene 'Splash'");
+        Assert.InRange(opened, 3f, 3f + 6 * game.Host.StepSeconds);
+        Assert.DoesNotContain(game.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_first_run_marks_the_setup_done_and_then_writes_three_files_of_one_NRBF_string_each()
+    {
+        using var game = Boot();
+        int setupWhenFirstSaved = -1;
+        game.Host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("{\"")) setupWhenFirstSaved = GlobalValue.SetupData; };
+        game.WaitForMenu();
+
+        var saves = game.Lines.Where(l => l.Message.StartsWith("{\"")).Select(l => l.Message[..l.Message.IndexOf(':')]).ToArray();
+        Assert.Equal(new[] { "{\"Character\"", "{\"Levels\"", "{\"Weapon\"" }, saves);
+        Assert.Equal(1, setupWhenFirstSaved);
+        Assert.Equal(1, GlobalValue.SetupData);
+        Assert.Equal(new[] { CharacterFile, LevelFile, WeaponFile }.Order(StringComparer.Ordinal), SaveHost.Files(_dir));
+        foreach (var file in new[] { CharacterFile, LevelFile, WeaponFile })
         {
-            var (host, lines) = (game.Host, game.Lines);
-            int setupWhenFirstSaved = -1;
-            host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("{\"")) setupWhenFirstSaved = GlobalValue.SetupData; };
-            game.Until("the main menu loads", () => Scenes.Active.Name == "MainMenu", TestGame.MenuSeconds);
-            float opened = TimeOf(lines, "Loaded scene 'MainMenu'") - TimeOf(lines, "Loaded scene 'Splash'");
-            Assert.InRange(opened, 3f, 3f + 6 * host.StepSeconds);
-
-            var saves = lines.Where(l => l.Message.StartsWith("{\"")).Select(l => l.Message[..l.Message.IndexOf(':')]).ToArray();
-            Assert.Equal(new[] { "{\"Character\"", "{\"Levels\"", "{\"Weapon\"" }, saves);
-            Assert.Equal(1, setupWhenFirstSaved);
-            Assert.Equal(1, GlobalValue.SetupData);
-            Assert.Equal(new[] { CharacterFile, LevelFile, WeaponFile }.Order(StringComparer.Ordinal), SaveHost.Files(_dir));
-
-            foreach (var file in new[] { CharacterFile, LevelFile, WeaponFile })
-            {
-                var bytes = File.ReadAllBytes(_dir + file);
-                Assert.Equal(NrbfString.Decode(bytes), ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(new MemoryStream(bytes))).Value);
-            }
-            var save = SaveSystem.Instance!;
-            Assert.Null(save.GameObject.Scene);
-            Assert.False(save.IsDestroyed);
-            Assert.Single(save._CharacterData.Characters, c => c.IsSelected && !c.IsLock);
-            Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
+            var bytes = File.ReadAllBytes(_dir + file);
+            Assert.Equal(NrbfString.Decode(bytes), ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(new MemoryStream(bytes))).Value);
         }
+    }
+
+    [Fact]
+    public void The_save_system_outlives_the_splash_with_one_hero_ready_and_goes_with_the_host()
+    {
+        var game = Boot();
+        game.WaitForMenu();
+        var save = SaveSystem.Instance!;
+        Assert.Null(save.GameObject.Scene);
+        Assert.False(save.IsDestroyed);
+        Assert.Single(save._CharacterData.Characters, c => c.IsSelected && !c.IsLock);
+        // The host alone, not the fixture's own clean-up, takes the save system down and clears its Instance.
+        game.Host.Dispose();
         Assert.Null(SaveSystem.Instance);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Art.Figures;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Guns;
 
@@ -8,9 +9,6 @@ namespace Marrowfield.Game.Arenas.KitArena;
 /// <summary>The arena's two guns: their models in the right hand and their inventory slots.</summary>
 public static class KitGuns
 {
-    /// <summary>Gun models sit in the hand turned so their +Z barrel points along the arm.</summary>
-    public static readonly Vector3 GripRotation = new(90f, 0f, 0f);
-
     /// <summary>The assault rifle's slot with its model under <paramref name="hand"/>.</summary>
     public static WeaponSlot Rifle(Transform hand) => Slot(
         new WeaponSlot
@@ -43,8 +41,7 @@ public static class KitGuns
     private static GameObject Model(string name, Transform hand, float length, Color metal, Color grip)
     {
         var gun = new GameObject(name, hand);
-        gun.Transform.LocalPosition = new Vector3(0, -0.06f, 0.02f);
-        gun.Transform.LocalEulerAngles = GripRotation;
+        HandGrip.Place(gun.Transform);
         var steel = new Material(name + " Metal") { Color = metal };
         var wood = new Material(name + " Grip") { Color = grip };
         KitFigure.Part(gun.Transform, steel, new Vector3(0, 0.03f, length * 0.3f), new Vector3(0.06f, 0.08f, length * 0.8f), "Body");

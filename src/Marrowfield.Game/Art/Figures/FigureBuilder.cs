@@ -16,11 +16,13 @@ public static class FigureBuilder
     /// <summary>Metres (as seen through a 60° view) from which a figure is drawn with less detail: a crowd of hundreds costs what a few dozen near ones do.</summary>
     public const float ReducedFrom = 7f;
     public const float CoarseFrom = 14f;
+    /// <summary>From here on a jointed body's limbs are drawn straight: a bent knee no longer shows.</summary>
+    public const float FarFrom = 20f;
 
     private const float HeadColliderRadius = 0.13f;
     private const FigureSegment ShadowSegment = FigureSegment.Pelvis;
 
-    private sealed record Levels(FigureMeshes Full, FigureMeshes Reduced, FigureMeshes Coarse);
+    private sealed record Levels(FigureMeshes Full, FigureMeshes Reduced, FigureMeshes Coarse, FigureMeshes Far);
 
     private static readonly Dictionary<IFigureLook, Levels> MeshCache = new();
     private static readonly Dictionary<IFigureLook, Mesh> BodyCache = new();
@@ -74,8 +76,10 @@ public static class FigureBuilder
             var levels = LevelsOf(look);
             body = JointedBody.Merge(levels.Full, look.Name + " Body");
             var reduced = JointedBody.Merge(levels.Reduced, $"{look.Name} Body {FigureDetail.Reduced}");
+            var coarse = JointedBody.Merge(levels.Coarse, $"{look.Name} Body {FigureDetail.Coarse}");
             body.SetDistant(reduced, ReducedFrom);
-            reduced.SetDistant(JointedBody.Merge(levels.Coarse, $"{look.Name} Body {FigureDetail.Coarse}"), CoarseFrom);
+            reduced.SetDistant(coarse, CoarseFrom);
+            coarse.SetDistant(JointedBody.Merge(levels.Far, $"{look.Name} Body {FigureDetail.Far}"), FarFrom);
             BodyCache[look] = body;
         }
         return body;
@@ -85,7 +89,7 @@ public static class FigureBuilder
     {
         if (!MeshCache.TryGetValue(look, out var levels))
         {
-            levels = new Levels(Draw(look, FigureDetail.Full), Draw(look, FigureDetail.Reduced), Draw(look, FigureDetail.Coarse));
+            levels = new Levels(Draw(look, FigureDetail.Full), Draw(look, FigureDetail.Reduced), Draw(look, FigureDetail.Coarse), Draw(look, FigureDetail.Far));
             levels.Full.StandIn(levels.Reduced, ReducedFrom);
             levels.Reduced.StandIn(levels.Coarse, CoarseFrom);
             MeshCache[look] = levels;

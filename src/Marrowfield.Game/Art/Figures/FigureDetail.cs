@@ -9,4 +9,9 @@ public enum FigureDetail
     Reduced,
     /// <summary>The body's outline and the glowing eyes.</summary>
     Coarse,
+    /// <summary>
+    /// The outline with each limb drawn straight from its upper joint to its end, whose vertices follow
+    /// two joints: for jointed bodies only, so a figure drawn segment by segment stops at <see cref="Coarse"/>.
+    /// </summary>
+    Far,
 }

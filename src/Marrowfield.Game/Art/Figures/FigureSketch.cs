@@ -15,6 +15,8 @@ public sealed class FigureSketch
     private const float NarrowestPart = 0.105f;
 
     private readonly MeshBuilder?[] _builders = new MeshBuilder?[Enum.GetValues<FigureSegment>().Length];
+    /// <summary>Per segment, the vertices that follow another segment's joint, and which.</summary>
+    private readonly List<(int Vertex, FigureSegment Segment)>?[] _follows = new List<(int, FigureSegment)>?[Enum.GetValues<FigureSegment>().Length];
 
     /// <summary>Starts an empty sketch; <paramref name="seed"/> drives the look's scattered details.</summary>
     public FigureSketch(int seed, FigureDetail detail = FigureDetail.Full)
@@ -73,6 +75,13 @@ public sealed class FigureSketch
         Add(segment, LowPolyMeshes.Chunk, center, Rotations.Euler(angles), size, color);
     }
 
+    /// <summary>A foot: a rounded block near the eye, a wedge coming to a point from afar.</summary>
+    public void Foot(FigureSegment segment, Vector3 center, Vector3 size, Color color)
+    {
+        if (Detail < FigureDetail.Coarse) Chunk(segment, center, size, color);
+        else Add(segment, LowPolyMeshes.Wedge, center, Quaternion.Identity, size, color);
+    }
+
     /// <summary>
     /// A flat patch facing forward (+Z), or backward when <paramref name="back"/>: cheap detail on a
     /// surface (tears, stains, eyes), four vertices against a box's twenty-four.
@@ -81,7 +90,7 @@ public sealed class FigureSketch
     {
         // The face reads from further off than marks on the clothes; the glowing eyes from furthest.
         if (Detail == FigureDetail.Reduced && segment is not (FigureSegment.Head or FigureSegment.Eyes)) return;
-        if (Detail == FigureDetail.Coarse && segment != FigureSegment.Eyes) return;
+        if (Detail >= FigureDetail.Coarse && segment != FigureSegment.Eyes) return;
         Add(segment, Primitives.Quad, center, Rotations.Euler(0, 0, roll) * Rotations.Euler(back ? -90f : 90f, 0, 0), new Vector3(size.X, 1f, size.Y), color);
     }
 
@@ -91,6 +100,25 @@ public sealed class FigureSketch
 
     /// <summary>A tapered limb from <paramref name="from"/> (radius <paramref name="fromRadius"/>) to <paramref name="to"/>.</summary>
     public void Limb(FigureSegment segment, Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color)
+    {
+        // Far off, the reach from the upper joint draws the whole limb.
+        if (Detail == FigureDetail.Far && IsLowerLimb(segment)) return;
+        AddLimb(segment, null, from, to, fromRadius, toRadius, color);
+    }
+
+    /// <summary>
+    /// A limb straight from <paramref name="from"/> on the <paramref name="upper"/> segment to
+    /// <paramref name="to"/> on the <paramref name="lower"/> one: its start follows the upper joint and
+    /// its end the lower, so one tube stays on both ends however the joint between them bends. Only a
+    /// jointed body can draw it, which is why only <see cref="FigureDetail.Far"/> uses it.
+    /// </summary>
+    public void Reach(FigureSegment upper, FigureSegment lower, Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color) =>
+        AddLimb(upper, lower, from, to, fromRadius, toRadius, color);
+
+    private static bool IsLowerLimb(FigureSegment segment) =>
+        segment is FigureSegment.LeftForearm or FigureSegment.RightForearm or FigureSegment.LeftShin or FigureSegment.RightShin;
+
+    private void AddLimb(FigureSegment segment, FigureSegment? endFollows, Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color)
     {
         var axis = to - from;
         float length = axis.Length();
@@ -105,7 +133,7 @@ public sealed class FigureSketch
             FigureDetail.Reduced => LowPolyMeshes.Prism(toRadius / fromRadius, 4),
             _ => LowPolyMeshes.Prism(toRadius / fromRadius, 3),
         };
-        Add(segment, mesh, (from + to) * 0.5f, turn, new Vector3(fromRadius * 2f, length, fromRadius * 2f), color);
+        Add(segment, mesh, (from + to) * 0.5f, turn, new Vector3(fromRadius * 2f, length, fromRadius * 2f), color, endFollows);
     }
 
     /// <summary>The merged meshes, each relative to its joint.</summary>
@@ -115,15 +143,28 @@ public sealed class FigureSketch
         foreach (var segment in Enum.GetValues<FigureSegment>())
         {
             var builder = _builders[(int)segment];
-            if (builder is not null) meshes[segment] = builder.Build($"{name} {segment}");
+            if (builder is null) continue;
+            meshes[segment] = builder.Build($"{name} {segment}");
+            if (_follows[(int)segment] is not { } follows) continue;
+            var all = new FigureSegment[builder.VertexCount];
+            Array.Fill(all, segment);
+            foreach (var (vertex, other) in follows) all[vertex] = other;
+            meshes.SetFollows(segment, all);
         }
         return meshes;
     }
 
-    private void Add(FigureSegment segment, Mesh mesh, Vector3 center, Quaternion rotation, Vector3 size, Color color)
+    /// <summary>Adds a unit shape to a segment; with <paramref name="endFollows"/>, its upper half (+Y) follows that segment instead.</summary>
+    private void Add(FigureSegment segment, Mesh mesh, Vector3 center, Quaternion rotation, Vector3 size, Color color, FigureSegment? endFollows = null)
     {
         var local = center - FigureRig.RestPosition(JointOf(segment));
         var builder = _builders[(int)segment] ??= new MeshBuilder();
+        if (endFollows is { } other)
+        {
+            var follows = _follows[(int)segment] ??= new List<(int, FigureSegment)>();
+            for (int i = 0; i < mesh.Vertices.Length; i++)
+                if (mesh.Vertices[i].Y > 0f) follows.Add((builder.VertexCount + i, other));
+        }
         builder.Add(mesh, local, rotation, size, color);
     }
 }

@@ -12,6 +12,9 @@ public static class JointedBody
     /// <summary>The segments merged into the body, with the place of their joint in <see cref="JointNames"/>.</summary>
     private static readonly (FigureSegment Segment, int Joint)[] Parts;
 
+    /// <summary>The place in <see cref="JointNames"/> of each segment's joint.</summary>
+    private static readonly int[] JointOfSegment = new int[Enum.GetValues<FigureSegment>().Length];
+
     /// <summary>Names of the joints the body follows, in the order its vertices number them.</summary>
     public static readonly IReadOnlyList<string> JointNames;
 
@@ -30,6 +33,7 @@ public static class JointedBody
                 names.Add(joint);
             }
             parts.Add((segment, at));
+            JointOfSegment[(int)segment] = at;
         }
         JointNames = names;
         Parts = parts.ToArray();
@@ -49,13 +53,14 @@ public static class JointedBody
             if (segments[segment] is not { } mesh) continue;
             int first = vertices.Count;
             var rest = FigureRig.RestPosition(JointNames[joint]);
+            var follows = segments.Follows(segment);
             for (int i = 0; i < mesh.Vertices.Length; i++)
             {
                 vertices.Add(mesh.Vertices[i] + rest);
                 normals.Add(i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY);
                 uvs.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
                 colors.Add(i < mesh.Colors.Length ? mesh.Colors[i] : new Color32(255, 255, 255));
-                joints.Add((byte)joint);
+                joints.Add((byte)(follows is null ? joint : JointOfSegment[(int)follows[i]]));
             }
             foreach (int index in mesh.Indices) indices.Add(first + index);
         }

@@ -15,14 +15,14 @@ public static class LowPolyMeshes
     private const int BallSides = 6;
     private const int BallRings = 4;
 
-    private static Mesh? _ball, _roughBall, _cylinder, _cone, _chunk;
+    private static Mesh? _ball, _roughBall, _cylinder, _cone, _chunk, _wedge;
     private static readonly Dictionary<(int Sides, int Taper), Mesh> Prisms = new();
 
     /// <summary>A faceted ball one unit across (35 vertices).</summary>
     public static Mesh Ball => _ball ??= MakeBall(BallSides, BallRings);
 
-    /// <summary>A ball for figures seen from afar: four sides and three rings, 16 triangles.</summary>
-    public static Mesh RoughBall => _roughBall ??= MakeBall(4, 3);
+    /// <summary>A ball for figures seen from afar: four sides and three rings, 16 triangles on 12 vertices.</summary>
+    public static Mesh RoughBall => _roughBall ??= MakeBall(4, 3, sharedPoles: true);
 
     /// <summary>A capped cylinder one unit across and one tall, with sharp rims (38 vertices).</summary>
     public static Mesh Cylinder => _cylinder ??= MakeCylinder(1f);
@@ -32,6 +32,12 @@ public static class LowPolyMeshes
 
     /// <summary>A unit box sharing its eight corners, so it shades rounded (8 vertices against a cube's 24).</summary>
     public static Mesh Chunk => _chunk ??= MakeChunk();
+
+    /// <summary>
+    /// A unit wedge on the ground, tall at the back (−Z) and coming to a point in front: a shoe seen
+    /// from afar in 4 vertices and 4 triangles, a third of a <see cref="Chunk"/>'s.
+    /// </summary>
+    public static Mesh Wedge => _wedge ??= MakeWedge();
 
     /// <summary>
     /// A smooth five-sided limb one unit tall whose top is <paramref name="topScale"/> times as wide as
@@ -52,26 +58,38 @@ public static class LowPolyMeshes
         return mesh;
     }
 
-    private static Mesh MakeBall(int sides, int rings)
+    /// <summary>
+    /// A ball of rings of vertices, the first and last column at the same place so a texture wraps
+    /// once round. With <paramref name="sharedPoles"/> each pole is one vertex, not a column's worth:
+    /// a vertex is worked out once however many faces meet there.
+    /// </summary>
+    private static Mesh MakeBall(int sides, int rings, bool sharedPoles = false)
     {
         var v = new List<Vector3>();
         var uv = new List<Vector2>();
+        var at = new int[rings + 1, sides + 1];
         for (int r = 0; r <= rings; r++)
         {
             float phi = MathF.PI * r / rings;
+            bool pole = r == 0 || r == rings;
             for (int s = 0; s <= sides; s++)
             {
+                if (sharedPoles && pole && s > 0)
+                {
+                    at[r, s] = at[r, 0];
+                    continue;
+                }
                 float theta = 2f * MathF.PI * s / sides;
+                at[r, s] = v.Count;
                 v.Add(new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta)) * 0.5f);
-                uv.Add(new Vector2(s / (float)sides, 1f - r / (float)rings));
+                uv.Add(new Vector2(sharedPoles && pole ? 0.5f : s / (float)sides, 1f - r / (float)rings));
             }
         }
         var idx = new List<int>();
-        int row = sides + 1;
         for (int r = 0; r < rings; r++)
             for (int s = 0; s < sides; s++)
             {
-                int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
+                int a = at[r, s], b = at[r, s + 1], c = at[r + 1, s], d = at[r + 1, s + 1];
                 if (r != 0) Triangle(v, idx, a, b, d, v[a] + v[d]);
                 if (r != rings - 1) Triangle(v, idx, a, d, c, v[a] + v[d]);
             }
@@ -127,6 +145,23 @@ public static class LowPolyMeshes
             uvs[i] = new Vector2(v[i].X + 0.5f, v[i].Y + 0.5f);
         }
         return new Mesh { Name = "LowChunk", Vertices = v.ToArray(), Normals = normals, Uvs = uvs, Indices = idx.ToArray() };
+    }
+
+    private static Mesh MakeWedge()
+    {
+        var v = new List<Vector3> { new(-0.5f, -0.5f, -0.5f), new(0.5f, -0.5f, -0.5f), new(0f, -0.5f, 0.5f), new(0f, 0.5f, -0.5f) };
+        var idx = new List<int>();
+        var middle = new Vector3(0, -0.25f, -0.25f);
+        foreach (var (a, b, c) in new[] { (0, 1, 2), (0, 1, 3), (1, 2, 3), (2, 0, 3) })
+            Triangle(v, idx, a, b, c, (v[a] + v[b] + v[c]) / 3f - middle);
+        var normals = new Vector3[v.Count];
+        var uvs = new Vector2[v.Count];
+        for (int i = 0; i < v.Count; i++)
+        {
+            normals[i] = Vector3.Normalize(v[i] - middle);
+            uvs[i] = new Vector2(v[i].X + 0.5f, v[i].Z + 0.5f);
+        }
+        return new Mesh { Name = "LowWedge", Vertices = v.ToArray(), Normals = normals, Uvs = uvs, Indices = idx.ToArray() };
     }
 
     private static Mesh MakeCylinder(float topScale)

@@ -1,5 +1,5 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle;
+using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 
@@ -62,7 +62,7 @@ public sealed class PedestalHero : Behaviour
         Gun = null;
         if (rig[RigJoint.RightHand] is { } hand && EquippedAssault() is { WeaponModel: { } model } weapon)
         {
-            Gun = PlayerTemplate.InHand(model, hand);
+            Gun = HandGrip.Hold(model, hand);
             if (Gun.GetComponent<WeaponCustomizationHandler>() is { weaponCustomizations.Length: > 0 } skins)
                 skins.PaintSkin(skins.SkinIndex(weapon.WeaponCustom.currentWeaponTextureIndex));
         }
