@@ -12,10 +12,10 @@ public sealed class CatalogueFile<TRecord>(string root, SaveTable<TRecord> entry
     public string Root { get; } = root;
 
     /// <summary>The document for the records as they are now.</summary>
-    public JsonObject Build(IReadOnlyList<TRecord> records)
+    public JsonObject Build(TRecord[] records)
     {
         var entries = new JsonArray();
-        for (int i = 0; i < records.Count; i++) entries.Add(entry.Build(records[i]));
+        for (int i = 0; i < records.Length; i++) entries.Add(entry.Build(records[i]));
         return new JsonObject().Add(Root, entries);
     }
 
@@ -23,9 +23,9 @@ public sealed class CatalogueFile<TRecord>(string root, SaveTable<TRecord> entry
     public JsonArray Read(JsonNode root) => SaveDocument.Entries(root, Root);
 
     /// <summary>Puts entry i into record i; entries beyond the records are left out. Returns how many were applied.</summary>
-    public int Apply(JsonArray entries, IReadOnlyList<TRecord> records)
+    public int Apply(JsonArray entries, TRecord[] records)
     {
-        int count = Math.Min(entries.Count, records.Count);
+        int count = Math.Min(entries.Count, records.Length);
         for (int i = 0; i < count; i++) entry.Apply((JsonObject)entries[i], records[i]);
         return count;
     }

@@ -36,5 +36,5 @@ public abstract class CustomizationCategory<TType, TTexture, TModel> : ICustomiz
 
     bool ICustomizationCategory.HoldsTextures => isTexture;
 
-    IReadOnlyList<CustomizationItem> ICustomizationCategory.Items(bool textures) => textures ? TexturesInfo : MeshesInfo;
+    CustomizationItem[] ICustomizationCategory.Items(bool textures) => textures ? TexturesInfo : MeshesInfo;
 }

@@ -10,5 +10,5 @@ public interface ICustomizationCategory
     bool HoldsTextures { get; }
 
     /// <summary>The category's texture items, or its mesh items.</summary>
-    IReadOnlyList<CustomizationItem> Items(bool textures);
+    CustomizationItem[] Items(bool textures);
 }

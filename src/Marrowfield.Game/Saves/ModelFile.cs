@@ -21,15 +21,15 @@ public sealed class ModelFile(string root, SaveTable<CustomizationItem> item)
     public string Root { get; } = root;
 
     /// <summary>The document for a model's categories as they are now.</summary>
-    public JsonObject Build(IReadOnlyList<ICustomizationCategory> categories)
+    public JsonObject Build(ICustomizationCategory[] categories)
     {
         var entries = new JsonArray();
-        for (int a = 0; a < categories.Count; a++)
+        for (int a = 0; a < categories.Length; a++)
         {
             var category = categories[a];
             var mine = category.Items(category.HoldsTextures);
             var items = new JsonArray();
-            for (int j = 0; j < mine.Count; j++) items.Add(item.Build(mine[j]));
+            for (int j = 0; j < mine.Length; j++) items.Add(item.Build(mine[j]));
             entries.Add(new JsonObject()
                 .Add(CustType, category.TypeName)
                 .Add(IsTexture, SaveScalar.Write(category.HoldsTextures))
@@ -50,15 +50,15 @@ public sealed class ModelFile(string root, SaveTable<CustomizationItem> item)
     /// Sets the items of the checked entries on the model's, by position: texture items or mesh items as
     /// the entry's "IsTexture" reads; categories and items the model lacks are left out.
     /// </summary>
-    public void Apply(JsonArray entries, IReadOnlyList<ICustomizationCategory> categories)
+    public void Apply(JsonArray entries, ICustomizationCategory[] categories)
     {
-        int count = Math.Min(entries.Count, categories.Count);
+        int count = Math.Min(entries.Count, categories.Length);
         for (int a = 0; a < count; a++)
         {
             var entry = (JsonObject)entries[a];
             var mine = categories[a].Items(SaveDocument.Bool(entry, IsTexture));
             var stored = SaveDocument.Objects(entry[Items], Items);
-            int n = Math.Min(stored.Count, mine.Count);
+            int n = Math.Min(stored.Count, mine.Length);
             for (int j = 0; j < n; j++) item.Apply((JsonObject)stored[j], mine[j]);
         }
     }
