@@ -14,6 +14,8 @@ public sealed class ArenaBuilder
     private const float GroundDepth = 1f;
 
     private readonly List<(ArenaSurface Surface, GeometryBatch Batch)> _batches = new();
+    /// <summary>Shapes wait for the whole arena, so faces other boxes hide can be left out.</summary>
+    private readonly List<(GeometryBatch Batch, ArenaSurface Surface, Mesh Mesh, Matrix4x4 Matrix, Color Color)> _shapes = new();
     private readonly List<(string Label, Vector3 Center, Vector3 Size)> _solids = new();
     private readonly List<(Vector3 Position, float Yaw)> _playerSpawns = new();
     private readonly List<Vector3> _enemySpawns = new();
@@ -71,7 +73,7 @@ public sealed class ArenaBuilder
 
     /// <summary>Any mesh placed in the world, seen only.</summary>
     public void Shape(ArenaSurface surface, Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color color) =>
-        BatchOf(surface).Add(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), color);
+        _shapes.Add((BatchOf(surface), surface, mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), color));
 
     /// <summary>An invisible static box collider holding a box of <paramref name="size"/> turned <paramref name="yaw"/> degrees.</summary>
     public void Solid(string label, Vector3 center, Vector3 size, float yaw = 0f) =>
@@ -109,6 +111,9 @@ public sealed class ArenaBuilder
     {
         var root = new GameObject(Name);
         var geometry = new GameObject(ArenaNames.Geometry, root.Transform);
+        var occluders = Occluders();
+        foreach (var shape in _shapes) shape.Batch.Add(shape.Mesh, shape.Matrix, shape.Color, occluders);
+        _shapes.Clear();
         foreach (var (surface, batch) in _batches)
         {
             var material = surface.MakeMaterial();
@@ -169,6 +174,27 @@ public sealed class ArenaBuilder
             list.Add(point.Transform);
         }
         return list;
+    }
+
+    /// <summary>The boxes nothing shows through: no texel or tint of theirs lets light pass.</summary>
+    private ArenaOccluders Occluders()
+    {
+        var occluders = new ArenaOccluders();
+        var opaque = new Dictionary<ArenaSurface, bool>();
+        foreach (var (_, surface, mesh, matrix, color) in _shapes)
+        {
+            if (mesh != Primitives.Cube || color.A < 1f) continue;
+            if (!opaque.TryGetValue(surface, out bool solid)) opaque[surface] = solid = IsOpaque(surface.Texture);
+            if (solid) occluders.AddCube(matrix);
+        }
+        return occluders;
+    }
+
+    private static bool IsOpaque(Texture? texture)
+    {
+        if (texture is null) return true;
+        foreach (var p in texture.Pixels) if (p.A < byte.MaxValue) return false;
+        return true;
     }
 
     private GeometryBatch BatchOf(ArenaSurface surface)

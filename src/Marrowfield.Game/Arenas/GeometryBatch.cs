@@ -22,16 +22,13 @@ public sealed class GeometryBatch
     /// <summary>Vertices added so far.</summary>
     public int VertexCount { get; private set; }
 
-    /// <summary>Adds <paramref name="mesh"/> placed by <paramref name="matrix"/>, tinted by <paramref name="color"/>.</summary>
-    public void Add(Mesh mesh, Matrix4x4 matrix, Color color)
+    /// <summary>
+    /// Adds <paramref name="mesh"/> placed by <paramref name="matrix"/>, tinted by <paramref name="color"/>,
+    /// less the triangles <paramref name="occluders"/> hide for good: they would still cost their vertices every frame.
+    /// </summary>
+    public void Add(Mesh mesh, Matrix4x4 matrix, Color color, ArenaOccluders? occluders = null)
     {
         int n = mesh.Vertices.Length;
-        var current = _chunks[^1];
-        if (current.VertexCount > 0 && current.VertexCount + n > MaxVerticesPerMesh)
-        {
-            current = new MeshBuilder();
-            _chunks.Add(current);
-        }
         Matrix4x4.Invert(matrix, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var vertices = new Vector3[n];
@@ -49,6 +46,14 @@ public sealed class GeometryBatch
         _scratch.Normals = normals;
         _scratch.Uvs = uvs;
         _scratch.Indices = mesh.Indices;
+        if (occluders is not null && !DropHidden(occluders)) return;
+        n = _scratch.Vertices.Length;
+        var current = _chunks[^1];
+        if (current.VertexCount > 0 && current.VertexCount + n > MaxVerticesPerMesh)
+        {
+            current = new MeshBuilder();
+            _chunks.Add(current);
+        }
         current.Add(_scratch, Matrix4x4.Identity, color);
         VertexCount += n;
     }
@@ -60,6 +65,45 @@ public sealed class GeometryBatch
         for (int i = 0; i < _chunks.Count; i++)
             if (_chunks[i].VertexCount > 0) meshes.Add(_chunks[i].Build(i == 0 ? name : $"{name} {i + 1}"));
         return meshes;
+    }
+
+    /// <summary>Leaves in the scratch mesh only its triangles no box hides and the vertices they use; false when none is left.</summary>
+    private bool DropHidden(ArenaOccluders occluders)
+    {
+        var v = _scratch.Vertices;
+        var nrm = _scratch.Normals;
+        var indices = _scratch.Indices;
+        var kept = new List<int>(indices.Length);
+        for (int t = 0; t + 2 < indices.Length; t += 3)
+        {
+            int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+            if (!occluders.Hides(v[a], v[b], v[c], nrm[a] + nrm[b] + nrm[c])) kept.AddRange([a, b, c]);
+        }
+        if (kept.Count == indices.Length) return true;
+        if (kept.Count == 0) return false;
+        var remap = new int[v.Length];
+        Array.Fill(remap, -1);
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var newIndices = new int[kept.Count];
+        for (int i = 0; i < kept.Count; i++)
+        {
+            int old = kept[i];
+            if (remap[old] < 0)
+            {
+                remap[old] = vertices.Count;
+                vertices.Add(v[old]);
+                normals.Add(nrm[old]);
+                uvs.Add(_scratch.Uvs[old]);
+            }
+            newIndices[i] = remap[old];
+        }
+        _scratch.Vertices = vertices.ToArray();
+        _scratch.Normals = normals.ToArray();
+        _scratch.Uvs = uvs.ToArray();
+        _scratch.Indices = newIndices;
+        return true;
     }
 
     private static Vector2 Project(Vector3 p, Vector3 n)
