@@ -77,7 +77,10 @@ public sealed class GeometryBatch
         for (int t = 0; t + 2 < indices.Length; t += 3)
         {
             int a = indices[t], b = indices[t + 1], c = indices[t + 2];
-            if (!occluders.Hides(v[a], v[b], v[c], nrm[a] + nrm[b] + nrm[c])) kept.AddRange([a, b, c]);
+            if (occluders.Hides(v[a], v[b], v[c], nrm[a] + nrm[b] + nrm[c])) continue;
+            kept.Add(a);
+            kept.Add(b);
+            kept.Add(c);
         }
         if (kept.Count == indices.Length) return true;
         if (kept.Count == 0) return false;
