@@ -1,9 +1,9 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game.Arenas;
+using Marrowfield.Game.Arenas.KitArena;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Bench.Fuzz;
 

@@ -1,9 +1,9 @@
 using System.Text;
 using Marrowfield.Engine;
-using Marrowfield.Game.Adverts;
-using Marrowfield.Game.Saves.Format;
-using Marrowfield.Game.Saves;
 using Marrowfield.Game;
+using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Bench.Fuzz;
 

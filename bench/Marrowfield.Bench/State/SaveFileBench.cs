@@ -1,12 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Marrowfield.Engine;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Bench.State;
 

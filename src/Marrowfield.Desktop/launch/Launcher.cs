@@ -3,8 +3,8 @@ using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Desktop.Probe;
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game;
+using Marrowfield.Game.Battle.Autopilot;
 
 namespace Marrowfield.Desktop.Launch;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Art.Sound;
+using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Guns;
 
 namespace Marrowfield.Game.Battle;

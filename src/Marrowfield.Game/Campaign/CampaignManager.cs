@@ -1,9 +1,9 @@
 using System.Globalization;
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Menu;
 using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;
-using Marrowfield.Game.Menu;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
 

@@ -1,6 +1,6 @@
 using Marrowfield.Game.Adverts;
-using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Tests.Adverts;

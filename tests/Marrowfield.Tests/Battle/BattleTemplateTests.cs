@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

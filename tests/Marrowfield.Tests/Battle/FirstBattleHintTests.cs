@@ -1,6 +1,6 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 

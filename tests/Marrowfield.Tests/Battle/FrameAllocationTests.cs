@@ -1,5 +1,5 @@
-using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Battle;

@@ -1,6 +1,6 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;

@@ -1,6 +1,6 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Battle;

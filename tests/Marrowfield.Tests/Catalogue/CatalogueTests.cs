@@ -1,7 +1,7 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;

@@ -1,5 +1,5 @@
-using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Art;
+using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Tests.Catalogue;

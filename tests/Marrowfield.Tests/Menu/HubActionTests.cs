@@ -1,7 +1,7 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu;
+using Marrowfield.Game.Menu.Hub;
 
 namespace Marrowfield.Tests.Menu;
 

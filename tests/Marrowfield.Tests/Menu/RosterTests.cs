@@ -3,8 +3,8 @@ using Marrowfield.Engine;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu;
+using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Tests.Menu;

@@ -1,11 +1,11 @@
-using Marrowfield.Kit.Guns;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
+using Marrowfield.Game.Menu;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;
-using Marrowfield.Game.Menu;
 using Marrowfield.Game.Saves;
+using Marrowfield.Kit.Guns;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
 using System.Numerics;
 using Marrowfield.Engine;

@@ -3,8 +3,8 @@ using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Tests.Saves;
 

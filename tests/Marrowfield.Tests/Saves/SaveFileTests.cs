@@ -1,7 +1,7 @@
 using System.Formats.Nrbf;
 using Marrowfield.Engine;
-using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Saves.Format;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;
 
 namespace Marrowfield.Tests.Saves;

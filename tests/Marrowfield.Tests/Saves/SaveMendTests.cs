@@ -1,6 +1,6 @@
 using Marrowfield.Engine;
-using Marrowfield.Game.Saves.Format;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Tests.Saves;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 using Marrowfield.Kit.Zombies;
-using Marrowfield.Game.Battle;
 
 namespace Marrowfield.Game.Arenas.KitArena;
 

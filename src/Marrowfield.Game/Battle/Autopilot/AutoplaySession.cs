@@ -1,7 +1,7 @@
+using Marrowfield.Engine;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
-using Marrowfield.Engine;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Game.Battle.Autopilot;
