@@ -25,6 +25,13 @@ public sealed class NoMoreShop : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Shows the hub's not-enough-coins panel, then fills it.</summary>
+    public static void Show(IMenuHub hub)
+    {
+        hub.LessCoinCanvas.SetActive(true);
+        Instance?.SetupPanel();
+    }
+
     /// <summary>Fills the panel each time it is shown and binds its button to the advert, once.</summary>
     public void SetupPanel()
     {

@@ -34,10 +34,8 @@ public sealed class KitArenaHud : Behaviour
     /// <summary>Reload bar: its frame and its fill.</summary>
     public GameObject? ReloadFrame { get; set; }
     public ImageView? ReloadFill { get; set; }
-    /// <summary>The four strokes of the hit marker.</summary>
-    public List<ImageView> HitMarker { get; } = new();
     /// <summary>The red edges of being hurt.</summary>
-    public ImageView? HurtFlash { get; set; }
+    public ImageView? HurtFlash => View?.Edges;
     /// <summary>The feedback's pieces on this HUD.</summary>
     public FeedbackView? View { get; set; }
     /// <summary>What the player feels of the fight, worked out as in the battle.</summary>
@@ -113,8 +111,6 @@ public sealed class KitArenaHud : Behaviour
         foreach (var a in arms)
             Box(canvas.Transform, "Cross", cross).Rect.Place(new(0.5f, 0.5f), a, a.X == 0 ? new Vector2(2, 10) : new Vector2(10, 2), new(0.5f, 0.5f));
         hud.View = FeedbackView.Build(canvas);
-        hud.HurtFlash = hud.View.Edges;
-        hud.HitMarker.AddRange(hud.View.Strokes);
 
         var back = Box(canvas.Transform, "Health Back", new Color(0f, 0f, 0f, 0.55f));
         back.Rect.Place(new(0f, 1f), new(24, -24), new(300, 24), new(0f, 1f));

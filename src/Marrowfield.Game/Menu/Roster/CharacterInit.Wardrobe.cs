@@ -235,7 +235,7 @@ public sealed partial class CharacterInit
             manager!.ReductionCurrency(price);
             return true;
         }
-        ShowLessCoins();
+        NoMoreShop.Show(manager!);
         return false;
     }
 

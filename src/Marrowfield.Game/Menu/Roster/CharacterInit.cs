@@ -155,7 +155,7 @@ public sealed partial class CharacterInit : Behaviour
             Buy_Customization.OnClick.RemoveAllListeners();
             SetAction("Equip", () => OnEquipedCharacter(index));
         }
-        else ShowLessCoins();
+        else NoMoreShop.Show(manager!);
     }
 
     /// <summary>Makes character <paramref name="index"/> the one the battle spawns, and writes the character file at once.</summary>
@@ -234,9 +234,4 @@ public sealed partial class CharacterInit : Behaviour
 
     private static ChracterButtonPrefab? Entry(GameObject button) => button.GetComponent<ChracterButtonPrefab>();
 
-    private void ShowLessCoins()
-    {
-        manager!.LessCoinCanvas.SetActive(true);
-        NoMoreShop.Instance?.SetupPanel();
-    }
 }

@@ -236,7 +236,7 @@ public sealed partial class WeaponInit : Behaviour
         var weapon = Weapons[i];
         if (GlobalValue.Money < weapon.WeaponPrice)
         {
-            ShowLessCoins();
+            NoMoreShop.Show(manager!);
             return;
         }
         manager!.ReductionCurrency(weapon.WeaponPrice);
@@ -252,7 +252,7 @@ public sealed partial class WeaponInit : Behaviour
         SoundManager.Instance?.PlayAudioClip(ClickSound);
         if (GlobalValue.Money < Economy.UpgradeCost)
         {
-            ShowLessCoins();
+            NoMoreShop.Show(manager!);
             return;
         }
         var detail = Weapons[i].WeaponDetail;
@@ -389,11 +389,6 @@ public sealed partial class WeaponInit : Behaviour
 
     private static void Write(Label label, float value) => label.Text = value.ToString("G7", CultureInfo.CurrentCulture);
 
-    private void ShowLessCoins()
-    {
-        manager!.LessCoinCanvas.SetActive(true);
-        NoMoreShop.Instance?.SetupPanel();
-    }
 
     // Replaces every run-time action of a button by one.
     private static void Bind(GameObject target, Action action)
