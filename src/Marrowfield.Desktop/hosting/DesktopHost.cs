@@ -313,19 +313,19 @@ public sealed class DesktopHost : Host
         Raylib.BeginDrawing();
         var camera = EngineCamera.Main;
         float scale = WorldScale;
-        if (camera is null) Raylib.ClearBackground(Color.Black);
-        else if (Runtime.Registry.Renderers.Count == 0) Raylib.ClearBackground(ToColor(camera.ClearColor));
+        if (camera is null) GlCalls.ClearAll(Color.Black);
+        else if (Runtime.Registry.Renderers.Count == 0) GlCalls.ClearAll(ToColor(camera.ClearColor));
         else if (scale < 0.999f)
         {
             // The stretched picture covers the whole window, so the window itself needs no clearing.
             _scaled.Begin(w, h, scale);
-            Raylib.ClearBackground(ToColor(camera.ClearColor));
+            GlCalls.ClearAll(ToColor(camera.ClearColor));
             World().Draw(Runtime, camera, _scaled.Width, _scaled.Height, _quality, _frame);
             _scaled.EndAndPresent(w, h);
         }
         else
         {
-            Raylib.ClearBackground(ToColor(camera.ClearColor));
+            GlCalls.ClearAll(ToColor(camera.ClearColor));
             World().Draw(Runtime, camera, w, h, _quality, _frame);
         }
         _ui.Draw(Runtime, _frame);

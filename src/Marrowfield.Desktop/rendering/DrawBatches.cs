@@ -28,21 +28,29 @@ public sealed class DrawBatches
     /// <summary>
     /// The batches by their nearest draw, near first: what is drawn first hides what lies behind it
     /// from the depth test, so fewer hidden pixels are shaded. Layers — the ground, floors and the marks
-    /// lying on them, whose centres say little of what they hide — come after everything that stands
-    /// on them, those nearest the eye's height first, so a mark hides the floor under it.
+    /// lying on them, whose centres say little of what they hide — come apart from everything that
+    /// stands on them (after it, or before it when <see cref="Build"/> was asked for layers first),
+    /// those nearest the eye's height first, so a mark hides the floor under it.
     /// </summary>
     public DrawBatch NearToFar(int index) => _pool[_order[index]];
 
-    /// <summary>Batches the draws of <paramref name="items"/>, seen from <paramref name="eye"/>.</summary>
-    public void Build(List<DrawItem> items, Vector3 eye)
+    /// <summary>How many of the batches in <see cref="NearToFar"/> order are layers drawn first.</summary>
+    public int LayersFirst { get; private set; }
+
+    /// <summary>
+    /// Batches the draws of <paramref name="items"/>, seen from <paramref name="eye"/>, with the layers
+    /// first or last.
+    /// </summary>
+    public void Build(List<DrawItem> items, Vector3 eye, bool layersFirst = false)
     {
         Clear();
+        double layerKeys = layersFirst ? -LayerKeys : LayerKeys;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             var mesh = item.Mesh;
             var key = new SurfaceKey(mesh, item.Material, item.Jointed);
-            double order = IsLayer(item.Extent) ? LayerKeys + MathF.Abs(eye.Y - item.Centre.Y) : item.Distance;
+            double order = IsLayer(item.Extent) ? layerKeys + MathF.Abs(eye.Y - item.Centre.Y) : item.Distance;
             if (!_byKey.TryGetValue(key, out int b))
             {
                 b = Count++;
@@ -61,6 +69,7 @@ public sealed class DrawBatches
             if (order < _keys[b]) _keys[b] = order;
         }
         Array.Sort(_keys, _order, 0, Count);
+        if (layersFirst) while (LayersFirst < Count && _keys[LayersFirst] < 0) LayersFirst++;
     }
 
     private static bool IsLayer(Vector3 extent)
@@ -73,6 +82,7 @@ public sealed class DrawBatches
     {
         for (int i = 0; i < Count; i++) _pool[i].Release();
         Count = 0;
+        LayersFirst = 0;
         _byKey.Clear();
     }
 }

@@ -8,10 +8,15 @@ public static partial class GlCalls
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint ColorBufferBit = 0x4000;
+    private const uint DepthBufferBit = 0x0100;
+    private const uint StencilBufferBit = 0x0400;
     private const uint Linear = 0x2601;
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     private static partial void GlFlush();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
+    private static partial void GlClear(uint mask);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glBindFramebuffer")]
     private static partial void GlBindFramebuffer(uint target, uint framebuffer);
@@ -21,6 +26,30 @@ public static partial class GlCalls
 
     private static bool _missing;
     private static bool _noBlit;
+    private static bool _noClear;
+
+    /// <summary>
+    /// Clears the colour, depth and stencil of the current target. The window's depth shares each pixel's
+    /// word with a stencil nothing uses; clearing the two together lets a software renderer fill the
+    /// word whole instead of keeping the stencil's bits of every pixel.
+    /// </summary>
+    public static void ClearAll(Raylib_cs.Color color)
+    {
+        Raylib_cs.Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        if (!_noClear)
+        {
+            try
+            {
+                GlClear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+                return;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                _noClear = true;
+            }
+        }
+        Raylib_cs.Rlgl.ClearScreenBuffers();
+    }
 
     /// <summary>Hands the commands given so far to the driver to carry out, without waiting for them.</summary>
     public static void Flush()

@@ -15,7 +15,7 @@ namespace Marrowfield.Desktop.Rendering;
 /// as one instanced draw each; a surface alone in its batch is drawn on its own. Each surface takes
 /// the cheapest form of the shader that shows it (no texel read without a texture, no dropped texels
 /// without cut-outs), nearest batches first, so hidden pixels are rejected by the depth test before
-/// they are shaded. Surfaces that hide what lies behind them (no texel or colour lets light through) are
+/// they are shaded (on a software renderer the ground comes first, see <see cref="FlushEveryTriangles"/>). Surfaces that hide what lies behind them (no texel or colour lets light through) are
 /// drawn without blending, which spares reading back every pixel they cover. Jointed figures are always drawn as instances,
 /// their joints' placements read from a texture. The engine's world is left-handed (+Z forward); the
 /// view mirrors Z for OpenGL, which also mirrors the winding, so the front faces are culled as
@@ -78,7 +78,10 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Opaque triangles after which the drawing so far is handed over to be filled in, or 0 for never.
     /// A software renderer otherwise sorts a whole frame before it fills any pixel; handing over as it
-    /// goes lets its drawing threads fill while the next triangles are still being sorted.
+    /// goes lets its drawing threads fill while the next triangles are still being sorted. With it the
+    /// ground and floors, few triangles but most of the pixels, are drawn first and handed over at
+    /// once: filling them while the standing things' vertices are sorted costs less than the hidden
+    /// ground that the standing things then cover.
     /// </summary>
     public int FlushEveryTriangles { get; set; }
 
@@ -103,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
 
         Collect(runtime.Registry.Renderers, view, camPos, camera.FieldOfView, aspect, near, far);
         SetFrameUniforms(runtime, far);
-        _batches.Build(_opaque, camPos);
+        _batches.Build(_opaque, camPos, layersFirst: FlushEveryTriangles > 0);
         _shadows.Clear();
         if (quality.Shadows) PlaceShadows();
         FillInstances();
@@ -130,7 +133,7 @@ public sealed class SceneRenderer : IDisposable
             var batch = _batches.NearToFar(i);
             DrawBatch(batch, frame);
             sinceFlush += batch.Mesh.TriangleCount * batch.Items.Count;
-            if (FlushEveryTriangles > 0 && sinceFlush >= FlushEveryTriangles)
+            if (FlushEveryTriangles > 0 && (sinceFlush >= FlushEveryTriangles || i + 1 == _batches.LayersFirst))
             {
                 GlCalls.Flush();
                 sinceFlush = 0;

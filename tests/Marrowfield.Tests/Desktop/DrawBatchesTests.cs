@@ -71,8 +71,10 @@ public class DrawBatchesTests
         Assert.Equal(new[] { 0 }, batches.NearToFar(0).Items);
     }
 
-    [Fact]
-    public void Layers_on_the_ground_come_after_all_that_stands_on_them_those_nearest_the_eyes_height_first()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Layers_on_the_ground_come_apart_from_all_that_stands_on_them_those_nearest_the_eyes_height_first(bool layersFirst)
     {
         Mesh Shape() => new() { Vertices = SharedMesh.Vertices, Indices = SharedMesh.Indices };
         DrawItem At(Mesh mesh, float distance, Vector3 centre, Vector3 extent) =>
@@ -89,7 +91,9 @@ public class DrawBatchesTests
             At(plank, 8f, new(1, 0.02f, 8), new(1.5f, 0.02f, 0.1f)),
         };
         var batches = new DrawBatches();
-        batches.Build(items, new Vector3(0, 2.6f, 0));
-        Assert.Equal(new[] { nearFence, plank, farHouse, ceiling, mark, ground }, Enumerable.Range(0, batches.Count).Select(i => batches.NearToFar(i).Mesh));
+        batches.Build(items, new Vector3(0, 2.6f, 0), layersFirst);
+        Mesh[] standing = { nearFence, plank, farHouse }, layers = { ceiling, mark, ground };
+        Assert.Equal(layersFirst ? layers.Concat(standing) : standing.Concat(layers), Enumerable.Range(0, batches.Count).Select(i => batches.NearToFar(i).Mesh));
+        Assert.Equal(layersFirst ? 3 : 0, batches.LayersFirst);
     }
 }
