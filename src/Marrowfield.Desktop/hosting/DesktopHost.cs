@@ -58,11 +58,20 @@ public sealed class DesktopHost : Host
     private string? _sceneJustLoaded;
     private bool _sceneShown;
     private bool _cursorLocked;
-    private int _motionSettle;
+    /// <summary>
+    /// Frames whose mouse movement is still dropped; at first too, as the first reading of the pointer
+    /// measures its place from the window's corner.
+    /// </summary>
+    private int _motionSettle = MotionSettleFrames;
     private double _processorAtSettle;
     private double _mainThreadAtSettle;
     private readonly bool _software;
-    private long _presentBegan;
+    /// <summary>True while the last frame drawn waits to be shown (see <see cref="Run"/>).</summary>
+    private bool _presentPending;
+    /// <summary>True when this frame's world has been worked out and waits to be drawn.</summary>
+    private bool _worldPrepared;
+    /// <summary>How long showing the last frame took this frame, in stopwatch ticks.</summary>
+    private long _presentTicks;
     private double _scaleSum;
     private long _scaleFrames;
 
@@ -137,6 +146,8 @@ public sealed class DesktopHost : Host
         var display = Services.Display;
         if (display.Version != _displayVersion)
         {
+            // The last frame was drawn for the window as it is.
+            Present();
             _displayVersion = display.Version;
             if (display.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
             if (!display.Fullscreen && (Raylib.GetScreenWidth() != display.WindowWidth || Raylib.GetScreenHeight() != display.WindowHeight))
@@ -197,7 +208,13 @@ public sealed class DesktopHost : Host
         return false;
     }
 
-    /// <summary>Runs frames until the window closes, the game quits or the plan is done.</summary>
+    /// <summary>
+    /// Runs frames until the window closes, the game quits or the plan is done. A frame drawn is shown
+    /// after the next frame's game logic has run, not at once: the driver fills the picture's pixels
+    /// (on a software renderer, on its own threads) while the game thinks, instead of the game waiting
+    /// for them. A frame is shown at once when it is the first, the first of a scene, or when a scene
+    /// is about to load, so a loading screen shows before the load.
+    /// </summary>
     public void Run(RunPlan plan)
     {
         long last = Stopwatch.GetTimestamp();
@@ -209,7 +226,9 @@ public sealed class DesktopHost : Host
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             float delta = _frame == 0 ? 1f / 60f : (float)Math.Min(FrameStats.Seconds(last, begin), MaxFrameSeconds);
             last = begin;
+            _presentTicks = 0;
 
+            Raylib.PollInputEvents();
             ApplyDisplay();
             UpdateScreen();
             if (!plan.ScriptDrivesInput && Runtime.Input.Source is null)
@@ -220,10 +239,14 @@ public sealed class DesktopHost : Host
             }
             ((DesktopPlatform)Platform).Poll();
             plan.BeforeFrame();
+            if (Runtime.SceneManager.Pending is not null) Present();
             RunFrame(delta);
+            PrepareWorld();
+            Present();
             Draw(plan);
-            long drawn = Stopwatch.GetTimestamp();
             _frame++;
+            if (_frame == 1 || (_sceneJustLoaded is not null && !_sceneShown)) Present();
+            long drawn = Stopwatch.GetTimestamp();
 
             if (_frame == 1)
             {
@@ -261,6 +284,7 @@ public sealed class DesktopHost : Host
             // Until the first scene is on screen there is nothing to pace.
             if (_sceneShown) _pacer.Wait(begin);
         }
+        Present();
         Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene?.DrawCalls ?? 0} draws, {_scene?.Visible ?? 0} visible{ProcessorShare()}; {QualityShare()}");
     }
 
@@ -273,7 +297,7 @@ public sealed class DesktopHost : Host
     /// pixels are filled, which is.
     /// </summary>
     private double AdaptiveCost(long begin, double work) =>
-        Services.Display.VSync && !_software ? FrameStats.Seconds(begin, _presentBegan) : work;
+        Services.Display.VSync && !_software ? work - FrameStats.Seconds(0, _presentTicks) : work;
 
     /// <summary>The share of the window's width and height the world is drawn at this frame.</summary>
     private float WorldScale => _quality.AdaptiveResolution ? _adaptive.Scale : _quality.ResolutionScale;
@@ -314,24 +338,50 @@ public sealed class DesktopHost : Host
         var camera = EngineCamera.Main;
         float scale = WorldScale;
         if (camera is null) GlCalls.ClearAll(Color.Black);
-        else if (Runtime.Registry.Renderers.Count == 0) GlCalls.ClearAll(ToColor(camera.ClearColor));
+        else if (!_worldPrepared) GlCalls.ClearAll(ToColor(camera.ClearColor));
         else if (scale < 0.999f)
         {
             // The stretched picture covers the whole window, so the window itself needs no clearing.
             _scaled.Begin(w, h, scale);
             GlCalls.ClearAll(ToColor(camera.ClearColor));
-            World().Draw(Runtime, camera, _scaled.Width, _scaled.Height, _quality, _frame);
+            World().Draw(_frame);
             _scaled.EndAndPresent(w, h);
         }
         else
         {
             GlCalls.ClearAll(ToColor(camera.ClearColor));
-            World().Draw(Runtime, camera, w, h, _quality, _frame);
+            World().Draw(_frame);
         }
+        _worldPrepared = false;
         _ui.Draw(Runtime, _frame);
         if (plan.ScreenshotDue() is { } file && !Screenshot.Save(file, w, h)) plan.ScreenshotFailed();
-        _presentBegan = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
+        // Handed over to be filled in now; shown by Present.
+        Rlgl.DrawRenderBatchActive();
+        GlCalls.Flush();
+        _presentPending = true;
+    }
+
+    /// <summary>Works out this frame's world (see <see cref="SceneRenderer.Prepare"/>) when there is one to draw.</summary>
+    private void PrepareWorld()
+    {
+        _worldPrepared = false;
+        if (EngineCamera.Main is not { } camera || Runtime.Registry.Renderers.Count == 0) return;
+        float scale = WorldScale;
+        var (w, h) = scale < 0.999f
+            ? ScaledTarget.SizeFor(Runtime.Screen.Width, Runtime.Screen.Height, scale)
+            : (Runtime.Screen.Width, Runtime.Screen.Height);
+        World().Prepare(Runtime, camera, w / (float)Math.Max(1, h), _quality);
+        _worldPrepared = true;
+    }
+
+    /// <summary>Shows the last frame drawn, if it waits to be shown.</summary>
+    private void Present()
+    {
+        if (!_presentPending) return;
+        _presentPending = false;
+        long from = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        _presentTicks += Stopwatch.GetTimestamp() - from;
     }
 
     private SceneRenderer World() =>

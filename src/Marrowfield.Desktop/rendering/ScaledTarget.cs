@@ -19,10 +19,14 @@ public sealed class ScaledTarget : IDisposable
     public int Width => _loaded ? _target.Texture.Width : 0;
     public int Height => _loaded ? _target.Texture.Height : 0;
 
+    /// <summary>The size of the target for the given share of the window.</summary>
+    public static (int Width, int Height) SizeFor(int windowWidth, int windowHeight, float scale) =>
+        (Math.Max(1, (int)(windowWidth * scale)), Math.Max(1, (int)(windowHeight * scale)));
+
     /// <summary>Starts drawing into a target of the given share of the window, made again when the size changes.</summary>
     public void Begin(int windowWidth, int windowHeight, float scale)
     {
-        int w = Math.Max(1, (int)(windowWidth * scale)), h = Math.Max(1, (int)(windowHeight * scale));
+        var (w, h) = SizeFor(windowWidth, windowHeight, scale);
         if (!_loaded || w != _target.Texture.Width || h != _target.Texture.Height)
         {
             Dispose();

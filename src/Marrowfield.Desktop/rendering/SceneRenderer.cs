@@ -64,6 +64,10 @@ public sealed class SceneRenderer : IDisposable
     private bool _blending = true;
     /// <summary>This frame's factor from distance to distance as seen through a 60° view.</summary>
     private float _standInScale = 1f;
+    /// <summary>What <see cref="Prepare"/> worked out for <see cref="Draw"/>.</summary>
+    private Matrix4x4 _view;
+    private float _fieldOfView, _aspect, _near, _far;
+    private bool _prepared;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
@@ -94,32 +98,49 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>False when the driver cannot draw instances, so every surface is drawn on its own.</summary>
     public bool Instancing => _oneLight.Instanced is not null;
 
-    /// <summary>Draws the scene through <paramref name="camera"/> into the current target of the given size.</summary>
-    public void Draw(Runtime runtime, Camera camera, int width, int height, QualityLevel quality, long frame)
+    /// <summary>
+    /// Works out what the scene through <paramref name="camera"/>, into a target of the given
+    /// <paramref name="aspect"/>, will draw: what is in view, its batches, shadows and instances. It
+    /// draws nothing and sends nothing to the driver, so it may run while the last frame's pixels are
+    /// still being filled; <see cref="Draw"/> draws it.
+    /// </summary>
+    public void Prepare(Runtime runtime, Camera camera, float aspect, QualityLevel quality)
     {
-        DrawCalls = 0;
-        float near = MathF.Max(MinNearClip, camera.NearClip);
-        float far = MathF.Max(near + 0.1f, MathF.Min(camera.FarClip, quality.DrawDistance));
-        float aspect = width / (float)Math.Max(1, height);
-        var view = camera.ViewMatrix;
+        _near = MathF.Max(MinNearClip, camera.NearClip);
+        _far = MathF.Max(_near + 0.1f, MathF.Min(camera.FarClip, quality.DrawDistance));
+        _aspect = aspect;
+        _fieldOfView = camera.FieldOfView;
+        _view = camera.ViewMatrix;
         var camPos = camera.Transform.Position;
 
-        Collect(runtime.Registry.Renderers, view, camPos, camera.FieldOfView, aspect, near, far);
-        SetFrameUniforms(runtime, far);
+        Collect(runtime.Registry.Renderers, _view, camPos, _fieldOfView, aspect, _near, _far);
+        SetFrameValues(runtime, _far);
         _batches.Build(_opaque, camPos, layersFirst: FlushEveryTriangles > 0);
         _shadows.Clear();
         if (quality.Shadows) PlaceShadows();
         FillInstances();
+        _prepared = true;
+    }
+
+    /// <summary>Draws the scene last prepared into the current target; nothing when none was.</summary>
+    public void Draw(long frame)
+    {
+        DrawCalls = 0;
+        if (!_prepared) return;
+        _prepared = false;
+        _lit.SetFrame(_litFrame);
+        if (_lit.Jointed is not null) _jointedInstances.Upload();
+        if (_lit.Instanced is not null) _instances.Upload();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * Rotations.DegToRad, aspect, near, far));
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(_fieldOfView * Rotations.DegToRad, _aspect, _near, _far));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         // Our matrices act on row vectors; the library's on columns, hence the transposes.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(view * MirrorZ));
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(_view * MirrorZ));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
@@ -206,7 +227,8 @@ public sealed class SceneRenderer : IDisposable
             MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
     }
 
-    private void SetFrameUniforms(Runtime runtime, float far)
+    /// <summary>The frame's light and fog values, and the shaders that light by them.</summary>
+    private void SetFrameValues(Runtime runtime, float far)
     {
         var lights = runtime.Registry.Lights;
         var f = _litFrame;
@@ -233,7 +255,6 @@ public sealed class SceneRenderer : IDisposable
         f.Ambient = Rgb(s.Ambient);
         f.FogColor = Rgb(s.FogColor);
         _lit = f.LightCount <= 1 ? _oneLight : _manyLights ??= new LitShaderSet(manyLights: true);
-        _lit.SetFrame(f);
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
@@ -248,7 +269,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Writes every instanced draw's placements, batches first and then the shadows, and sends them.</summary>
+    /// <summary>Writes every instanced draw's placements, batches first and then the shadows, for <see cref="Draw"/> to send.</summary>
     private void FillInstances()
     {
         _instances.Clear();
@@ -263,7 +284,6 @@ public sealed class SceneRenderer : IDisposable
                 batch.FirstInstance = _jointedInstances.Count;
                 for (int i = 0; i < batch.Items.Count; i++) _jointedInstances.Add(_opaque[batch.Items[i]].Renderer);
             }
-            _jointedInstances.Upload();
         }
         if (_lit.Instanced is null) return;
         for (int b = 0; b < _batches.Count; b++)
@@ -279,7 +299,6 @@ public sealed class SceneRenderer : IDisposable
             // The shadow's darkness rides on the tint, the one thing that differs between shadows.
             for (int i = 0; i < _shadows.Count; i++) _instances.Add(_shadows[i].World, new Vector4(1, 1, 1, _shadows[i].Alpha));
         }
-        _instances.Upload();
     }
 
     private void DrawBatch(DrawBatch batch, long frame)
