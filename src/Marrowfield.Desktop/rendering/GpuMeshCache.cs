@@ -41,7 +41,7 @@ public sealed class GpuMeshCache : GpuCopies<EngineMesh, GpuMesh>
         gpu.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
         gpu.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
         gpu.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-        // A jointed mesh's vertices name their joints in the second texture coordinate.
+        // A jointed mesh's vertices name their joints, and how much they glow, in the second texture coordinate.
         if (mesh.IsJointed) gpu.TexCoords2 = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
         bool badIndex = false;
         for (int i = 0; i < count; i++)
@@ -82,7 +82,7 @@ public sealed class GpuMeshCache : GpuCopies<EngineMesh, GpuMesh>
         if (gpu.TexCoords2 != null)
         {
             gpu.TexCoords2[dst * 2] = mesh.VertexJoints[src];
-            gpu.TexCoords2[dst * 2 + 1] = 0;
+            gpu.TexCoords2[dst * 2 + 1] = src < mesh.VertexGlow.Length ? mesh.VertexGlow[src] : 1f;
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class LitShader : IDisposable
     /// <summary>Compiles the variant, lit by one light or by several; throws when the driver refuses it.</summary>
     public LitShader(LitVariant variant, LitSurface surface, bool manyLights)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant, manyLights), LitShaderSource.Fragment(surface));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant, manyLights), LitShaderSource.Fragment(surface, emissionPerVertex: variant == LitVariant.Jointed));
         string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}{(manyLights ? " many-light" : "")}";
         // A shader that fails to build comes back as the library's default one.
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {name} lit shader did not compile.");

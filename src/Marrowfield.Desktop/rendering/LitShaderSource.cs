@@ -100,14 +100,16 @@ public static class LitShaderSource
     /// <summary>
     /// Vertex stage of jointed instances: each instance names its block in the joint texture — one
     /// placement (three texels, the columns of a turn and a move) per joint — and each vertex names
-    /// its joint in the second texture coordinate. Joints turn and move but do not stretch, so the
-    /// placement's own turn turns the normals.
+    /// its joint in the second texture coordinate, and how much of the material's emission it shows
+    /// in the other: a body's glowing eyes are drawn with it, not on their own. Joints turn and move
+    /// but do not stretch, so the placement's own turn turns the normals.
     /// </summary>
     private const string JointedVertex = VertexCommon + """
         in vec2 vertexTexCoord2;
         in float instanceBlock;
         uniform sampler2D jointData;
         uniform mat4 viewProjection;
+        uniform vec3 emission;
         // Rows of 1024 texels: masks and shifts, since dividing whole numbers is slow on every vertex.
         vec4 texelAt(int i)
         {
@@ -119,7 +121,8 @@ public static class LitShaderSource
             int at = block + 3 * int(vertexTexCoord2.x + 0.5);
             vec4 x = texelAt(at), y = texelAt(at + 1), z = texelAt(at + 2);
             vec4 world = vec4(dot(x, vec4(vertexPosition, 1.0)), dot(y, vec4(vertexPosition, 1.0)), dot(z, vec4(vertexPosition, 1.0)), 1.0);
-            fragShade = shade(vec3(dot(x.xyz, vertexNormal), dot(y.xyz, vertexNormal), dot(z.xyz, vertexNormal)), vertexColor);
+            fragShade = shade(vec3(dot(x.xyz, vertexNormal), dot(y.xyz, vertexNormal), dot(z.xyz, vertexNormal)), vertexColor)
+                + vec4(emission * vertexTexCoord2.y, 0.0);
             fragUv = vertexTexCoord * texScale;
             gl_Position = viewProjection * world;
             fragFog = fog(gl_Position);
@@ -128,15 +131,16 @@ public static class LitShaderSource
 
     /// <summary>
     /// Fragment stage: the lit vertex colour (with the material's) × texture, plus emission, under linear
-    /// fog by depth. The plain form reads no texture; only the cut-out form drops texels, since a
-    /// stage that may drop one has the depth test wait until it has run, so hidden pixels are shaded too.
+    /// fog by depth; with <paramref name="emissionPerVertex"/> the vertex stage has added the emission.
+    /// The plain form reads no texture; only the cut-out form drops texels, since a stage that may drop
+    /// one has the depth test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
-    public static string Fragment(LitSurface surface) => FragmentHead + surface switch
+    public static string Fragment(LitSurface surface, bool emissionPerVertex = false) => FragmentHead + surface switch
     {
         LitSurface.Plain => "    vec4 texel = vec4(1.0);\n",
         LitSurface.Textured => "    vec4 texel = texture(texture0, fragUv);\n",
         _ => "    vec4 texel = texture(texture0, fragUv);\n    if (texel.a < alphaCutoff) discard;\n",
-    } + FragmentTail;
+    } + (emissionPerVertex ? FragmentTail.Replace(" + emission", "") : FragmentTail);
 
     private const string FragmentHead = """
         #version 330

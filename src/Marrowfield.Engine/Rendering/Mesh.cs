@@ -20,6 +20,12 @@ public sealed class Mesh
     /// </summary>
     public byte[] VertexJoints { get; set; } = Array.Empty<byte>();
 
+    /// <summary>
+    /// Per vertex of a jointed mesh, the share of its material's emission it shows (the glowing eyes
+    /// of a body drawn as one); empty for all of it everywhere.
+    /// </summary>
+    public float[] VertexGlow { get; set; } = Array.Empty<float>();
+
     /// <summary>True when every vertex names the joint it follows.</summary>
     public bool IsJointed => VertexJoints.Length > 0 && VertexJoints.Length == _vertices.Length;
 

@@ -34,24 +34,26 @@ public class JointedFigureTests
             Find(jointed, joint).LocalRotation = Rotations.Euler(angles);
         }
 
-        var renderers = jointed.GetComponentsInChildren<MeshRenderer>();
-        Assert.Equal(2, renderers.Length);
-        var body = renderers.Single(r => r.Joints is not null);
+        var body = Assert.Single(jointed.GetComponentsInChildren<MeshRenderer>());
         var mesh = body.Mesh!;
         Assert.True(mesh.IsJointed);
-        var expected = new List<Vector3>();
+        var expected = new List<(Vector3 At, float Glow)>();
         foreach (var segment in Enum.GetValues<FigureSegment>())
         {
-            if (segment == FigureSegment.Eyes || segmented.Find(PathOf(segment)) is not { } part) continue;
+            if (segmented.Find(PathOf(segment)) is not { } part) continue;
             var r = part.GetComponent<MeshRenderer>()!;
-            foreach (var v in r.Mesh!.Vertices) expected.Add(r.Transform.TransformPoint(v));
+            foreach (var v in r.Mesh!.Vertices) expected.Add((r.Transform.TransformPoint(v), segment == FigureSegment.Eyes ? 1f : 0f));
         }
         Assert.Equal(expected.Count, mesh.Vertices.Length);
         for (int i = 0; i < expected.Count; i++)
         {
             var actual = Vector3.Transform(mesh.Vertices[i], body.JointPlacement(mesh.VertexJoints[i]));
-            Assert.True(Vector3.Distance(expected[i], actual) < 1e-4f, $"vertex {i}: {actual} instead of {expected[i]}");
+            Assert.True(Vector3.Distance(expected[i].At, actual) < 1e-4f, $"vertex {i}: {actual} instead of {expected[i].At}");
+            Assert.Equal(expected[i].Glow, mesh.VertexGlow[i]);
         }
+        // Only the eyes glow, with the eyes' light.
+        Assert.Equal(look.EyeGlow, body.SharedMaterial!.Emission);
+        Assert.Contains(1f, mesh.VertexGlow);
         Assert.NotNull(Find(jointed, FigureRig.Head).GameObject.GetComponent<SphereCollider>());
     }
 
@@ -77,9 +79,8 @@ public class JointedFigureTests
             nearer = level;
         }
 
+        Assert.Contains(1f, levels[^1].VertexGlow);
         var segments = FigureBuilder.MeshesOf(look);
-        var eyes = segments[FigureSegment.Eyes]!;
-        Assert.True(eyes.ForDistance(FigureBuilder.FarFrom).TriangleCount > 0);
         // Drawn segment by segment, no vertex can follow a second joint: the coarse level is the last.
         var chest = segments[FigureSegment.Chest]!;
         Assert.Same(chest.ForDistance(FigureBuilder.CoarseFrom), chest.ForDistance(FigureBuilder.FarFrom * 10f));

@@ -7,7 +7,7 @@ namespace Marrowfield.Game.Art.Figures;
 /// Builds a figure's object tree from a look: the root (feet at its origin, facing +Z), the named
 /// joints, the renderers, and a sphere collider on the head that marks head shots. A figure is drawn
 /// either with one renderer per segment under its joint (the player's, whose clothes replace segments
-/// one by one), or with one jointed body and the eyes (zombies, drawn by the hundred). Each copy gets
+/// one by one), or as one jointed body, glowing eyes and all (zombies, drawn by the hundred). Each copy gets
 /// its own materials; the meshes of a look are made once and shared, each with coarser stand-ins for
 /// when it is drawn from afar.
 /// </summary>
@@ -46,19 +46,18 @@ public static class FigureBuilder
     }
 
     /// <summary>
-    /// Builds a new figure in the current scene drawn as one jointed body and its eyes: a tenth of the
-    /// draws of <see cref="Build"/>, with the same joints and collider.
+    /// Builds a new figure in the current scene drawn as one jointed body, eyes included: one draw
+    /// where <see cref="Build"/> makes a dozen, with the same joints and collider. The body's material
+    /// glows with the eyes' light, which only the eyes' vertices show.
     /// </summary>
     public static GameObject BuildJointed(IFigureLook look)
     {
         var root = Skeleton(look, out var joints);
-        var body = AddRenderer(root.Transform, "BodyMesh", BodyOf(look), new Material(look.Name + " Body"));
+        var body = AddRenderer(root.Transform, "BodyMesh", BodyOf(look), new Material(look.Name + " Body") { Emission = look.EyeGlow });
         var bound = new Transform[JointedBody.JointNames.Count];
         for (int j = 0; j < bound.Length; j++) bound[j] = joints[JointedBody.JointNames[j]];
         // The figure stands at rest as built, which is what the body's vertices are given in.
         body.BindJoints(bound);
-        if (MeshesOf(look)[FigureSegment.Eyes] is { } eyes)
-            AddRenderer(joints[FigureSketch.JointOf(FigureSegment.Eyes)], "EyesMesh", eyes, EyesMaterial(look)).CastShadows = false;
         return root;
     }
 

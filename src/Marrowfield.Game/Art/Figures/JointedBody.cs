@@ -4,8 +4,9 @@ using Marrowfield.Engine;
 namespace Marrowfield.Game.Art.Figures;
 
 /// <summary>
-/// A figure's segments (all but the glowing eyes) merged into one mesh whose vertices name the joint
-/// each follows: one renderer draws the whole body, and a crowd of them draws in a handful of draws.
+/// A figure's segments merged into one mesh whose vertices name the joint each follows: one renderer
+/// draws the whole body, and a crowd of them draws in a handful of draws. The eyes' vertices glow
+/// with the body's material's emission; the rest show none of it.
 /// </summary>
 public static class JointedBody
 {
@@ -24,7 +25,6 @@ public static class JointedBody
         var parts = new List<(FigureSegment, int)>();
         foreach (var segment in Enum.GetValues<FigureSegment>())
         {
-            if (segment == FigureSegment.Eyes) continue;
             var joint = FigureSketch.JointOf(segment);
             int at = names.IndexOf(joint);
             if (at < 0)
@@ -47,6 +47,7 @@ public static class JointedBody
         var uvs = new List<Vector2>();
         var colors = new List<Color32>();
         var joints = new List<byte>();
+        var glow = new List<float>();
         var indices = new List<int>();
         foreach (var (segment, joint) in Parts)
         {
@@ -61,13 +62,14 @@ public static class JointedBody
                 uvs.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
                 colors.Add(i < mesh.Colors.Length ? mesh.Colors[i] : new Color32(255, 255, 255));
                 joints.Add((byte)(follows is null ? joint : JointOfSegment[(int)follows[i]]));
+                glow.Add(segment == FigureSegment.Eyes ? 1f : 0f);
             }
             foreach (int index in mesh.Indices) indices.Add(first + index);
         }
         return new Mesh
         {
             Name = name, Vertices = vertices.ToArray(), Normals = normals.ToArray(), Uvs = uvs.ToArray(),
-            Colors = colors.ToArray(), VertexJoints = joints.ToArray(), Indices = indices.ToArray(),
+            Colors = colors.ToArray(), VertexJoints = joints.ToArray(), VertexGlow = glow.ToArray(), Indices = indices.ToArray(),
         };
     }
 }
