@@ -90,6 +90,7 @@ public sealed class DesktopHost : Host
         // Samples cannot be added to or dropped from an open window, and only the driver of an open
         // one can be asked its name: open a hidden plain window first, and open it again with samples
         // unless the pictures are drawn on the processor, where samples triple the cost of every pixel.
+        RasterizerThreads.LeaveCoresToTheGame();
         OpenWindow(window, ConfigFlags.HiddenWindow);
         Renderer = GraphicsDriver.Renderer();
         bool software = _software = GraphicsDriver.IsSoftware(Renderer);
