@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Marrowfield.Desktop.Rendering;
 
@@ -33,9 +34,9 @@ public static partial class GlCalls
     /// word with a stencil nothing uses; clearing the two together lets a software renderer fill the
     /// word whole instead of keeping the stencil's bits of every pixel.
     /// </summary>
-    public static void ClearAll(Raylib_cs.Color color)
+    public static void ClearAll(Color color)
     {
-        Raylib_cs.Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         if (!_noClear)
         {
             try
@@ -48,7 +49,7 @@ public static partial class GlCalls
                 _noClear = true;
             }
         }
-        Raylib_cs.Rlgl.ClearScreenBuffers();
+        Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>Hands the commands given so far to the driver to carry out, without waiting for them.</summary>

@@ -140,7 +140,7 @@ public static class LitShaderSource
         LitSurface.Plain => "    vec4 texel = vec4(1.0);\n",
         LitSurface.Textured => "    vec4 texel = texture(texture0, fragUv);\n",
         _ => "    vec4 texel = texture(texture0, fragUv);\n    if (texel.a < alphaCutoff) discard;\n",
-    } + (emissionPerVertex ? FragmentTail.Replace(" + emission", "") : FragmentTail);
+    } + FragmentTail(emissionPerVertex ? "" : " + emission");
 
     private const string FragmentHead = """
         #version 330
@@ -157,9 +157,9 @@ public static class LitShaderSource
 
         """;
 
-    private const string FragmentTail = """
+    private static string FragmentTail(string plusEmission) => $$"""
             vec4 c = texel * fragShade;
-            vec3 rgb = mix(c.rgb + emission, fogColor, clamp(fragFog, 0.0, 1.0));
+            vec3 rgb = mix(c.rgb{{plusEmission}}, fogColor, clamp(fragFog, 0.0, 1.0));
             finalColor = vec4(rgb, c.a);
         }
         """;

@@ -15,9 +15,10 @@ namespace Marrowfield.Desktop.Rendering;
 /// as one instanced draw each; a surface alone in its batch is drawn on its own. Each surface takes
 /// the cheapest form of the shader that shows it (no texel read without a texture, no dropped texels
 /// without cut-outs), nearest batches first, so hidden pixels are rejected by the depth test before
-/// they are shaded (on a software renderer the ground comes first, see <see cref="FlushEveryTriangles"/>). Surfaces that hide what lies behind them (no texel or colour lets light through) are
-/// drawn without blending, which spares reading back every pixel they cover. Jointed figures are always drawn as instances,
-/// their joints' placements read from a texture. The engine's world is left-handed (+Z forward); the
+/// they are shaded (on a software renderer the ground comes first, see <see cref="FlushEveryTriangles"/>).
+/// Surfaces that hide what lies behind them (no texel or colour lets light through) are drawn without
+/// blending, which spares reading back every pixel they cover. Jointed figures are always drawn as
+/// instances, their joints' placements read from a texture. The engine's world is left-handed (+Z forward); the
 /// view mirrors Z for OpenGL, which also mirrors the winding, so the front faces are culled as
 /// "front" here.
 /// </summary>
@@ -101,8 +102,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Works out what the scene through <paramref name="camera"/>, into a target of the given
     /// <paramref name="aspect"/>, will draw: what is in view, its batches, shadows and instances. It
-    /// draws nothing and sends nothing to the driver, so it may run while the last frame's pixels are
-    /// still being filled; <see cref="Draw"/> draws it.
+    /// draws nothing, so it may run while the last frame's pixels are still being filled;
+    /// <see cref="Draw"/> sends the instances and draws it.
     /// </summary>
     public void Prepare(Runtime runtime, Camera camera, float aspect, QualityLevel quality)
     {
