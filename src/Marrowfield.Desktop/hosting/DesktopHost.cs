@@ -36,6 +36,8 @@ public sealed class DesktopHost : Host
     /// arena or 50 zombies as fast.
     /// </summary>
     private const int SoftwareFlushTriangles = 40000;
+    /// <summary>How fast the time a frame takes to show at once is learnt, and forgotten while frames have no time for it.</summary>
+    private const double ShowAtOnceLearning = 0.2, ShowAtOnceForgetting = 0.97;
     /// <summary>Frames whose mouse movement is dropped after the pointer is captured or freed.</summary>
     private const int MotionSettleFrames = 2;
 
@@ -72,6 +74,11 @@ public sealed class DesktopHost : Host
     private bool _worldPrepared;
     /// <summary>How long showing the last frame took this frame, in stopwatch ticks.</summary>
     private long _presentTicks;
+    /// <summary>
+    /// How long showing a frame at once took of late, in stopwatch ticks: what a frame needs left of
+    /// its period to be shown before the frame cap's wait instead of after the next frame's logic.
+    /// </summary>
+    private double _showAtOnceTicks;
     private double _scaleSum;
     private long _scaleFrames;
 
@@ -210,11 +217,12 @@ public sealed class DesktopHost : Host
     }
 
     /// <summary>
-    /// Runs frames until the window closes, the game quits or the plan is done. A frame drawn is shown
-    /// after the next frame's game logic has run, not at once: the driver fills the picture's pixels
-    /// (on a software renderer, on its own threads) while the game thinks, instead of the game waiting
-    /// for them. A frame is shown at once when it is the first, the first of a scene, or when a scene
-    /// is about to load, so a loading screen shows before the load.
+    /// Runs frames until the window closes, the game quits or the plan is done. A frame is shown after
+    /// the next frame's game logic has run, not at once: the driver fills its pixels (on a software
+    /// renderer, on its own threads) while the game thinks, instead of the game waiting for them. A
+    /// frame is shown at once when the frame cap leaves time enough to wait for it (so a capped game
+    /// that keeps up shows each frame as soon as it can), when it is the first, the first of a scene,
+    /// or when a scene is about to load, so a loading screen shows before the load.
     /// </summary>
     public void Run(RunPlan plan)
     {
@@ -283,7 +291,11 @@ public sealed class DesktopHost : Host
             }
             plan.AfterFrame(Runtime.Clock.RealNow, QuitRequested);
             // Until the first scene is on screen there is nothing to pace.
-            if (_sceneShown) _pacer.Wait(begin);
+            if (_sceneShown)
+            {
+                ShowAtOnceIfTime(begin);
+                _pacer.Wait(begin);
+            }
         }
         Present();
         Log.Info($"Frame times, {_stats.Summary(Math.Min(SettleFrames, _stats.Count / 2))}; last frame {_scene?.DrawCalls ?? 0} draws, {_scene?.Visible ?? 0} visible{ProcessorShare()}; {QualityShare()}");
@@ -373,6 +385,24 @@ public sealed class DesktopHost : Host
             : (Runtime.Screen.Width, Runtime.Screen.Height);
         World().Prepare(Runtime, camera, w / (float)Math.Max(1, h), _quality);
         _worldPrepared = true;
+    }
+
+    /// <summary>
+    /// Shows the frame just drawn before the frame cap's wait when the wait leaves time for it, judged
+    /// by how long that took of late; a frame that has no time is shown after the next one's logic. The
+    /// judgement slowly forgets, so a game that has grown lighter goes back to showing frames at once.
+    /// </summary>
+    private void ShowAtOnceIfTime(long begin)
+    {
+        if (!_pacer.HasTimeLeft(begin, (long)_showAtOnceTicks))
+        {
+            _showAtOnceTicks *= ShowAtOnceForgetting;
+            return;
+        }
+        long before = _presentTicks;
+        Present();
+        double took = _presentTicks - before;
+        _showAtOnceTicks = _showAtOnceTicks == 0 ? took : _showAtOnceTicks + (took - _showAtOnceTicks) * ShowAtOnceLearning;
     }
 
     /// <summary>Shows the last frame drawn, if it waits to be shown.</summary>

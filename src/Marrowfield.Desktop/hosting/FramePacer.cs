@@ -19,6 +19,13 @@ public sealed class FramePacer
     /// <summary>The rate held to, 0 for none.</summary>
     public double MaxFps => _periodTicks > 0 ? Stopwatch.Frequency / (double)_periodTicks : 0;
 
+    /// <summary>
+    /// True when a frame that began at <paramref name="frameBegin"/> has more than
+    /// <paramref name="neededTicks"/> left of its period.
+    /// </summary>
+    public bool HasTimeLeft(long frameBegin, long neededTicks) =>
+        _periodTicks > 0 && Stopwatch.GetTimestamp() + neededTicks < frameBegin + _periodTicks;
+
     /// <summary>Waits until a frame that began at <paramref name="frameBegin"/> has lasted a whole period.</summary>
     public void Wait(long frameBegin)
     {
