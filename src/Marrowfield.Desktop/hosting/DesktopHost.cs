@@ -36,8 +36,6 @@ public sealed class DesktopHost : Host
     /// arena or 50 zombies as fast.
     /// </summary>
     private const int SoftwareFlushTriangles = 40000;
-    /// <summary>How fast the time a frame takes to show at once is learnt, and forgotten while frames have no time for it.</summary>
-    private const double ShowAtOnceLearning = 0.2, ShowAtOnceForgetting = 0.97;
     /// <summary>Frames whose mouse movement is dropped after the pointer is captured or freed.</summary>
     private const int MotionSettleFrames = 2;
 
@@ -74,11 +72,7 @@ public sealed class DesktopHost : Host
     private bool _worldPrepared;
     /// <summary>How long showing the last frame took this frame, in stopwatch ticks.</summary>
     private long _presentTicks;
-    /// <summary>
-    /// How long showing a frame at once took of late, in stopwatch ticks: what a frame needs left of
-    /// its period to be shown before the frame cap's wait instead of after the next frame's logic.
-    /// </summary>
-    private double _showAtOnceTicks;
+    private readonly ShowAtOnce _showAtOnce = new();
     private double _scaleSum;
     private long _scaleFrames;
 
@@ -387,22 +381,14 @@ public sealed class DesktopHost : Host
         _worldPrepared = true;
     }
 
-    /// <summary>
-    /// Shows the frame just drawn before the frame cap's wait when the wait leaves time for it, judged
-    /// by how long that took of late; a frame that has no time is shown after the next one's logic. The
-    /// judgement slowly forgets, so a game that has grown lighter goes back to showing frames at once.
-    /// </summary>
+    /// <summary>Shows the frame just drawn before the frame cap's wait when <see cref="ShowAtOnce"/> says the wait leaves time for it.</summary>
     private void ShowAtOnceIfTime(long begin)
     {
-        if (!_pacer.HasTimeLeft(begin, (long)_showAtOnceTicks))
-        {
-            _showAtOnceTicks *= ShowAtOnceForgetting;
-            return;
-        }
+        long left = _pacer.TicksLeft(begin);
+        if (left == 0 || !_showAtOnce.Decide(left)) return;
         long before = _presentTicks;
         Present();
-        double took = _presentTicks - before;
-        _showAtOnceTicks = _showAtOnceTicks == 0 ? took : _showAtOnceTicks + (took - _showAtOnceTicks) * ShowAtOnceLearning;
+        _showAtOnce.Took(_presentTicks - before);
     }
 
     /// <summary>Shows the last frame drawn, if it waits to be shown.</summary>

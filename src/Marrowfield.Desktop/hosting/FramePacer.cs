@@ -19,12 +19,9 @@ public sealed class FramePacer
     /// <summary>The rate held to, 0 for none.</summary>
     public double MaxFps => _periodTicks > 0 ? Stopwatch.Frequency / (double)_periodTicks : 0;
 
-    /// <summary>
-    /// True when a frame that began at <paramref name="frameBegin"/> has more than
-    /// <paramref name="neededTicks"/> left of its period.
-    /// </summary>
-    public bool HasTimeLeft(long frameBegin, long neededTicks) =>
-        _periodTicks > 0 && Stopwatch.GetTimestamp() + neededTicks < frameBegin + _periodTicks;
+    /// <summary>Stopwatch ticks left of the period of a frame that began at <paramref name="frameBegin"/>; 0 without a cap or when late.</summary>
+    public long TicksLeft(long frameBegin) =>
+        _periodTicks > 0 ? Math.Max(0, frameBegin + _periodTicks - Stopwatch.GetTimestamp()) : 0;
 
     /// <summary>Waits until a frame that began at <paramref name="frameBegin"/> has lasted a whole period.</summary>
     public void Wait(long frameBegin)

@@ -34,4 +34,24 @@ public class FramePacerTests
         pacer.Wait(late);
         Assert.True(Stopwatch.GetElapsedTime(before).TotalSeconds < 0.5);
     }
+
+    [Fact]
+    public void A_frame_is_shown_at_once_while_the_caps_wait_leaves_time_for_it_and_again_once_frames_grow_lighter()
+    {
+        const long Ms = 1000;
+        var show = new ShowAtOnce();
+        // Nothing learnt yet: any time left will do.
+        Assert.True(show.Decide(1 * Ms));
+        show.Took(10 * Ms);
+        Assert.False(show.Decide(5 * Ms));
+        Assert.True(show.Decide(12 * Ms));
+
+        // Frames that keep having no time make it forget, until a short wait is worth trying again.
+        int skipped = 0;
+        while (!show.Decide(5 * Ms)) Assert.True(++skipped < 60, $"still waiting for {show.NeedTicks} ticks after {skipped} frames");
+        Assert.InRange(skipped, 5, 40);
+
+        Assert.Equal(0, new FramePacer(0).TicksLeft(Stopwatch.GetTimestamp()));
+        Assert.Equal(0, new FramePacer(60).TicksLeft(Stopwatch.GetTimestamp() - Stopwatch.Frequency));
+    }
 }
