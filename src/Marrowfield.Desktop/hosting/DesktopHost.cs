@@ -68,8 +68,6 @@ public sealed class DesktopHost : Host
     private readonly bool _software;
     /// <summary>True while the last frame drawn waits to be shown (see <see cref="Run"/>).</summary>
     private bool _presentPending;
-    /// <summary>True when this frame's world has been worked out and waits to be drawn.</summary>
-    private bool _worldPrepared;
     /// <summary>How long showing the last frame took this frame, in stopwatch ticks.</summary>
     private long _presentTicks;
     private readonly ShowAtOnce _showAtOnce = new();
@@ -345,7 +343,7 @@ public sealed class DesktopHost : Host
         var camera = EngineCamera.Main;
         float scale = WorldScale;
         if (camera is null) GlCalls.ClearAll(Color.Black);
-        else if (!_worldPrepared) GlCalls.ClearAll(ToColor(camera.ClearColor));
+        else if (_scene is not { Prepared: true }) GlCalls.ClearAll(ToColor(camera.ClearColor));
         else if (scale < 0.999f)
         {
             // The stretched picture covers the whole window, so the window itself needs no clearing.
@@ -359,7 +357,6 @@ public sealed class DesktopHost : Host
             GlCalls.ClearAll(ToColor(camera.ClearColor));
             World().Draw(_frame);
         }
-        _worldPrepared = false;
         _ui.Draw(Runtime, _frame);
         if (plan.ScreenshotDue() is { } file && !Screenshot.Save(file, w, h)) plan.ScreenshotFailed();
         // Handed over to be filled in now; shown by Present.
@@ -371,14 +368,12 @@ public sealed class DesktopHost : Host
     /// <summary>Works out this frame's world (see <see cref="SceneRenderer.Prepare"/>) when there is one to draw.</summary>
     private void PrepareWorld()
     {
-        _worldPrepared = false;
         if (EngineCamera.Main is not { } camera || Runtime.Registry.Renderers.Count == 0) return;
         float scale = WorldScale;
         var (w, h) = scale < 0.999f
             ? ScaledTarget.SizeFor(Runtime.Screen.Width, Runtime.Screen.Height, scale)
             : (Runtime.Screen.Width, Runtime.Screen.Height);
         World().Prepare(Runtime, camera, w / (float)Math.Max(1, h), _quality);
-        _worldPrepared = true;
     }
 
     /// <summary>Shows the frame just drawn before the frame cap's wait when <see cref="ShowAtOnce"/> says the wait leaves time for it.</summary>

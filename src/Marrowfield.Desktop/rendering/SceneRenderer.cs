@@ -68,7 +68,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>What <see cref="Prepare"/> worked out for <see cref="Draw"/>.</summary>
     private Matrix4x4 _view;
     private float _fieldOfView, _aspect, _near, _far;
-    private bool _prepared;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
@@ -96,6 +95,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Renderers inside the view in the last frame.</summary>
     public int Visible => _opaque.Count + _blended.Count;
 
+    /// <summary>True from <see cref="Prepare"/> until <see cref="Draw"/> has drawn what it worked out.</summary>
+    public bool Prepared { get; private set; }
+
     /// <summary>False when the driver cannot draw instances, so every surface is drawn on its own.</summary>
     public bool Instancing => _oneLight.Instanced is not null;
 
@@ -120,15 +122,15 @@ public sealed class SceneRenderer : IDisposable
         _shadows.Clear();
         if (quality.Shadows) PlaceShadows();
         FillInstances();
-        _prepared = true;
+        Prepared = true;
     }
 
     /// <summary>Draws the scene last prepared into the current target; nothing when none was.</summary>
     public void Draw(long frame)
     {
         DrawCalls = 0;
-        if (!_prepared) return;
-        _prepared = false;
+        if (!Prepared) return;
+        Prepared = false;
         _lit.SetFrame(_litFrame);
         if (_lit.Jointed is not null) _jointedInstances.Upload();
         if (_lit.Instanced is not null) _instances.Upload();
