@@ -57,6 +57,36 @@ public class MotorTests
         Assert.Equal(0.2f, motor.Position.Y, 2);
     }
 
+    [Fact]
+    public void Two_characters_on_one_spot_part_the_same_way_in_every_world_of_a_seed()
+    {
+        var first = PartFromOneSpot();
+        // Objects made in between change the hash codes the runtime hands out next, as a longer
+        // data folder name did once; who the characters are must not.
+        for (int i = 0; i < 7; i++) _ = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(new object());
+        var second = PartFromOneSpot();
+        Assert.Equal(first, second);
+        Assert.True(Vector3.Distance(first.A, first.B) > 0.5f, $"still together at {first.A} and {first.B}");
+    }
+
+    // Two walkers made on the same spot, and where they stand a second later.
+    private static (Vector3 A, Vector3 B) PartFromOneSpot()
+    {
+        using var world = new KitWorld();
+        world.Floor();
+        var walker = new Template("Walker", () =>
+        {
+            var root = new GameObject("Walker");
+            KitFigure.Build(root, KitCharacters.WalkerLook);
+            root.AddComponent<CharacterMotor>();
+            return root;
+        });
+        var a = walker.Instantiate().GetComponent<CharacterMotor>()!;
+        var b = walker.Instantiate().GetComponent<CharacterMotor>()!;
+        world.Host.RunSeconds(1f);
+        return (a.Position, b.Position);
+    }
+
     private sealed class FrozenMotor : CharacterMotor
     {
         public int Updates;
