@@ -5,18 +5,33 @@ namespace Marrowfield.Tests.Battle;
 /// <summary>An autoplayed level is a function of its seed, level, pilot and loadout, and of nothing else about the run.</summary>
 public class AutoplayRepeatsTests
 {
+    /// <summary>What the second of two runs has otherwise.</summary>
+    public enum Change
+    {
+        LongerFolderName,
+        // No network: no advert holds the clock while the battle loads, so the fight starts at another game time.
+        Offline,
+    }
+
     [Theory]
-    [InlineData(7, 3)]
-    [InlineData(11, 1)]
-    [InlineData(15, 2)]
-    public void The_same_seed_level_and_pilot_end_the_same_way_in_folders_of_any_name(int level, int seed)
+    [InlineData(7, 3, Change.LongerFolderName)]
+    [InlineData(11, 1, Change.LongerFolderName)]
+    [InlineData(15, 2, Change.LongerFolderName)]
+    [InlineData(2, 3, Change.Offline)]
+    [InlineData(7, 3, Change.Offline)]
+    public void The_same_seed_level_and_pilot_end_the_same_way_whatever_else_differs(int level, int seed, Change change)
     {
         string parent = TestGame.NewDir();
         try
         {
-            string first = Autoplay(Path.Combine(parent, "a"), level, seed);
-            string second = Autoplay(Path.Combine(parent, new string('m', 90) + " a folder, named at length é"), level, seed);
-            Assert.Equal(first, second);
+            string first = Autoplay(new() { Dir = Path.Combine(parent, "a"), Seed = seed }, level);
+            var second = new GameSetup { Dir = Path.Combine(parent, "b"), Seed = seed };
+            second = change switch
+            {
+                Change.LongerFolderName => second with { Dir = Path.Combine(parent, new string('m', 90) + " a folder, named at length é") },
+                _ => second with { Offline = true },
+            };
+            Assert.Equal(first, Autoplay(second, level));
         }
         finally
         {
@@ -25,10 +40,10 @@ public class AutoplayRepeatsTests
     }
 
     // Autoplays a level as the command line does, with the real ad manager, and gives its result line.
-    private static string Autoplay(string dir, int level, int seed)
+    private static string Autoplay(GameSetup setup, int level)
     {
-        Directory.CreateDirectory(dir);
-        using var game = TestGame.Start(new() { Dir = dir, Seed = seed, Options = new() { AutoplayLevel = level } });
+        Directory.CreateDirectory(setup.Dir!);
+        using var game = TestGame.Start(setup with { Options = new() { AutoplayLevel = level } });
         var session = game.Host.Get("Autoplay").GetComponent<AutoplaySession>()!;
         game.Until($"level {level + 1} ends", () => session.Result is not null, AutoplaySession.GiveUpSeconds + 60f);
         return session.Result!.Summary();
