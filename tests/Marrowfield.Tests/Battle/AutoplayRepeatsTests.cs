@@ -11,6 +11,8 @@ public class AutoplayRepeatsTests
         LongerFolderName,
         // No network: no advert holds the clock while the battle loads, so the fight starts at another game time.
         Offline,
+        // Sound effects off: no footstep or hit picks a clip.
+        SoundOff,
     }
 
     [Theory]
@@ -19,6 +21,7 @@ public class AutoplayRepeatsTests
     [InlineData(15, 2, Change.LongerFolderName)]
     [InlineData(2, 3, Change.Offline)]
     [InlineData(7, 3, Change.Offline)]
+    [InlineData(11, 1, Change.SoundOff)]
     public void The_same_seed_level_and_pilot_end_the_same_way_whatever_else_differs(int level, int seed, Change change)
     {
         string parent = TestGame.NewDir();
@@ -29,7 +32,8 @@ public class AutoplayRepeatsTests
             second = change switch
             {
                 Change.LongerFolderName => second with { Dir = Path.Combine(parent, new string('m', 90) + " a folder, named at length é") },
-                _ => second with { Offline = true },
+                Change.Offline => second with { Offline = true },
+                _ => second with { Stored = p => p.SetInt("Sound", 1) },
             };
             Assert.Equal(first, Autoplay(second, level));
         }
