@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowfield.Game.Battle.Autopilot;
 
 namespace Marrowfield.Tests.Battle;
@@ -13,6 +14,8 @@ public class AutoplayRepeatsTests
         Offline,
         // Sound effects off: no footstep or hit picks a clip.
         SoundOff,
+        // A culture that writes numbers with a decimal comma and its own digits and minus sign.
+        Culture,
     }
 
     [Theory]
@@ -22,6 +25,7 @@ public class AutoplayRepeatsTests
     [InlineData(2, 3, Change.Offline)]
     [InlineData(7, 3, Change.Offline)]
     [InlineData(11, 1, Change.SoundOff)]
+    [InlineData(11, 1, Change.Culture)]
     public void The_same_seed_level_and_pilot_end_the_same_way_whatever_else_differs(int level, int seed, Change change)
     {
         string parent = TestGame.NewDir();
@@ -33,9 +37,13 @@ public class AutoplayRepeatsTests
             {
                 Change.LongerFolderName => second with { Dir = Path.Combine(parent, new string('m', 90) + " a folder, named at length é") },
                 Change.Offline => second with { Offline = true },
-                _ => second with { Stored = p => p.SetInt("Sound", 1) },
+                Change.SoundOff => second with { Stored = p => p.SetInt("Sound", 1) },
+                _ => second,
             };
-            Assert.Equal(first, Autoplay(second, level));
+            var culture = CultureInfo.CurrentCulture;
+            if (change == Change.Culture) CultureInfo.CurrentCulture = new CultureInfo("fa-IR");
+            try { Assert.Equal(first, Autoplay(second, level)); }
+            finally { CultureInfo.CurrentCulture = culture; }
         }
         finally
         {
