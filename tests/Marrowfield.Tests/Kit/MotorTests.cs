@@ -74,18 +74,22 @@ public class MotorTests
     {
         using var world = new KitWorld();
         world.Floor();
-        var walker = new Template("Walker", () =>
-        {
-            var root = new GameObject("Walker");
-            KitFigure.Build(root, KitCharacters.WalkerLook);
-            root.AddComponent<CharacterMotor>();
-            return root;
-        });
+        var walker = Walker<CharacterMotor>();
         var a = walker.Instantiate().GetComponent<CharacterMotor>()!;
         var b = walker.Instantiate().GetComponent<CharacterMotor>()!;
         world.Host.RunSeconds(1f);
         return (a.Position, b.Position);
     }
+
+    // A walker's figure with health and a motor of the given kind.
+    private static Template Walker<TMotor>() where TMotor : CharacterMotor, new() => new("Walker", () =>
+    {
+        var root = new GameObject("Walker");
+        KitFigure.Build(root, KitCharacters.WalkerLook);
+        root.AddComponent<Health>();
+        root.AddComponent<TMotor>();
+        return root;
+    });
 
     private sealed class FrozenMotor : CharacterMotor
     {
@@ -98,14 +102,7 @@ public class MotorTests
     {
         using var world = new KitWorld();
         world.Floor();
-        var go = new Template("Walker", () =>
-        {
-            var root = new GameObject("Walker");
-            KitFigure.Build(root, KitCharacters.WalkerLook);
-            root.AddComponent<Health>();
-            root.AddComponent<FrozenMotor>();
-            return root;
-        }).Instantiate();
+        var go = Walker<FrozenMotor>().Instantiate();
         var motor = go.GetComponent<FrozenMotor>()!;
         motor.Move(Vector3.UnitZ, 3f);
         world.Host.RunSeconds(1f);
