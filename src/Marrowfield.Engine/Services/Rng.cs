@@ -12,4 +12,11 @@ public static class Rng
     public static float Range(float min, float maxInclusive) => Source.Range(min, maxInclusive);
 
     public static float Value => Source.Value;
+
+    /// <summary>
+    /// A second source from the same seed, for choices that change only what is heard or seen (which
+    /// clip of a list plays). Drawing from it never moves the draws of the game's rules, so a setting
+    /// that silences a sound cannot change how a battle goes.
+    /// </summary>
+    public static RandomSource Cosmetic => Runtime.Current.Services.CosmeticRandom;
 }

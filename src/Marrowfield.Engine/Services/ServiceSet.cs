@@ -14,6 +14,9 @@ public sealed record EngineOptions
 /// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio, display.</summary>
 public sealed class ServiceSet : IDisposable
 {
+    // Sets the second source's seed apart from the first's, so the two never draw the same numbers.
+    private const int CosmeticSeedSalt = 0x2545F491;
+
     public ServiceSet(EngineOptions options, IPlatform platform)
     {
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
@@ -22,6 +25,7 @@ public sealed class ServiceSet : IDisposable
         Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
         Random = new RandomSource(options.Seed);
+        CosmeticRandom = new RandomSource(options.Seed ^ CosmeticSeedSalt);
     }
 
     public Logger Logger { get; }
@@ -29,6 +33,8 @@ public sealed class ServiceSet : IDisposable
     public AppServices App { get; }
     public QualitySettings Quality { get; } = new();
     public RandomSource Random { get; }
+    /// <summary>The source for what only changes what is seen or heard; see <see cref="Rng.Cosmetic"/>.</summary>
+    public RandomSource CosmeticRandom { get; }
     public AudioSystem Audio { get; } = new();
     public DisplaySettings Display { get; } = new();
 

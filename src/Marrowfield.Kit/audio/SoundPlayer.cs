@@ -18,8 +18,11 @@ public abstract class SoundPlayer : Behaviour
     // The world's sound budget is made before the first sound, so that sound allocates nothing.
     protected override void Start() => _ = SoundBudget.Current;
 
-    /// <summary>Picks a clip uniformly from a list, or null when the list is empty.</summary>
-    protected static AudioClip? Pick(IReadOnlyList<AudioClip> clips) => clips.Count == 0 ? null : clips[Rng.Range(0, clips.Count)];
+    /// <summary>
+    /// Picks a clip uniformly from a list, or null when the list is empty; from the cosmetic source,
+    /// since whether a sound is made at all depends on the sound setting.
+    /// </summary>
+    protected static AudioClip? Pick(IReadOnlyList<AudioClip> clips) => clips.Count == 0 ? null : clips[Rng.Cosmetic.Range(0, clips.Count)];
 
     /// <summary>Plays a clip once at a world point, within the kit's sound budget.</summary>
     protected void PlayAt(AudioClip? clip, Vector3 position)

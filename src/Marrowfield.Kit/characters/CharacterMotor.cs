@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine;
+using Marrowfield.Kit.World;
 
 namespace Marrowfield.Kit.Characters;
 
@@ -16,6 +17,10 @@ public class CharacterMotor : Behaviour, IRecycled
     private const float ProbeDepth = 60f;
     private const int MaxNeighbours = 12;
     private const int MostColliders = 16;
+    // The golden angle (radians): characters made one after another part along well spread directions.
+    private const float SpreadStep = 2.3999632f;
+
+    private static readonly PerRuntime<MadeCount> Made = new();
 
     private readonly List<IAnimatorSource> _sources = new(4);
     private readonly Neighbour[] _neighbours = new Neighbour[MaxNeighbours];
@@ -47,6 +52,12 @@ public class CharacterMotor : Behaviour, IRecycled
     public bool UseGroundPlane { get; set; } = true;
     /// <summary>Height of that ground plane.</summary>
     public float GroundPlaneHeight { get; set; }
+
+    /// <summary>
+    /// The order in which this character was made in its world, from 1: who it is, the same in every
+    /// run of a seed (an object's hash code is not, so nothing the game does may hang on one).
+    /// </summary>
+    public int Number { get; private set; }
 
     /// <summary>The character's health, if it has one.</summary>
     public Health? Health { get; private set; }
@@ -82,6 +93,7 @@ public class CharacterMotor : Behaviour, IRecycled
 
     protected override void Awake()
     {
+        Number = ++Made.Current.Count;
         Health = GetComponent<Health>();
         Actor = GetComponent<Actor>();
         Rig = GetComponent<Rig>() ?? AddComponent<Rig>();
@@ -253,11 +265,12 @@ public class CharacterMotor : Behaviour, IRecycled
         return push * MathF.Min(1f, PushStiffness * dt);
     }
 
+    // Two characters on the same spot part along a line fixed by who they are, each its own way.
     private Vector3 SpreadDirection(CharacterMotor other)
     {
-        // Two characters on the same spot part along a direction fixed by who they are.
-        float angle = (System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this) - System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(other)) * 0.618f;
-        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+        float angle = (Number + other.Number) * SpreadStep;
+        var along = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+        return Number > other.Number ? along : -along;
     }
 
     private float Ground(Vector3 pos, float dt)
@@ -329,5 +342,10 @@ public class CharacterMotor : Behaviour, IRecycled
         var d = to - from;
         float len = d.Length();
         return len <= maxStep || len < 1e-6f ? to : from + d / len * maxStep;
+    }
+
+    private sealed class MadeCount
+    {
+        public int Count;
     }
 }

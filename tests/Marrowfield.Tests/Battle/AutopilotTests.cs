@@ -39,6 +39,25 @@ public class AutopilotTests
     }
 
     [Theory]
+    [InlineData(PilotKind.Human, 0, 0.3f, 60f)]
+    [InlineData(PilotKind.Human, 1, 0.3f, 60f)]
+    [InlineData(PilotKind.Human, 1, 0.05f, 50f)]
+    [InlineData(PilotKind.Human, 0, 1f, 90f)]
+    [InlineData(PilotKind.Perfect, 1, 0.3f, 60f)]
+    [InlineData(PilotKind.Perfect, 1, 1f, 90f)]
+    public void The_pilots_move_the_mouse_as_the_look_settings_ask_and_win_the_first_level(PilotKind kind, int invert, float sensitivity, float fieldOfView)
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 7 });
+        game.Settings.onInvertLookChange(invert);
+        game.Settings.onChangeSensitivity(sensitivity);
+        game.Settings.onFieldOfViewChange(fieldOfView);
+        game.Play(0);
+        game.Fly(kind == PilotKind.Perfect ? new PerfectPilot() : new HumanPilot(7));
+        game.FightToTheEnd(240f);
+        Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1} with {game.Game.MatchKills} kills");
+    }
+
+    [Theory]
     [InlineData(true, 34.27f, 150f, "autoplay level 1 (Hospital): won in 34.3 s, health 150/150, 7 kills")]
     [InlineData(false, 61f, 0f, "autoplay level 1 (Hospital): lost after 61.0 s, health 0/150, 7 kills")]
     public void The_result_line_keeps_its_form_in_any_culture(bool won, float seconds, float health, string line)

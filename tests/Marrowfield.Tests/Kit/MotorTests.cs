@@ -57,6 +57,40 @@ public class MotorTests
         Assert.Equal(0.2f, motor.Position.Y, 2);
     }
 
+    [Fact]
+    public void Two_characters_on_one_spot_part_the_same_way_in_every_world_of_a_seed()
+    {
+        var first = PartFromOneSpot();
+        // Objects made in between change the hash codes the runtime hands out next, as a longer
+        // data folder name did once; who the characters are must not.
+        for (int i = 0; i < 7; i++) _ = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(new object());
+        var second = PartFromOneSpot();
+        Assert.Equal(first, second);
+        Assert.True(Vector3.Distance(first.A, first.B) > 0.5f, $"still together at {first.A} and {first.B}");
+    }
+
+    // Two walkers made on the same spot, and where they stand a second later.
+    private static (Vector3 A, Vector3 B) PartFromOneSpot()
+    {
+        using var world = new KitWorld();
+        world.Floor();
+        var walker = Walker<CharacterMotor>();
+        var a = walker.Instantiate().GetComponent<CharacterMotor>()!;
+        var b = walker.Instantiate().GetComponent<CharacterMotor>()!;
+        world.Host.RunSeconds(1f);
+        return (a.Position, b.Position);
+    }
+
+    // A walker's figure with health and a motor of the given kind.
+    private static Template Walker<TMotor>() where TMotor : CharacterMotor, new() => new("Walker", () =>
+    {
+        var root = new GameObject("Walker");
+        KitFigure.Build(root, KitCharacters.WalkerLook);
+        root.AddComponent<Health>();
+        root.AddComponent<TMotor>();
+        return root;
+    });
+
     private sealed class FrozenMotor : CharacterMotor
     {
         public int Updates;
@@ -68,14 +102,7 @@ public class MotorTests
     {
         using var world = new KitWorld();
         world.Floor();
-        var go = new Template("Walker", () =>
-        {
-            var root = new GameObject("Walker");
-            KitFigure.Build(root, KitCharacters.WalkerLook);
-            root.AddComponent<Health>();
-            root.AddComponent<FrozenMotor>();
-            return root;
-        }).Instantiate();
+        var go = Walker<FrozenMotor>().Instantiate();
         var motor = go.GetComponent<FrozenMotor>()!;
         motor.Move(Vector3.UnitZ, 3f);
         world.Host.RunSeconds(1f);

@@ -61,6 +61,9 @@ public sealed class HumanPilot : IPilot
     public const float HomeRadius = 1.5f;
 
     private readonly Random _random;
+    // Seconds of fighting so far, its own count of the frames it steered: how long the game ran
+    // before the fight (a splash, a menu, an advert that held the clock) changes nothing it does.
+    private float _fought;
     private CharacterMotor? _target;
     private float _engageAt, _lastSeen = float.NegativeInfinity, _noneSince;
     private Vector2 _firstError;
@@ -80,7 +83,8 @@ public sealed class HumanPilot : IPilot
         var cam = player.Camera;
         var view = cam?.View;
         if (motor is null || cam is null || view is null) return;
-        float now = GameTime.Now;
+        float now = _fought;
+        _fought += GameTime.Delta;
         float dt = MathF.Max(GameTime.Delta, 1e-3f);
         _home ??= motor.Position;
         var ray = PilotAim.CrosshairRay(view);

@@ -33,14 +33,18 @@ public static class PilotControls
     /// <summary>Most mouse movement a frame (pixels), as far as a hand moves a mouse in a sixtieth of a second.</summary>
     public const float MostPixelsPerFrame = 4000f;
 
-    /// <summary>Moves the mouse so the view turns by degrees: yaw to the right, pitch downward.</summary>
+    /// <summary>
+    /// Moves the mouse so the view turns by degrees (yaw to the right, pitch downward) as the player's
+    /// settings have it: the distance scaled by the sensitivity, the vertical way flipped by Invert look.
+    /// </summary>
     public static void Look(InputFrame input, BattleInput player, float yawDegrees, float pitchDegrees)
     {
         float perPixelX = InputState.MouseAxisPerPixel * player.HorizontalTurnSpeed;
         float perPixelY = InputState.MouseAxisPerPixel * player.VerticalTurnSpeed;
         float dx = MathF.Abs(perPixelX) > 1e-5f ? yawDegrees / perPixelX : 0f;
-        // The view pitches down as the mouse moves down (y up on screen).
+        // The view pitches down as the mouse moves down (y up on screen), or up with the look inverted.
         float dy = MathF.Abs(perPixelY) > 1e-5f ? -pitchDegrees / perPixelY : 0f;
+        if (player.InvertVertical) dy = -dy;
         input.MouseDelta += new Vector2(Math.Clamp(dx, -MostPixelsPerFrame, MostPixelsPerFrame), Math.Clamp(dy, -MostPixelsPerFrame, MostPixelsPerFrame));
     }
 

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Marrowfield.Game.Battle.Autopilot;
+
+namespace Marrowfield.Tests.Battle;
+
+/// <summary>An autoplayed level is a function of its seed, level, pilot and loadout, and of nothing else about the run.</summary>
+public class AutoplayRepeatsTests
+{
+    /// <summary>What the second of two runs has otherwise.</summary>
+    public enum Change
+    {
+        LongerFolderName,
+        // No network: no advert holds the clock while the battle loads, so the fight starts at another game time.
+        Offline,
+        // Sound effects off: no footstep or hit picks a clip.
+        SoundOff,
+        // A culture that writes numbers with a decimal comma and its own digits and minus sign.
+        Culture,
+    }
+
+    [Theory]
+    [InlineData(7, 3, Change.LongerFolderName)]
+    [InlineData(11, 1, Change.LongerFolderName)]
+    [InlineData(15, 2, Change.LongerFolderName)]
+    [InlineData(2, 3, Change.Offline)]
+    [InlineData(7, 3, Change.Offline)]
+    [InlineData(11, 1, Change.SoundOff)]
+    [InlineData(11, 1, Change.Culture)]
+    public void The_same_seed_level_and_pilot_end_the_same_way_whatever_else_differs(int level, int seed, Change change)
+    {
+        string parent = TestGame.NewDir();
+        try
+        {
+            string first = Autoplay(new() { Dir = Path.Combine(parent, "a"), Seed = seed }, level);
+            var second = new GameSetup { Dir = Path.Combine(parent, "b"), Seed = seed };
+            second = change switch
+            {
+                Change.LongerFolderName => second with { Dir = Path.Combine(parent, new string('m', 90) + " a folder, named at length é") },
+                Change.Offline => second with { Offline = true },
+                Change.SoundOff => second with { Stored = p => p.SetInt("Sound", 1) },
+                _ => second,
+            };
+            var culture = CultureInfo.CurrentCulture;
+            if (change == Change.Culture) CultureInfo.CurrentCulture = new CultureInfo("fa-IR");
+            try { Assert.Equal(first, Autoplay(second, level)); }
+            finally { CultureInfo.CurrentCulture = culture; }
+        }
+        finally
+        {
+            try { Directory.Delete(parent, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    // Autoplays a level as the command line does, with the real ad manager, and gives its result line.
+    private static string Autoplay(GameSetup setup, int level)
+    {
+        Directory.CreateDirectory(setup.Dir!);
+        using var game = TestGame.Start(setup with { Options = new() { AutoplayLevel = level } });
+        var session = game.Host.Get("Autoplay").GetComponent<AutoplaySession>()!;
+        game.Until($"level {level + 1} ends", () => session.Result is not null, AutoplaySession.GiveUpSeconds + 60f);
+        return session.Result!.Summary();
+    }
+}
