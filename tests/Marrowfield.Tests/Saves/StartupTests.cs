@@ -192,7 +192,7 @@ public sealed class StartupTests : IDisposable
             var lines = second.Lines;
             second.WaitForMenu();
             Assert.Equal(1234f, GlobalValue.Money);
-            Assert.Equal(0f, GlobalValue.Sensitivity);
+            Assert.Equal(GlobalValue.FirstSensitivity, GlobalValue.Sensitivity);
             Assert.True(File.Exists(prefs + ".corrupt"));
             Assert.True(NotRegular.IsStill(_dir + LevelFile + ".corrupt", "pipe"));
             Assert.True(NotRegular.IsStill(_dir + WeaponFile + ".corrupt", "link to /dev/zero"));
