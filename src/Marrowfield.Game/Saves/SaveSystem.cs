@@ -140,6 +140,14 @@ public sealed class SaveSystem : Behaviour
     /// <summary>True if the level file's folder exists.</summary>
     public bool IsSaveLevelDataFile() => Directory.Exists(Data(LevelFolder));
 
+    /// <summary>True if any of the character, weapon and level files is there (whatever it holds).</summary>
+    public bool HasCatalogueFiles()
+    {
+        foreach (var relative in new[] { CharacterPath, WeaponPath, LevelPath })
+            if (File.Exists(Data(relative)) || Directory.Exists(Data(relative))) return true;
+        return false;
+    }
+
     /// <summary>Writes the wardrobe file of a character model, named after the model object.</summary>
     public void SaveCharacterCustomizationToFile(CharacterCustomizationHandler model)
     {
