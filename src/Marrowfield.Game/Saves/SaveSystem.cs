@@ -219,13 +219,7 @@ public sealed class SaveSystem : Behaviour
         save();
     }
 
-    // Text from a file may be of any length; a log line shows its start, never half a character.
-    private static string Shortened(string text)
-    {
-        if (text.Length <= ShownTextLength) return text;
-        int cut = char.IsHighSurrogate(text[ShownTextLength - 1]) ? ShownTextLength - 1 : ShownTextLength;
-        return text[..cut] + "…";
-    }
+    private static string Shortened(string text) => LogText.Excerpt(text, ShownTextLength);
 
     // A model file: a missing one is created from the shown model; the document read is logged.
     private void LoadModelFile(string name, string folder, bool isWeapon, Func<JsonNode, JsonArray> shape, Action<JsonArray> apply, Action save)

@@ -14,11 +14,13 @@ public static class PreferenceFiles
 
     /// <summary>
     /// A compact file of exactly <paramref name="size"/> bytes whose text <paramref name="padKey"/> is
-    /// <paramref name="pad"/> repeated (with plain letters to make up the last bytes).
+    /// <paramref name="pad"/> repeated (with plain letters to make up the last bytes); with
+    /// <paramref name="damaged"/> it also holds a float that is null, which a start sets aside.
     /// </summary>
-    public static byte[] Padded(long size, string padKey = "Padding", char pad = 'x')
+    public static byte[] Padded(long size, string padKey = "Padding", char pad = 'x', bool damaged = false)
     {
-        string head = $"{{\"int\":{{\"SetupData\":1,\"FirstRun\":1,\"XP\":{XP}}},\"float\":{{\"Money\":\"{Money}\",\"Sensitivity\":\"0.5\"}},\"text\":{{\"{padKey}\":\"";
+        string broken = damaged ? ",\"Broken\":null" : "";
+        string head = $"{{\"int\":{{\"SetupData\":1,\"FirstRun\":1,\"XP\":{XP}}},\"float\":{{\"Money\":\"{Money}\",\"Sensitivity\":\"0.5\"{broken}}},\"text\":{{\"{padKey}\":\"";
         const string tail = "\"}}";
         long room = size - Encoding.UTF8.GetByteCount(head + tail);
         int width = Encoding.UTF8.GetByteCount(pad.ToString());
