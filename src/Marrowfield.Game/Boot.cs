@@ -41,6 +41,7 @@ public static class Boot
         options ??= new GameOptions();
         Options = options;
         host.Runtime.MakeCurrent();
+        host.Services.Preferences.OwnKeys = PreferenceKeys.IsGameKey;
         SceneList.RegisterAll(host.Runtime.SceneManager);
         Scenes.KeepAcrossLoads(new GameObject("DisplayKeeper").AddComponent<DisplayKeeper>().GameObject);
         host.Runtime.Navigator.RingColor = Palette.Accent;

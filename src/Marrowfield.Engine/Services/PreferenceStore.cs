@@ -8,7 +8,7 @@ namespace Marrowfield.Engine;
 /// (a value dragged on a control at most a few times a second). A damaged file costs only its bad
 /// values: every key that reads is kept, and the file as it was is kept aside.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     /// <summary>The store is a few hundred bytes; anything this large is not one.</summary>
     public const long MaxFileBytes = 1024 * 1024;
@@ -20,6 +20,7 @@ public sealed class PreferenceStore
     private const string FloatSection = "float";
     private const string TextSection = "text";
     private const int MaxDepth = 8;
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, float> _floats = new();
@@ -263,22 +264,8 @@ public sealed class PreferenceStore
         if (_path is null || _keepOffDisk) return;
         try
         {
-            var buffer = new MemoryStream();
-            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-            {
-                w.WriteStartObject();
-                w.WriteStartObject(IntSection);
-                foreach (var (k, v) in _ints) w.WriteNumber(k, v);
-                w.WriteEndObject();
-                w.WriteStartObject(FloatSection);
-                // Text in the invariant culture so a change of locale never misreads a value.
-                foreach (var (k, v) in _floats) w.WriteString(k, v.ToString("R", CultureInfo.InvariantCulture));
-                w.WriteEndObject();
-                w.WriteStartObject(TextSection);
-                foreach (var (k, v) in _texts) w.WriteString(k, v);
-                w.WriteEndObject();
-                w.WriteEndObject();
-            }
+            var buffer = Render();
+            if (buffer.Length > MaxFileBytes && !CutToFit(ref buffer)) return;
             AtomicFile.Write(_path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
             Writes++;
             _writeFailureLogged = false;
@@ -290,6 +277,29 @@ public sealed class PreferenceStore
             Report(LogLevel.Error, $"Preferences cannot be written to {_path} ({e.Message}); play goes on with the values in memory.");
         }
     }
+
+    // The file's text: the three sections in order, each key in the order it was first stored.
+    private MemoryStream Render()
+    {
+        var buffer = new MemoryStream();
+        using var w = new Utf8JsonWriter(buffer, WriterOptions);
+        w.WriteStartObject();
+        w.WriteStartObject(IntSection);
+        foreach (var (k, v) in _ints) w.WriteNumber(k, v);
+        w.WriteEndObject();
+        w.WriteStartObject(FloatSection);
+        foreach (var (k, v) in _floats) w.WriteString(k, FloatText(v));
+        w.WriteEndObject();
+        w.WriteStartObject(TextSection);
+        foreach (var (k, v) in _texts) w.WriteString(k, v);
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+        return buffer;
+    }
+
+    // Text in the invariant culture so a change of locale never misreads a value.
+    private static string FloatText(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     private void Report(LogLevel level, string message) => Log.Write(_log, level, message);
 }

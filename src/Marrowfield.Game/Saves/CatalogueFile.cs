@@ -22,11 +22,18 @@ public sealed class CatalogueFile<TRecord>(string root, SaveTable<TRecord> entry
     /// <summary>Checks the document's shape before anything is applied.</summary>
     public JsonArray Read(JsonNode root) => SaveDocument.Entries(root, Root);
 
-    /// <summary>Puts entry i into record i; entries beyond the records are left out. Returns how many were applied.</summary>
-    public int Apply(JsonArray entries, TRecord[] records)
+    /// <summary>
+    /// Puts entry i into record i; entries beyond the records are left out. Members the table refuses are
+    /// added to <paramref name="refused"/>. Returns how many entries were applied.
+    /// </summary>
+    public int Apply(JsonArray entries, TRecord[] records, List<RefusedValue>? refused = null)
     {
         int count = Math.Min(entries.Count, records.Length);
-        for (int i = 0; i < count; i++) entry.Apply((JsonObject)entries[i], records[i]);
+        for (int i = 0; i < count; i++)
+        {
+            int index = i;
+            entry.Apply((JsonObject)entries[i], records[i], refused is null ? null : (key, text, used) => refused.Add(new RefusedValue(index, key, text, used)));
+        }
         return count;
     }
 }

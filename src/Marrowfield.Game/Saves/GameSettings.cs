@@ -35,6 +35,13 @@ public static class GameSettings
     /// <summary>The pad's look sensitivity, as the mouse's is <see cref="GlobalValue.Sensitivity"/>.</summary>
     public static readonly FloatSetting PadSensitivity = new("PadSensitivity", 0.3f, 0f, 1f);
 
+    /// <summary>The key of every setting here.</summary>
+    public static readonly string[] Keys =
+    {
+        MasterVolume.Key, MusicVolume.Key, EffectsVolume.Key, Fullscreen.Key, WindowWidth.Key, WindowHeight.Key,
+        FrameCap.Key, VSync.Key, FieldOfView.Key, InvertLook.Key, PadSensitivity.Key,
+    };
+
     /// <summary>The offered cap nearest to a stored one.</summary>
     public static int NearestFrameCap(int fps)
     {

@@ -30,8 +30,11 @@ public static class GlobalValue
     /// <summary>0 shows the battle's left-hand layout; anything else the right-hand one.</summary>
     public static int LeftHand { get => Preferences.GetInt(_LeftHand, 0); set => Preferences.SetInt(_LeftHand, value); }
 
+    /// <summary>The sensitivity the main menu's first start writes, and what a missing or damaged one reads as.</summary>
+    public const float FirstSensitivity = 0.3f;
+
     /// <summary>Look sensitivity; turn speeds are 10 and 5 times this. Dragged on a slider, so its disk writes are coalesced.</summary>
-    public static float Sensitivity { get => Preferences.GetFloat(_Sensitivity, 0f); set => Preferences.SetFloatCoalesced(_Sensitivity, value); }
+    public static float Sensitivity { get => Preferences.GetFloat(_Sensitivity, FirstSensitivity); set => Preferences.SetFloatCoalesced(_Sensitivity, value); }
 
     /// <summary>Index of the graphics quality level.</summary>
     public static int Quality { get => Preferences.GetInt(_Quality, 0); set => Preferences.SetInt(_Quality, value); }

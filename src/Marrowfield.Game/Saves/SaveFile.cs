@@ -30,11 +30,16 @@ public static class SaveFile
     }
 
     /// <summary>Reads and decodes a file; <paramref name="entries"/> is set when the result is <see cref="SaveFileState.Loaded"/>.</summary>
-    public static SaveFileState Read(string path, Func<JsonNode, JsonArray> shape, out JsonArray entries, out JsonNode tree)
+    public static SaveFileState Read(string path, Func<JsonNode, JsonArray> shape, out JsonArray entries, out JsonNode tree) =>
+        Read(path, shape, out entries, out tree, out _);
+
+    /// <summary>As <see cref="Read(string, Func{JsonNode, JsonArray}, out JsonArray, out JsonNode)"/>, with the file's bytes as read (empty unless loaded).</summary>
+    public static SaveFileState Read(string path, Func<JsonNode, JsonArray> shape, out JsonArray entries, out JsonNode tree, out byte[] bytes)
     {
         entries = new JsonArray();
         tree = entries;
         var file = GuardedFile.Read(path, MaxBytes);
+        bytes = file.Bytes;
         switch (file.Status)
         {
             case FileReadStatus.Missing:

@@ -35,6 +35,13 @@ public static class SaveScalar
         int.TryParse(text, NumberStyles.Integer, FileCulture, out int value) ? value : 0;
 
     /// <summary>A decimal number, group separators allowed; anything else (NaN, an infinity, beyond the float range), or absent, is 0.</summary>
-    public static float ReadFloat(string? text) =>
-        float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, FileCulture, out float value) && float.IsFinite(value) ? value : 0f;
+    public static float ReadFloat(string? text) => TryReadFloat(text, out float value) ? value : 0f;
+
+    /// <summary>True when the text is a finite decimal number (group separators allowed); absent is none.</summary>
+    public static bool TryReadFloat(string? text, out float value)
+    {
+        if (float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, FileCulture, out value) && float.IsFinite(value)) return true;
+        value = 0f;
+        return false;
+    }
 }

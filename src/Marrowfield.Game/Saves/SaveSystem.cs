@@ -19,6 +19,7 @@ public sealed class SaveSystem : Behaviour
     private const string WeaponModelFolder = "/SaveSystemData/WeaponData/";
     private const string ModelExtension = ".data";
     private static readonly string[] Folders = { CharacterFolder, WeaponFolder, LevelFolder, WardrobeFolder };
+    private const int ShownTextLength = 40;
 
     /// <summary>The one save system.</summary>
     public static SaveSystem? Instance;
@@ -74,7 +75,7 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>Reads the character file into the catalogue; a missing file is created from it.</summary>
     public void LoadCharacterData() =>
-        LoadCatalogueFile(CharacterPath, CharacterFile.Read, entries => CharacterFile.Apply(entries, _CharacterData), SaveCharacterData);
+        LoadCatalogueFile(CharacterPath, CharacterFile.Read, (entries, _) => CharacterFile.Apply(entries, _CharacterData), SaveCharacterData);
 
     /// <summary>Character 0 unlocked and selected, every other one locked; wardrobe indices untouched.</summary>
     public void ResetCharatcerData()
@@ -96,7 +97,8 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>Reads the weapon file into the catalogue; a missing file is created from it.</summary>
     public void LoadWeaponData() =>
-        LoadCatalogueFile(WeaponPath, WeaponFile.Read, entries => WeaponFile.Apply(entries, _WeaponData), SaveWeaponData);
+        LoadCatalogueFile(WeaponPath, WeaponFile.Read, (entries, refused) => WeaponFile.Apply(entries, _WeaponData, refused), SaveWeaponData,
+            i => $"Weapon {i} \"{Shortened(_WeaponData.weapons[i].Name)}\"");
 
     /// <summary>The first weapon of each campaign type unlocked, selected and equipped; the others of those types locked.</summary>
     public void ResetWeaponData()
@@ -122,7 +124,7 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>Reads the level file into region 0; a missing file is created from it.</summary>
     public void LoadLevelData() =>
-        LoadCatalogueFile(LevelPath, LevelFile.Read, entries => LevelFile.Apply(entries, _LevelData), SaveLevelData);
+        LoadCatalogueFile(LevelPath, LevelFile.Read, (entries, _) => LevelFile.Apply(entries, _LevelData), SaveLevelData);
 
     /// <summary>Level 0 of region 0 unlocked and selected, its other levels locked; other regions untouched.</summary>
     public void ResetLevelData()
@@ -137,6 +139,14 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>True if the level file's folder exists.</summary>
     public bool IsSaveLevelDataFile() => Directory.Exists(Data(LevelFolder));
+
+    /// <summary>True if any of the character, weapon and level files is there (whatever it holds).</summary>
+    public bool HasCatalogueFiles()
+    {
+        foreach (var relative in new[] { CharacterPath, WeaponPath, LevelPath })
+            if (File.Exists(Data(relative)) || Directory.Exists(Data(relative))) return true;
+        return false;
+    }
 
     /// <summary>Writes the wardrobe file of a character model, named after the model object.</summary>
     public void SaveCharacterCustomizationToFile(CharacterCustomizationHandler model)
@@ -169,9 +179,10 @@ public sealed class SaveSystem : Behaviour
     public bool IsSaveWeaponCustomDataFile() => Directory.Exists(Data(WeaponModelFolder));
 
     // A catalogue file: a missing one is created from memory; entries beyond the catalogue are ignored.
-    private void LoadCatalogueFile(string relative, Func<JsonNode, JsonArray> shape, Func<JsonArray, int> apply, Action save)
+    private void LoadCatalogueFile(string relative, Func<JsonNode, JsonArray> shape, Func<JsonArray, List<RefusedValue>, int> apply, Action save,
+        Func<int, string>? describe = null)
     {
-        var state = SaveFile.Read(Data(relative), shape, out var entries, out _);
+        var state = SaveFile.Read(Data(relative), shape, out var entries, out _, out var bytes);
         if (state == SaveFileState.Unreadable) LeaveAsItIs(Data(relative));
         if (state == SaveFileState.Missing)
         {
@@ -180,10 +191,35 @@ public sealed class SaveSystem : Behaviour
             return;
         }
         if (state != SaveFileState.Loaded) return;
-        int applied = apply(entries);
+        var refused = new List<RefusedValue>();
+        int applied = apply(entries, refused);
         Log.Info($"Loaded {Data(relative)}");
         if (entries.Count > applied) Log.Info($"{entries.Count - applied} entries of {Data(relative)} name no record of the catalogue and are ignored.");
+        if (refused.Count > 0) KeepMended(Data(relative), bytes, refused, describe ?? (i => $"Entry {i}"), save);
     }
+
+    // Values the catalogue does not allow read as its own. The file as it was goes aside first; only
+    // then is it saved over with the mended values, so one bad value never outlives this run.
+    private void KeepMended(string path, byte[] bytes, List<RefusedValue> refused, Func<int, string> describe, Action save)
+    {
+        foreach (var r in refused)
+        {
+            string text = r.Text is null ? "no value" : $"\"{Shortened(r.Text)}\"";
+            Log.Warning($"{describe(r.Entry)} in {path}: {r.Key} holds {text}, which the catalogue does not allow; it reads as {r.Used}.");
+        }
+        string values = refused.Count == 1 ? "a value" : $"{refused.Count} values";
+        string? aside = DamagedFile.CopyAside(path, bytes, out string why);
+        if (aside is null)
+        {
+            Log.Error($"Save file {path} holds {values} the catalogue does not allow and cannot be kept aside ({why}).");
+            LeaveAsItIs(path);
+            return;
+        }
+        Log.Error($"Save file {path} holds {values} the catalogue does not allow; kept aside as {aside}, and saved with the mended values.");
+        save();
+    }
+
+    private static string Shortened(string text) => LogText.Excerpt(text, ShownTextLength);
 
     // A model file: a missing one is created from the shown model; the document read is logged.
     private void LoadModelFile(string name, string folder, bool isWeapon, Func<JsonNode, JsonArray> shape, Action<JsonArray> apply, Action save)

@@ -13,19 +13,28 @@ public sealed class SaveTable<TRecord>
 
     /// <summary>A text member.</summary>
     public SaveTable<TRecord> Text(string key, FieldRef<TRecord, string> field) =>
-        Add(key, r => field(r), (r, text) => field(r) = SaveScalar.ReadText(text));
+        Add(key, r => field(r), (r, text) => Set(ref field(r), SaveScalar.ReadText(text)));
 
     /// <summary>A boolean member.</summary>
     public SaveTable<TRecord> Bool(string key, FieldRef<TRecord, bool> field) =>
-        Add(key, r => SaveScalar.Write(field(r)), (r, text) => field(r) = SaveScalar.ReadBool(text));
+        Add(key, r => SaveScalar.Write(field(r)), (r, text) => Set(ref field(r), SaveScalar.ReadBool(text)));
 
     /// <summary>An integer member.</summary>
     public SaveTable<TRecord> Int(string key, FieldRef<TRecord, int> field) =>
-        Add(key, r => SaveScalar.Write(field(r)), (r, text) => field(r) = SaveScalar.ReadInt(text));
+        Add(key, r => SaveScalar.Write(field(r)), (r, text) => Set(ref field(r), SaveScalar.ReadInt(text)));
 
     /// <summary>A float member.</summary>
     public SaveTable<TRecord> Float(string key, FieldRef<TRecord, float> field) =>
-        Add(key, r => SaveScalar.Write(field(r)), (r, text) => field(r) = SaveScalar.ReadFloat(text));
+        Add(key, r => SaveScalar.Write(field(r)), (r, text) => Set(ref field(r), SaveScalar.ReadFloat(text)));
+
+    /// <summary>
+    /// A float member that only some numbers suit: <paramref name="allows"/> is asked with the record, the
+    /// field's value before the file's (the catalogue's own) and the number read. A member that is absent,
+    /// not a finite number or a number refused leaves the field as it was, and is reported.
+    /// </summary>
+    public SaveTable<TRecord> Figure(string key, FieldRef<TRecord, float> field, Func<TRecord, float, float, bool> allows) =>
+        Add(key, r => SaveScalar.Write(field(r)), (r, text) =>
+            SaveScalar.TryReadFloat(text, out float value) && allows(r, field(r), value) && Set(ref field(r), value));
 
     /// <summary>The entry object of a record, its members in table order.</summary>
     public JsonObject Build(TRecord record)
@@ -35,13 +44,27 @@ public sealed class SaveTable<TRecord>
         return entry;
     }
 
-    /// <summary>Sets every field of the record from its member by the reading rules; an absent member gives the rules' default.</summary>
-    public void Apply(JsonObject entry, TRecord record)
+    /// <summary>
+    /// Sets every field of the record from its member by the reading rules; an absent member gives the
+    /// rules' default. A member a row refuses goes to <paramref name="refused"/> with the text it held
+    /// (null when absent) and the text of the value kept.
+    /// </summary>
+    public void Apply(JsonObject entry, TRecord record, Action<string, string?, string>? refused = null)
     {
-        foreach (var row in _rows) row.Read(record, SaveDocument.Scalar(entry, row.Key));
+        foreach (var row in _rows)
+        {
+            string? text = SaveDocument.Scalar(entry, row.Key);
+            if (!row.Read(record, text)) refused?.Invoke(row.Key, text, row.Write(record));
+        }
     }
 
-    private SaveTable<TRecord> Add(string key, Func<TRecord, string> write, Action<TRecord, string?> read)
+    private static bool Set<T>(ref T field, T value)
+    {
+        field = value;
+        return true;
+    }
+
+    private SaveTable<TRecord> Add(string key, Func<TRecord, string> write, Func<TRecord, string?, bool> read)
     {
         // A second row under one key would be written once and read twice.
         if (_rows.Exists(r => r.Key == key)) throw new ArgumentException($"the key \"{key}\" is in the table already", nameof(key));
@@ -49,5 +72,6 @@ public sealed class SaveTable<TRecord>
         return this;
     }
 
-    private readonly record struct Row(string Key, Func<TRecord, string> Write, Action<TRecord, string?> Read);
+    // Read returns false when it refused the member and left the field as it was.
+    private readonly record struct Row(string Key, Func<TRecord, string> Write, Func<TRecord, string?, bool> Read);
 }

@@ -1,7 +1,10 @@
 using Marrowfield.Game.Saves.Format;
 namespace Marrowfield.Game.Saves;
 
-/// <summary>The weapon file: every weapon's name, flags, skin index and figures (not its maximum power).</summary>
+/// <summary>
+/// The weapon file: every weapon's name, flags, skin index and figures (not its maximum power). A figure
+/// is taken only when it is one the catalogue allows; any other reads as the catalogue's own.
+/// </summary>
 public static class WeaponFile
 {
     /// <summary>The root member holding one entry per weapon.</summary>
@@ -14,12 +17,12 @@ public static class WeaponFile
         .Bool("isSelected", w => ref w.IsSelected)
         .Bool("isEquipped", w => ref w.IsEquiped)
         .Int("weaponTexture", w => ref w.WeaponCustom.currentWeaponTextureIndex)
-        .Float("currentPower", w => ref w.WeaponDetail.currentPower)
-        .Float("currentDamage", w => ref w.WeaponDetail.currentDamage)
-        .Float("fireRate", w => ref w.WeaponDetail.fireRate)
-        .Float("clipSize", w => ref w.WeaponDetail.clipSize)
-        .Float("reloadTime", w => ref w.WeaponDetail.reloadTime)
-        .Float("critDamage", w => ref w.WeaponDetail.critDamage));
+        .Figure("currentPower", w => ref w.WeaponDetail.currentPower, Upgraded)
+        .Figure("currentDamage", w => ref w.WeaponDetail.currentDamage, Authored)
+        .Figure("fireRate", w => ref w.WeaponDetail.fireRate, Authored)
+        .Figure("clipSize", w => ref w.WeaponDetail.clipSize, Authored)
+        .Figure("reloadTime", w => ref w.WeaponDetail.reloadTime, Authored)
+        .Figure("critDamage", w => ref w.WeaponDetail.critDamage, Authored));
 
     /// <summary>The document for the weapons as they are now.</summary>
     public static JsonObject Build(WeaponData data) => Format.Build(data.weapons);
@@ -27,6 +30,19 @@ public static class WeaponFile
     /// <summary>Checks the document's shape before anything is applied.</summary>
     public static JsonArray Read(JsonNode root) => Format.Read(root);
 
-    /// <summary>Puts entry i into weapon i; entries beyond the catalogue are left out. Returns how many were applied.</summary>
-    public static int Apply(JsonArray entries, WeaponData data) => Format.Apply(entries, data.weapons);
+    /// <summary>
+    /// Puts entry i into weapon i over the catalogue's values; entries beyond the catalogue are left out,
+    /// and figures it does not allow go to <paramref name="refused"/>. Returns how many were applied.
+    /// </summary>
+    public static int Apply(JsonArray entries, WeaponData data, List<RefusedValue>? refused = null) => Format.Apply(entries, data.weapons, refused);
+
+    // Upgrades raise the power from the catalogue's start and stop once it reaches the maximum.
+    private static bool Upgraded(WeaponData.Weapon w, float authored, float stored) =>
+        stored >= AsSaved(authored) && stored <= AsSaved(Math.Max(authored, w.WeaponDetail.MaxPower));
+
+    // Nothing in the game changes the other figures: a save holds the catalogue's own or is damaged.
+    private static bool Authored(WeaponData.Weapon w, float authored, float stored) => stored == AsSaved(authored);
+
+    // A value as it reads back from the file, so the seven digits a file keeps never count as a change.
+    private static float AsSaved(float value) => SaveScalar.ReadFloat(SaveScalar.Write(value));
 }

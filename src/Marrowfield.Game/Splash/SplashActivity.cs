@@ -37,7 +37,7 @@ public sealed class SplashActivity : Behaviour
     {
         var save = SaveSystem.Instance;
         if (save is null) Log.Error("No save system in the splash scene; the catalogue is neither built nor loaded.");
-        else if (GlobalValue.SetupData != 0)
+        else if (GlobalValue.SetupData != 0 || FoundSetUp(save))
         {
             save.LoadWeaponData();
             save.LoadCharacterData();
@@ -54,5 +54,15 @@ public sealed class SplashActivity : Behaviour
             save.ResetWeaponData();
             save.SaveWeaponData();
         }
+    }
+
+    // The flag can be lost with the preferences while the progress is still on disk; building the
+    // files afresh would write over it.
+    private static bool FoundSetUp(SaveSystem save)
+    {
+        if (!save.HasCatalogueFiles()) return false;
+        Log.Warning("The set-up reads as not done, but save files are there: they are loaded, not built afresh.");
+        GlobalValue.SetupData = 1;
+        return true;
     }
 }

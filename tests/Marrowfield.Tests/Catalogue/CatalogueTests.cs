@@ -102,6 +102,8 @@ public class CatalogueTests
         foreach (var w in weapons)
         {
             Assert.True(w.WeaponDetail.currentPower <= w.WeaponDetail.MaxPower);
+            // A saved power is taken up to the maximum: upgrades must land on it, never past it.
+            Assert.True((w.WeaponDetail.MaxPower - w.WeaponDetail.currentPower) % Economy.UpgradePower == 0, w.Name);
             Assert.NotNull(w.Material);
             var model = EngineObject.Instantiate(w.WeaponModel!);
             names.Add(model.Name);

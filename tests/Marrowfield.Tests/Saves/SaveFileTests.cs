@@ -120,22 +120,29 @@ public class SaveFileTests
     [Fact]
     public void Weapons_round_trip_every_saved_figure_but_never_the_maximum_power()
     {
+        // The catalogue's figures, which a save holds as they are (only the power grows, by upgrades).
+        static WeaponData Authored(float maxPower)
+        {
+            var weapons = Fixtures.Weapons(Assault, Pistol);
+            var d = weapons.weapons[0].WeaponDetail;
+            (d.MaxPower, d.currentPower, d.currentDamage, d.fireRate, d.clipSize, d.reloadTime, d.critDamage) = (maxPower, 100, 1f / 3f, 12.5f, 30, 2.25f, 1e-6f);
+            return weapons;
+        }
         using var s = new SaveHost();
-        s.Save._WeaponData = Fixtures.Weapons(Assault, Pistol);
+        s.Save._WeaponData = Authored(250);
         var w = s.Save._WeaponData.weapons[0];
         (w.IsLock, w.IsSelected, w.IsEquiped, w.WeaponCustom.currentWeaponTextureIndex) = (true, true, true, 2);
-        var d = w.WeaponDetail;
-        (d.MaxPower, d.currentPower, d.currentDamage, d.fireRate, d.clipSize, d.reloadTime, d.critDamage) = (250, 150, 1f / 3f, 12.5f, 30, 2.25f, 1e-6f);
+        w.WeaponDetail.currentPower = 150;
         s.Save.SaveWeaponData();
 
-        s.Save._WeaponData = Fixtures.Weapons(Assault, Pistol);
-        s.Save._WeaponData.weapons[0].WeaponDetail.MaxPower = 400;
+        s.Save._WeaponData = Authored(400);
         s.Save.LoadWeaponData();
         var back = s.Save._WeaponData.weapons[0];
         Assert.Equal(("W0", true, true, true, 2), (back.Name, back.IsLock, back.IsSelected, back.IsEquiped, back.WeaponCustom.currentWeaponTextureIndex));
         var b = back.WeaponDetail;
         Assert.Equal((400f, 150f, 0.3333333f, 12.5f, 30f, 2.25f, 1e-6f), (b.MaxPower, b.currentPower, b.currentDamage, b.fireRate, b.clipSize, b.reloadTime, b.critDamage));
         Assert.DoesNotContain("MaxPower", NrbfString.Decode(File.ReadAllBytes(s.PathOf(WeaponFile))));
+        Assert.DoesNotContain(s.Lines, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -209,6 +216,7 @@ public class SaveFileTests
 
             System.Globalization.CultureInfo.CurrentCulture = new("de-DE");
             s.Save._WeaponData = Fixtures.Weapons(Assault);
+            s.Save._WeaponData.weapons[0].WeaponDetail.MaxPower = 1250;
             s.Save._CharacterData.Characters[0].Custom.ResetCustomization();
             s.Save._CharacterData.Characters[0].Custom.currentCharacter_HatsIndex = 5;
             s.Save.LoadWeaponData();

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Text.RegularExpressions;
 using Marrowfield.Engine;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
@@ -192,7 +193,7 @@ public sealed class StartupTests : IDisposable
             var lines = second.Lines;
             second.WaitForMenu();
             Assert.Equal(1234f, GlobalValue.Money);
-            Assert.Equal(0f, GlobalValue.Sensitivity);
+            Assert.Equal(GlobalValue.FirstSensitivity, GlobalValue.Sensitivity);
             Assert.True(File.Exists(prefs + ".corrupt"));
             Assert.True(NotRegular.IsStill(_dir + LevelFile + ".corrupt", "pipe"));
             Assert.True(NotRegular.IsStill(_dir + WeaponFile + ".corrupt", "link to /dev/zero"));
@@ -200,6 +201,36 @@ public sealed class StartupTests : IDisposable
             Assert.Equal(2, lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("kept aside as")));
             Assert.Contains($"[error] Preferences in {prefs} are damaged", File.ReadAllText(Path.Combine(_dir, "Player.log")));
         }
+    }
+
+    // how the set-up flag is lost: of the wrong kind in the file, the file gone, the file too large to read.
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("deleted")]
+    [InlineData("too large")]
+    public void A_lost_set_up_flag_loads_the_save_files_there_instead_of_building_them_afresh(string how)
+    {
+        using (var first = Boot())
+        {
+            first.WaitForMenu();
+            var save = SaveSystem.Instance!;
+            save._CharacterData.Characters[2].IsLock = false;
+            save._WeaponData.weapons[1].IsLock = false;
+            save._LevelData.Regions[0].Levels[3].isLock = false;
+            save.SaveLevelData();
+        }
+        var prefs = Path.Combine(_dir, "preferences.json");
+        if (how == "damaged") File.WriteAllText(prefs, Regex.Replace(File.ReadAllText(prefs), "\"SetupData\":\\s*1", "\"SetupData\": \"1\""));
+        else if (how == "deleted") File.Delete(prefs);
+        else File.WriteAllBytes(prefs, Engine.PreferenceFiles.Padded(PreferenceStore.MaxFileBytes + 1));
+
+        using var second = Boot();
+        var lines = second.Lines;
+        second.WaitForMenu();
+        var again = SaveSystem.Instance!;
+        Assert.Equal((false, false, false), (again._CharacterData.Characters[2].IsLock, again._WeaponData.weapons[1].IsLock, again._LevelData.Regions[0].Levels[3].isLock));
+        Assert.Equal(1, GlobalValue.SetupData);
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains("set-up"));
     }
 
     [Fact]

@@ -14,7 +14,6 @@ namespace Marrowfield.Game.Menu.Hub;
 /// </summary>
 public sealed class MainMenuManager : Behaviour, IMenuHub
 {
-    private const float FirstSensitivity = 0.3f;
     private const int BannerTopCentre = 3;
     private const string LinkCopied = "Link copied";
 
@@ -88,7 +87,7 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
         if (GlobalValue.FirstRun == 0)
         {
             GlobalValue.FirstRun = 1;
-            GlobalValue.Sensitivity = FirstSensitivity;
+            GlobalValue.Sensitivity = GlobalValue.FirstSensitivity;
         }
         var settings = GameSetting.Instance;
         if (settings is null) Log.Error("The settings panel has not woken before the main menu");
