@@ -28,13 +28,19 @@ public sealed class SaveTable<TRecord>
         Add(key, r => SaveScalar.Write(field(r)), (r, text) => Set(ref field(r), SaveScalar.ReadFloat(text)));
 
     /// <summary>
-    /// A float member that only some numbers suit: <paramref name="allows"/> is asked with the record, the
-    /// field's value before the file's (the catalogue's own) and the number read. A member that is absent,
-    /// not a finite number or a number refused leaves the field as it was, and is reported.
+    /// A float member that only some numbers suit: <paramref name="suit"/> is asked with the record, the
+    /// field's value before the file's (the catalogue's own) and the number read, and gives the number to
+    /// keep. A member that is absent or not a finite number keeps the catalogue's value; either that or a
+    /// number changed by <paramref name="suit"/> is reported.
     /// </summary>
-    public SaveTable<TRecord> Figure(string key, FieldRef<TRecord, float> field, Func<TRecord, float, float, bool> allows) =>
+    public SaveTable<TRecord> Figure(string key, FieldRef<TRecord, float> field, Func<TRecord, float, float, float> suit) =>
         Add(key, r => SaveScalar.Write(field(r)), (r, text) =>
-            SaveScalar.TryReadFloat(text, out float value) && allows(r, field(r), value) && Set(ref field(r), value));
+        {
+            if (!SaveScalar.TryReadFloat(text, out float value)) return false;
+            float kept = suit(r, field(r), value);
+            field(r) = kept;
+            return kept == value;
+        });
 
     /// <summary>The entry object of a record, its members in table order.</summary>
     public JsonObject Build(TRecord record)

@@ -36,12 +36,16 @@ public static class WeaponFile
     /// </summary>
     public static int Apply(JsonArray entries, WeaponData data, List<RefusedValue>? refused = null) => Format.Apply(entries, data.weapons, refused);
 
-    // Upgrades raise the power from the catalogue's start and stop once it reaches the maximum.
-    private static bool Upgraded(WeaponData.Weapon w, float authored, float stored) =>
-        stored >= AsSaved(authored) && stored <= AsSaved(Math.Max(authored, w.WeaponDetail.MaxPower));
+    // Upgrades raise the power from the catalogue's start up to the maximum; a power past a maximum the
+    // catalogue has since lowered keeps as much of what was paid for as the gun may have.
+    private static float Upgraded(WeaponData.Weapon w, float authored, float stored)
+    {
+        float most = AsSaved(Math.Max(authored, w.WeaponDetail.MaxPower));
+        return stored < AsSaved(authored) ? authored : Math.Min(stored, most);
+    }
 
     // Nothing in the game changes the other figures: a save holds the catalogue's own or is damaged.
-    private static bool Authored(WeaponData.Weapon w, float authored, float stored) => stored == AsSaved(authored);
+    private static float Authored(WeaponData.Weapon w, float authored, float stored) => stored == AsSaved(authored) ? stored : authored;
 
     // A value as it reads back from the file, so the seven digits a file keeps never count as a change.
     private static float AsSaved(float value) => SaveScalar.ReadFloat(SaveScalar.Write(value));

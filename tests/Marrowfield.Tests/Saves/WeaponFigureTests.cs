@@ -49,10 +49,10 @@ public class WeaponFigureTests
     [InlineData("critDamage", "many", 1.5f, true)]
     [InlineData("currentPower", "150", 150f, false)]
     [InlineData("currentPower", "250", 250f, false)]
-    [InlineData("currentPower", "300", 100f, true)]
+    [InlineData("currentPower", "300", 250f, true)]
     [InlineData("currentPower", "50", 100f, true)]
     [InlineData("currentPower", "-0", 100f, true)]
-    public void A_figure_the_catalogue_does_not_allow_reads_as_authored_and_the_file_is_kept_aside_and_mended(
+    public void A_figure_the_catalogue_does_not_allow_reads_as_one_it_allows_and_the_file_is_kept_aside_and_mended(
         string key, string? text, float loaded, bool mended)
     {
         using var s = new SaveHost();
