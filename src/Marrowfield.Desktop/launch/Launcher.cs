@@ -39,6 +39,12 @@ public static class Launcher
         }
         string? throwaway = ThrowawayFolder(options);
         try { return Run(options, script, throwaway, startTimestamp); }
+        catch (FolderInUseException e)
+        {
+            // Refused before the window opens or anything in the folder is touched.
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         finally
         {
             if (throwaway is not null) TryDelete(throwaway);

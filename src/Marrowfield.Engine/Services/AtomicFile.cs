@@ -1,3 +1,8 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
+
 namespace Marrowfield.Engine;
 
 /// <summary>Writes a whole file so that a crash leaves either the old or the new contents, never a mix.</summary>
@@ -5,6 +10,9 @@ public static class AtomicFile
 {
     private const string TemporaryPrefix = ".";
     private const string TemporarySuffix = ".tmp";
+    // A temporary's name ends with its writer: ".{process id}-{random hex digits}.tmp".
+    private const int WriterTagDigits = 16;
+    private static readonly Regex WriterTag = new(@"\.([0-9]{1,10})-[0-9a-f]{16}\.tmp$", RegexOptions.CultureInvariant);
 
     /// <summary>
     /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to disk,
@@ -36,7 +44,10 @@ public static class AtomicFile
         NativeFiles.FlushFolder(folder);
     }
 
-    /// <summary>Removes temporary files that a run stopped mid-write left in <paramref name="folder"/>; returns how many.</summary>
+    /// <summary>
+    /// Removes temporary files that a run stopped mid-write left in <paramref name="folder"/>; returns how many. One whose
+    /// writer is still running is left to it (only a game that could not lock its folder meets one).
+    /// </summary>
     public static int RemoveStale(string folder, Logger? log = null)
     {
         int removed = 0;
@@ -45,6 +56,11 @@ public static class AtomicFile
             if (!Directory.Exists(folder)) return 0;
             foreach (var file in Directory.EnumerateFiles(folder, TemporaryPrefix + "*" + TemporarySuffix, new EnumerationOptions { AttributesToSkip = 0 }))
             {
+                if (LiveWriter(Path.GetFileName(file)) is { } writer)
+                {
+                    Log.Write(log, LogLevel.Warning, $"Left {file} alone: its writer, process {writer}, is still running.");
+                    continue;
+                }
                 try
                 {
                     File.Delete(file);
@@ -64,5 +80,28 @@ public static class AtomicFile
         return removed;
     }
 
-    private static string TemporaryPath(string folder, string path) => Path.Combine(folder, TemporaryPrefix + Path.GetFileName(path) + TemporarySuffix);
+    // The writer's process id and a random part: no other writer, in this game or another, ever
+    // opens, replaces or renames this writer's temporary file.
+    private static string TemporaryPath(string folder, string path) =>
+        Path.Combine(folder, $"{TemporaryPrefix}{Path.GetFileName(path)}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(WriterTagDigits, lowercase: true)}{TemporarySuffix}");
+
+    /// <summary>
+    /// The process id in a temporary file's name when that process is running and is not this one, else null. Names of
+    /// earlier versions carry no id and are always stale.
+    /// </summary>
+    private static int? LiveWriter(string name)
+    {
+        var match = WriterTag.Match(name);
+        if (!match.Success || !int.TryParse(match.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) return null;
+        if (pid == Environment.ProcessId) return null;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return process.HasExited ? null : pid;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
 }
