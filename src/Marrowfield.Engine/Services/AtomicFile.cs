@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text.RegularExpressions;
 
 namespace Marrowfield.Engine;
 
@@ -10,9 +8,8 @@ public static class AtomicFile
 {
     private const string TemporaryPrefix = ".";
     private const string TemporarySuffix = ".tmp";
-    // A temporary's name ends with its writer: ".{process id}-{random hex digits}.tmp".
+    // A temporary's name ends with its writer: ".{process id}-{16 random hex digits}.tmp".
     private const int WriterTagDigits = 16;
-    private static readonly Regex WriterTag = new(@"\.([0-9]{1,10})-[0-9a-f]{16}\.tmp$", RegexOptions.CultureInvariant);
 
     /// <summary>
     /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to disk,
@@ -83,7 +80,7 @@ public static class AtomicFile
     // The writer's process id and a random part: no other writer, in this game or another, ever
     // opens, replaces or renames this writer's temporary file.
     private static string TemporaryPath(string folder, string path) =>
-        Path.Combine(folder, $"{TemporaryPrefix}{Path.GetFileName(path)}.{Environment.ProcessId}-{RandomNumberGenerator.GetHexString(WriterTagDigits, lowercase: true)}{TemporarySuffix}");
+        Path.Combine(folder, $"{TemporaryPrefix}{Path.GetFileName(path)}.{Environment.ProcessId}-{Random.Shared.NextInt64():x16}{TemporarySuffix}");
 
     /// <summary>
     /// The process id in a temporary file's name when that process is running and is not this one, else null. Names of
@@ -91,9 +88,7 @@ public static class AtomicFile
     /// </summary>
     private static int? LiveWriter(string name)
     {
-        var match = WriterTag.Match(name);
-        if (!match.Success || !int.TryParse(match.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) return null;
-        if (pid == Environment.ProcessId) return null;
+        if (WriterOf(name) is not { } pid || pid == Environment.ProcessId) return null;
         try
         {
             using var process = Process.GetProcessById(pid);
@@ -103,5 +98,17 @@ public static class AtomicFile
         {
             return null;
         }
+    }
+
+    // The process id of ".NAME.PID-TAG.tmp", or null for any other name.
+    private static int? WriterOf(string name)
+    {
+        if (!name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) return null;
+        var rest = name.AsSpan(0, name.Length - TemporarySuffix.Length);
+        int dash = rest.Length - WriterTagDigits - 1;
+        if (dash < 0 || rest[dash] != '-') return null;
+        foreach (char c in rest[(dash + 1)..]) if (!char.IsAsciiHexDigitLower(c)) return null;
+        int dot = rest[..dash].LastIndexOf('.');
+        return dot >= 0 && int.TryParse(rest[(dot + 1)..dash], NumberStyles.None, CultureInfo.InvariantCulture, out int pid) ? pid : null;
     }
 }
