@@ -102,6 +102,7 @@ public static class Launcher
             plan.AfterFrame(host.Runtime.Clock.RealNow, host.QuitRequested);
         }
         Log.Info($"Headless run ended after {plan.Frames} frames ({host.Runtime.Clock.RealNow:0.##} s of game time)");
+        StartupProfile.Save();
         return plan.ExitCode;
     }
 
@@ -134,6 +135,7 @@ public static class Launcher
         Boot.Start(host, game);
         ReportAutoplay(host, throwaway);
         host.Run(plan);
+        StartupProfile.Save();
         return plan.ExitCode;
     }
 

@@ -111,8 +111,11 @@ public sealed class FolderHandle : IDisposable
         }
     }
 
-    /// <summary>Writes <paramref name="bytes"/> as the new file <paramref name="name"/> (its owner's alone), flushed to disk; fails where anything stands at the name.</summary>
-    public bool WriteNew(string name, ReadOnlySpan<byte> bytes, out string problem)
+    /// <summary>
+    /// Writes <paramref name="bytes"/> as the new file <paramref name="name"/> (its owner's alone), flushed to disk when
+    /// <paramref name="flush"/>; fails where anything stands at the name.
+    /// </summary>
+    public bool WriteNew(string name, ReadOnlySpan<byte> bytes, bool flush, out string problem)
     {
         int error = NativeFiles.OpenAt(_handle, name,
             NativeFiles.OpenWriteOnly | NativeFiles.OpenCreate | NativeFiles.OpenExclusive | NativeFiles.OpenNoFollow, OwnerReadWrite, out var handle);
@@ -125,7 +128,7 @@ public sealed class FolderHandle : IDisposable
         {
             using var stream = new FileStream(handle!, FileAccess.Write, bufferSize: 0);
             stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            if (flush) stream.Flush(flushToDisk: true);
             problem = "";
             return true;
         }
