@@ -39,9 +39,6 @@ public sealed class StartupProfile : IDisposable
     /// <summary>What the start found at the record's place (something set aside, or why the record is not used), or null.</summary>
     public string? Found { get; private set; }
 
-    /// <summary>True while the runtime records into this run's folder.</summary>
-    public bool Recording => _recording;
-
     /// <summary>The game's cache folder: $XDG_CACHE_HOME/Marrowfield, else ~/.cache/Marrowfield.</summary>
     public static string DefaultFolder()
     {

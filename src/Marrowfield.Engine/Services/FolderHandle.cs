@@ -158,14 +158,6 @@ public sealed class FolderHandle : IDisposable
     /// <summary>True when something, a link included, stands at <paramref name="name"/>.</summary>
     public bool Has(string name) => NativeFiles.StatAt(_handle, name, out _) != NativeFiles.NoSuchEntry;
 
-    /// <summary>Why the entry <paramref name="name"/> is not a plain file of this user with one name, or null when it is one (or is missing).</summary>
-    public string? EntryProblem(string name)
-    {
-        int error = NativeFiles.StatAt(_handle, name, out var status);
-        if (error == NativeFiles.NoSuchEntry) return null;
-        return error != 0 ? Describe(error) : PlainProblem(status);
-    }
-
     /// <summary>A name beside <paramref name="name"/> that nothing uses yet, ending as damaged files kept aside end.</summary>
     public string FreeAsideName(string name)
     {
@@ -188,7 +180,7 @@ public sealed class FolderHandle : IDisposable
     public void Dispose() => _handle.Dispose();
 
     /// <summary>Why an entry is not a plain file of this user with one name, or null.</summary>
-    internal static string? PlainProblem(NativeFiles.Status status) =>
+    private static string? PlainProblem(NativeFiles.Status status) =>
         status.IsLink ? "a link"
         : !status.IsRegular ? "not a regular file (a folder, a pipe or a device)"
         : status.Links != 1 ? "a file with more than one name (a hard link)"
