@@ -14,29 +14,22 @@ public sealed record EngineOptions
 /// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio, display.</summary>
 public sealed class ServiceSet : IDisposable
 {
-    /// <summary>Takes the data folder (see <see cref="FolderLock"/>) and opens its services; throws <see cref="FolderInUseException"/>, touching nothing, when another game holds it.</summary>
     public ServiceSet(EngineOptions options, IPlatform platform)
     {
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
         FolderLock = FolderLock.Take(dataDir);
-        try
-        {
-            Logger = new Logger(dataDir, options.EchoLog);
-            if (FolderLock.Report is { } report) Logger.Write(LogLevel.Warning, report);
-            AtomicFile.RemoveStale(dataDir, Logger);
-            Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
-            App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
-            Random = new RandomSource(options.Seed);
-        }
-        catch
-        {
-            // A start that fails halfway lets the folder go, so the next one in this process is not refused.
-            FolderLock.Dispose();
-            throw;
-        }
+        Logger = new Logger(dataDir, options.EchoLog);
+        if (FolderLock.Report is { } report) Logger.Write(LogLevel.Warning, report);
+        AtomicFile.RemoveStale(dataDir, Logger);
+        Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
+        App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
+        Random = new RandomSource(options.Seed);
     }
 
-    /// <summary>This run's hold on the data folder, let go when the services are disposed.</summary>
+    /// <summary>
+    /// This run's hold on the data folder, taken before anything in it is read or written (another game holding it
+    /// throws <see cref="FolderInUseException"/>, touching nothing) and let go when the services are disposed.
+    /// </summary>
     public FolderLock FolderLock { get; }
 
     public Logger Logger { get; }
