@@ -2,7 +2,8 @@
 # Starts the real game headless on damaged data folders, one damage a run, for every file it reads at
 # start-up, and checks each run reaches the main menu, keeps the damaged file aside and writes nothing
 # outside its data folder. Damage: seeded random bytes, truncated, bit-flipped, empty, a named pipe, a
-# directory, a link to /dev/zero, a link to a file outside the folder.
+# directory, a link to /dev/zero, a link to a file outside the folder. Each run has a cache folder of
+# its own (XDG_CACHE_HOME), where the game may keep its start-up record and nothing else.
 #   bench/startup-corpus.sh [seed] [built game folder, default: this tree's Release build]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -23,7 +24,7 @@ cp "$adverts" "$work/adverts.good"
 # A folder as a finished first run leaves it.
 good="$work/good"
 mkdir -p "$good"
-dotnet "$work/game/Marrowfield.dll" --headless --data-dir "$good" --quit-after 5 >/dev/null 2>&1
+XDG_CACHE_HOME="$work/cache" dotnet "$work/game/Marrowfield.dll" --headless --data-dir "$good" --quit-after 5 >/dev/null 2>&1
 
 files=(preferences.json
        SaveSystemData/CharacterData/CharacterData.data
@@ -32,7 +33,7 @@ files=(preferences.json
        adverts.json)
 damages=(random truncated bit-flipped empty pipe directory link-to-dev-zero link-outside)
 # Names the game writes: a link planted there must be replaced, never written through.
-planted=(Player.log Player-prev.log .preferences.json.tmp SaveSystemData/LevelData/.LevelData.data.tmp
+planted=(Player.log Player-prev.log Marrowfield.lock .preferences.json.tmp SaveSystemData/LevelData/.LevelData.data.tmp
          SaveSystemData/CharacterData/.CharacterData.data.tmp)
 
 # damage FILE KIND: damages FILE in place (seeded, so a run repeats).
@@ -73,9 +74,9 @@ for entry in "${cases[@]}"; do
     rel="${entry%:*}" kind="${entry##*:}"
     case_dir="$work/case"
     rm -rf "$case_dir" && mkdir -p "$case_dir"
-    data="$case_dir/data" home="$case_dir/home" outside="$case_dir/outside" here="$case_dir/cwd"
+    data="$case_dir/data" home="$case_dir/home" outside="$case_dir/outside" here="$case_dir/cwd" cache="$case_dir/cache"
     cp -r "$good" "$data"
-    mkdir -p "$home" "$outside" "$here"
+    mkdir -p "$home" "$outside" "$here" "$cache"
     echo "not the game's to touch" > "$outside/victim.txt"
     rm -rf "$adverts" && cp "$work/adverts.good" "$adverts"
     if [[ "$rel" == adverts.json ]]; then target="$adverts"; else target="$data/$rel"; fi
@@ -83,7 +84,7 @@ for entry in "${cases[@]}"; do
     touch "$case_dir/marker"
     sleep 0.01
     code=0
-    (cd "$here" && HOME="$home" XDG_DATA_HOME="$home/.local/share" DOTNET_CLI_TELEMETRY_OPTOUT=1 \
+    (cd "$here" && HOME="$home" XDG_DATA_HOME="$home/.local/share" XDG_CACHE_HOME="$cache" DOTNET_CLI_TELEMETRY_OPTOUT=1 \
         timeout 20 dotnet "$work/game/Marrowfield.dll" --headless --data-dir "$data" --quit-after 5 >"$case_dir/out.txt" 2>&1) || code=$?
     log="$data/Player.log"
     reached=no
@@ -100,6 +101,8 @@ for entry in "${cases[@]}"; do
     fi
     written="$(find "$home" "$here" "$outside" "$work/game" -newer "$case_dir/marker" ! -type d 2>/dev/null | head -3 | tr '\n' ' ')"
     [[ "$(cat "$outside/victim.txt")" == "not the game's to touch" ]] || written+="victim.txt changed"
+    # The cache folder may hold the start-up record, and nothing else once the run has ended.
+    written+="$(find "$cache" -mindepth 1 ! -path "$cache/Marrowfield" ! -path "$cache/Marrowfield/headless.jitprofile" 2>/dev/null | head -3 | tr '\n' ' ')"
     outside_note=no
     [[ -n "$written" ]] && outside_note="YES: $written"
     if [[ "$reached" != yes || "$aside" == no || "$outside_note" != no ]]; then failures=$((failures + 1)); fi

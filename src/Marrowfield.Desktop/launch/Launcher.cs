@@ -39,6 +39,12 @@ public static class Launcher
         }
         string? throwaway = ThrowawayFolder(options);
         try { return Run(options, script, throwaway, startTimestamp); }
+        catch (FolderInUseException e)
+        {
+            // Refused before the window opens or anything in the folder is touched.
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         finally
         {
             if (throwaway is not null) TryDelete(throwaway);
@@ -96,6 +102,7 @@ public static class Launcher
             plan.AfterFrame(host.Runtime.Clock.RealNow, host.QuitRequested);
         }
         Log.Info($"Headless run ended after {plan.Frames} frames ({host.Runtime.Clock.RealNow:0.##} s of game time)");
+        StartupProfile.Save();
         return plan.ExitCode;
     }
 
@@ -128,6 +135,7 @@ public static class Launcher
         Boot.Start(host, game);
         ReportAutoplay(host, throwaway);
         host.Run(plan);
+        StartupProfile.Save();
         return plan.ExitCode;
     }
 

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Marrowfield.Engine;
 
 /// <summary>Writes a whole file so that a crash leaves either the old or the new contents, never a mix.</summary>
@@ -5,6 +8,8 @@ public static class AtomicFile
 {
     private const string TemporaryPrefix = ".";
     private const string TemporarySuffix = ".tmp";
+    // A temporary's name ends with its writer: ".{process id}-{16 random hex digits}.tmp".
+    private const int WriterTagDigits = 16;
 
     /// <summary>
     /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to disk,
@@ -36,7 +41,10 @@ public static class AtomicFile
         NativeFiles.FlushFolder(folder);
     }
 
-    /// <summary>Removes temporary files that a run stopped mid-write left in <paramref name="folder"/>; returns how many.</summary>
+    /// <summary>
+    /// Removes temporary files that a run stopped mid-write left in <paramref name="folder"/>; returns how many. One whose
+    /// writer is still running is left to it (only a game that could not lock its folder meets one).
+    /// </summary>
     public static int RemoveStale(string folder, Logger? log = null)
     {
         int removed = 0;
@@ -45,6 +53,11 @@ public static class AtomicFile
             if (!Directory.Exists(folder)) return 0;
             foreach (var file in Directory.EnumerateFiles(folder, TemporaryPrefix + "*" + TemporarySuffix, new EnumerationOptions { AttributesToSkip = 0 }))
             {
+                if (LiveWriter(Path.GetFileName(file)) is { } writer)
+                {
+                    Log.Write(log, LogLevel.Warning, $"Left {file} alone: its writer, process {writer}, is still running.");
+                    continue;
+                }
                 try
                 {
                     File.Delete(file);
@@ -64,5 +77,38 @@ public static class AtomicFile
         return removed;
     }
 
-    private static string TemporaryPath(string folder, string path) => Path.Combine(folder, TemporaryPrefix + Path.GetFileName(path) + TemporarySuffix);
+    // The writer's process id and a random part: no other writer, in this game or another, ever
+    // opens, replaces or renames this writer's temporary file.
+    private static string TemporaryPath(string folder, string path) =>
+        Path.Combine(folder, $"{TemporaryPrefix}{Path.GetFileName(path)}.{Environment.ProcessId}-{Random.Shared.NextInt64():x16}{TemporarySuffix}");
+
+    /// <summary>
+    /// The process id in a temporary file's name when that process is running and is not this one, else null. Names of
+    /// earlier versions carry no id and are always stale.
+    /// </summary>
+    private static int? LiveWriter(string name)
+    {
+        if (WriterOf(name) is not { } pid || pid == Environment.ProcessId) return null;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return process.HasExited ? null : pid;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    // The process id of ".NAME.PID-TAG.tmp", or null for any other name.
+    private static int? WriterOf(string name)
+    {
+        if (!name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) return null;
+        var rest = name.AsSpan(0, name.Length - TemporarySuffix.Length);
+        int dash = rest.Length - WriterTagDigits - 1;
+        if (dash < 0 || rest[dash] != '-') return null;
+        foreach (char c in rest[(dash + 1)..]) if (!char.IsAsciiHexDigitLower(c)) return null;
+        int dot = rest[..dash].LastIndexOf('.');
+        return dot >= 0 && int.TryParse(rest[(dot + 1)..dash], NumberStyles.None, CultureInfo.InvariantCulture, out int pid) ? pid : null;
+    }
 }

@@ -20,13 +20,21 @@ public sealed class ServiceSet : IDisposable
     public ServiceSet(EngineOptions options, IPlatform platform)
     {
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
+        FolderLock = FolderLock.Take(dataDir);
         Logger = new Logger(dataDir, options.EchoLog);
+        if (FolderLock.Report is { } report) Logger.Write(LogLevel.Warning, report);
         AtomicFile.RemoveStale(dataDir, Logger);
         Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
         Random = new RandomSource(options.Seed);
         CosmeticRandom = new RandomSource(options.Seed ^ CosmeticSeedSalt);
     }
+
+    /// <summary>
+    /// This run's hold on the data folder, taken before anything in it is read or written (another game holding it
+    /// throws <see cref="FolderInUseException"/>, touching nothing) and let go when the services are disposed.
+    /// </summary>
+    public FolderLock FolderLock { get; }
 
     public Logger Logger { get; }
     public PreferenceStore Preferences { get; }
@@ -42,5 +50,6 @@ public sealed class ServiceSet : IDisposable
     {
         Preferences.Flush();
         Logger.Dispose();
+        FolderLock.Dispose();
     }
 }

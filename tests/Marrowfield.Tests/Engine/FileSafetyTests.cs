@@ -79,7 +79,9 @@ public sealed class FileSafetyTests : IDisposable
         var viaTemporary = Outside("a.txt", "untouched");
         var viaTarget = Outside("b.txt", "untouched");
         var path = Path.Combine(_dir, "save.bin");
-        File.CreateSymbolicLink(Path.Combine(_dir, ".save.bin.tmp"), viaTemporary);
+        // At the temporary name earlier versions used: today's carry their writer and cannot be guessed.
+        var planted = Path.Combine(_dir, ".save.bin.tmp");
+        File.CreateSymbolicLink(planted, viaTemporary);
         File.CreateSymbolicLink(path, viaTarget);
 
         AtomicFile.Write(path, new byte[] { 1, 2, 3 });
@@ -87,7 +89,7 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Equal(("untouched", "untouched"), (File.ReadAllText(viaTemporary), File.ReadAllText(viaTarget)));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path));
-        Assert.Equal(new[] { path }, Directory.GetFileSystemEntries(_dir));
+        Assert.Equal(new[] { planted, path }, Directory.GetFileSystemEntries(_dir).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -99,9 +101,26 @@ public sealed class FileSafetyTests : IDisposable
 
         using (var w = new TestWorld(_dir)) { }
 
-        Assert.Equal(new[] { "Player.log", "notes.tmp" }, Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { FolderLock.FileName, "Player.log", "notes.tmp" }, Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(_outside, "kept.txt")));
         Assert.Contains("left by a write that never finished", File.ReadAllText(Path.Combine(_dir, "Player.log")));
+    }
+
+    [Fact]
+    public void The_sweep_leaves_a_temporary_file_to_a_writer_still_running_and_removes_the_rest()
+    {
+        using var exited = System.Diagnostics.Process.Start("true");
+        exited.WaitForExit();
+        // Process 1 runs as long as the system does; the one above has ended.
+        string running = $".preferences.json.1-{new string('a', 16)}.tmp";
+        string ended = $".preferences.json.{exited.Id}-{new string('b', 16)}.tmp";
+        string own = $".preferences.json.{Environment.ProcessId}-{new string('c', 16)}.tmp";
+        foreach (var name in new[] { running, ended, own }) File.WriteAllText(Path.Combine(_dir, name), "half a save");
+
+        using (var w = new TestWorld(_dir)) { }
+
+        Assert.Equal(new[] { running, FolderLock.FileName, "Player.log" }, Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains("process 1, is still running", File.ReadAllText(Path.Combine(_dir, "Player.log")));
     }
 
     [Theory]

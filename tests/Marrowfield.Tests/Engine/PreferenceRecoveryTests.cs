@@ -15,12 +15,12 @@ public sealed class PreferenceRecoveryTests : IDisposable
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
-    private (PreferenceStore Store, List<(LogLevel Level, string Message)> Lines) Open()
+    private (PreferenceStore Store, List<(LogLevel Level, string Message)> Lines) Open(string? path = null)
     {
         var lines = new List<(LogLevel, string)>();
         var log = new Logger((string?)null, echoToStandardError: false);
         log.Line += (level, message) => lines.Add((level, message));
-        return (new PreferenceStore(PrefsPath, log), lines);
+        return (new PreferenceStore(path ?? PrefsPath, log), lines);
     }
 
     // case, file text, Money, Sensitivity, XP (-1: read as the default), whether the file was damaged.
@@ -85,16 +85,18 @@ public sealed class PreferenceRecoveryTests : IDisposable
     [Fact]
     public void A_store_that_cannot_be_written_says_so_once_and_keeps_its_values_in_memory()
     {
-        // The temporary file every write goes through is blocked, as in a folder the game may not write.
-        Directory.CreateDirectory(Path.Combine(_dir, ".preferences.json.tmp", "inside"));
-        var (store, lines) = Open();
+        // A folder so deep that the file's own name fits and the longer temporary every write goes through
+        // does not: no write gets through, as in a folder the game may not write (even for root).
+        string path = Path.Combine(LongPath.Folder(_dir, LongPath.Limit - 1 - "/preferences.json".Length), "preferences.json");
+        var (store, lines) = Open(path);
         store.SetFloat("Money", 100f);
         store.SetInt("XP", 2);
         store.SetFloat("Money", 90f);
 
         Assert.Single(lines, l => l.Level == LogLevel.Error && l.Message.Contains("play goes on with the values in memory"));
         Assert.Equal((90f, 2), (store.GetFloat("Money"), store.GetInt("XP")));
-        Assert.False(File.Exists(PrefsPath));
+        Assert.False(File.Exists(path));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!));
     }
 
     [Fact]

@@ -6,9 +6,10 @@ namespace Marrowfield.Tests.Saves;
 /// <summary>A headless host on a fresh data folder with one save system; deletes the folder when done.</summary>
 public sealed class SaveHost : IDisposable
 {
-    public SaveHost()
+    /// <summary>Starts on <paramref name="dataDir"/>, or on a fresh folder.</summary>
+    public SaveHost(string? dataDir = null)
     {
-        DataDir = Directory.CreateTempSubdirectory("mf-state-").FullName;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("mf-state-").FullName;
         Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, EchoLog = false });
         Host.Services.Logger.Line += (level, message) => Lines.Add((level, message));
         Save = new GameObject("SaveSystem").AddComponent<SaveSystem>();

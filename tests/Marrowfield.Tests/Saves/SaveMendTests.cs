@@ -11,21 +11,33 @@ public class SaveMendTests
     [Fact]
     public void A_save_that_cannot_finish_leaves_the_old_file_whole()
     {
-        using var s = new SaveHost();
-        s.Save._LevelData = Fixtures.Levels(3);
-        s.Save.ResetLevelData();
-        s.Save.SaveLevelData();
-        var before = File.ReadAllBytes(s.PathOf(LevelFile));
-        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(s.PathOf(LevelFile))!));
+        byte[] before;
+        using (var whole = new SaveHost())
+        {
+            whole.Save._LevelData = Fixtures.Levels(3);
+            whole.Save.ResetLevelData();
+            whole.Save.SaveLevelData();
+            before = File.ReadAllBytes(whole.PathOf(LevelFile));
+        }
+        // The new contents go to a temporary file first. In a folder so deep that the level file's name
+        // fits and the temporary's longer one does not, the save fails half way, even for root.
+        var root = Directory.CreateTempSubdirectory("mf-state-").FullName;
+        var dir = LongPath.Folder(root, LongPath.Limit - 1 - LevelFile.Length);
+        Directory.CreateDirectory(Path.GetDirectoryName(dir + LevelFile)!);
+        File.WriteAllBytes(dir + LevelFile, before);
+        using (var s = new SaveHost(dir))
+        {
+            s.Save._LevelData = Fixtures.Levels(3);
+            s.Save.ResetLevelData();
+            s.Save._LevelData.Regions[0].Levels[2].isLock = false;
+            s.Save.SaveLevelData();
 
-        // The new contents go to a temporary file first; block it so the save fails half way.
-        Directory.CreateDirectory(s.PathOf("/SaveSystemData/LevelData/.LevelData.data.tmp"));
-        s.Save._LevelData.Regions[0].Levels[2].isLock = false;
-        s.Save.SaveLevelData();
-
-        Assert.Equal(before, File.ReadAllBytes(s.PathOf(LevelFile)));
-        Assert.Contains(s.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("cannot be written"));
-        Assert.False(s.Save._LevelData.Regions[0].Levels[2].isLock);
+            Assert.Equal(before, File.ReadAllBytes(s.PathOf(LevelFile)));
+            Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(s.PathOf(LevelFile))!));
+            Assert.Contains(s.Lines, l => l.Level == LogLevel.Error && l.Message.Contains($"Save file {dir + LevelFile} cannot be written"));
+            Assert.False(s.Save._LevelData.Regions[0].Levels[2].isLock);
+        }
+        Directory.Delete(root, recursive: true);
     }
 
     public static TheoryData<string, byte[]> Damage()
@@ -96,7 +108,7 @@ public class SaveMendTests
     public void A_damaged_file_that_cannot_be_kept_aside_is_never_written_over()
     {
         var root = Directory.CreateTempSubdirectory("mf-state-").FullName;
-        // Room for the temporary name beside the level file, none for the longer name aside.
+        // No room beside the level file for the longer name aside.
         var dir = LongPath.Folder(root, LongPath.Limit - ".corrupt".Length - LevelFile.Length);
         Directory.CreateDirectory(Path.GetDirectoryName(dir + LevelFile)!);
         var damaged = NrbfString.Encode("{\"Levels\":[ {\"isLock\":\"fal");
