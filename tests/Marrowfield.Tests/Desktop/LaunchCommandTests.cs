@@ -187,6 +187,27 @@ public class LaunchCommandTests
         finally { Directory.Delete(Path.GetDirectoryName(Path.GetDirectoryName(dir))!, recursive: true); }
     }
 
+    [Fact]
+    public void Without_a_data_dir_the_default_folder_is_tried_the_same_way()
+    {
+        var dir = Directory.CreateTempSubdirectory("mf-default-").FullName;
+        var file = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(file, "x");
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", file);
+        try
+        {
+            var (exit, errors) = RunCaptured(new[] { "--headless", "--frames", "1" });
+            Assert.Equal(2, exit);
+            Assert.Equal($"The data folder {file}/Marrowfield cannot be made: {file} is a file.", Assert.Single(errors));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private static (int Exit, string[] Errors) RunCaptured(string[] args)
     {
         var before = Console.Error;

@@ -8,7 +8,8 @@ namespace Marrowfield.Game.Menu.Settings;
 /// The controls screen: lists every battle action with its key, alternate and pad controls, and
 /// rebinds one when its cell is chosen ("press a key" until one comes, Escape leaves it as it was).
 /// A control that another action holds is refused with a message; Reset puts every place back.
-/// Each change is stored at once and, in a battle, applies to the player at once.
+/// Each change is stored at once and, in a battle, applies to the player at once. Places whose stored
+/// control could not be kept are marked until they are changed or the screen is left.
 /// </summary>
 public sealed class ControlsPanel : Behaviour
 {
@@ -160,10 +161,10 @@ public sealed class ControlsPanel : Behaviour
         for (int a = 0; a < CellTexts.GetLength(0); a++)
             for (int s = 0; s < CellTexts.GetLength(1); s++)
             {
-                bool reset = bindings.WasReset((PlayerAction)a, (BindingSlot)s);
-                var label = CellTexts[a, s];
-                label.Text = reset ? ResetMark + bindings[(PlayerAction)a, (BindingSlot)s].Name : bindings[(PlayerAction)a, (BindingSlot)s].Name;
-                label.Color = reset ? ResetColor : CellColor;
+                var (action, slot) = ((PlayerAction)a, (BindingSlot)s);
+                bool reset = bindings.WasReset(action, slot);
+                CellTexts[a, s].Text = reset ? ResetMark + bindings[action, slot].Name : bindings[action, slot].Name;
+                CellTexts[a, s].Color = reset ? ResetColor : CellColor;
             }
     }
 }
