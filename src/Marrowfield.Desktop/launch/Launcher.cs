@@ -206,9 +206,13 @@ public static class Launcher
         return null;
     }
 
-    private static string Why(Exception e) => e is PathTooLongException
-        ? "a name in it is longer than the file system allows."
-        : e.Message.ReplaceLineEndings(" ");
+    private static string Why(Exception e) => e switch
+    {
+        PathTooLongException => "a name in it is longer than the file system allows.",
+        // The system's own words would name the probe's file, which the player never asked for.
+        FileNotFoundException or DirectoryNotFoundException => "the system lets nothing be made there.",
+        _ => e.Message.ReplaceLineEndings(" "),
+    };
 
     /// <summary>Seconds since the process started, as exactly as the system tells.</summary>
     public static double SecondsSinceProcessStart(long fallbackTimestamp)
