@@ -201,7 +201,7 @@ public static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{shown} cannot be written: {Why(e)}";
+            return $"{shown} cannot be written: {Why(e).Replace(probe, full, StringComparison.Ordinal)}";
         }
         return null;
     }
