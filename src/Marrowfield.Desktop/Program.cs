@@ -1,4 +1,3 @@
-using System.CommandLine.Invocation;
 using System.Diagnostics;
 using Marrowfield.Desktop.Launch;
 
@@ -10,18 +9,25 @@ public static class Program
     public static int Main(string[] args)
     {
         long start = Stopwatch.GetTimestamp();
-        StartupProfile.Start(args);
+        try
+        {
+            StartupProfile.Start(args);
+            return Run(args, start);
+        }
+        // The filter runs before the stack unwinds, while the game's log is still open to take the trace.
+        catch (Exception e) when (UnexpectedFailure.Record(e))
+        {
+            return UnexpectedFailure.Report(e, Console.Error);
+        }
+    }
+
+    /// <summary>Runs the game the arguments ask for, or refuses them in a line a reason; the exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, long startTimestamp)
+    {
         var command = new LaunchCommand();
         var parse = command.Parse(args);
-        // Help and parse errors are printed by the parser itself (errors end with a non-zero code).
-        if (parse.Action is ParseErrorAction errors)
-        {
-            errors.ShowHelp = false;
-            var code = parse.Invoke();
-            Console.Error.WriteLine("See --help for the options.");
-            return code;
-        }
+        if (parse.Errors.Count > 0) return LaunchCommand.Refuse(parse, Console.Error);
         if (LaunchCommand.IsHelp(parse)) return parse.Invoke();
-        return Launcher.Run(command.Read(parse), start);
+        return Launcher.Run(command.Read(parse), startTimestamp);
     }
 }

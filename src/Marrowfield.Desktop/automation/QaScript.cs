@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Marrowfield.Engine;
 
 namespace Marrowfield.Desktop.Automation;
@@ -10,6 +11,12 @@ namespace Marrowfield.Desktop.Automation;
 /// </summary>
 public sealed class QaScript
 {
+    /// <summary>Largest script file read, in bytes: far beyond any hand-written script.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    private const int MaxErrorLength = 160;
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Longest wait a line may ask for, in seconds.</summary>
     public const float MaxWaitSeconds = 3600f;
 
@@ -31,14 +38,34 @@ public sealed class QaScript
     /// <summary>One message per bad line, with its number; empty when the script is sound.</summary>
     public IReadOnlyList<string> Errors { get; }
 
-    /// <summary>Reads a script file; a missing or unreadable file is reported as an error.</summary>
+    /// <summary>
+    /// Reads a script file; anything but a regular file of at most <see cref="MaxBytes"/> (missing, a folder,
+    /// a pipe or a device, too large, unreadable) is reported as an error, without waiting on it.
+    /// </summary>
     public static QaScript Load(string path)
     {
-        try { return Parse(File.ReadAllText(path)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        var read = GuardedFile.Read(path, MaxBytes);
+        string? problem = read.Status switch
         {
-            return new QaScript(Array.Empty<ScriptStep>(), new[] { $"Cannot read the script {path}: {e.Message}" });
-        }
+            FileReadStatus.Read => null,
+            FileReadStatus.Missing => "there is no such file",
+            FileReadStatus.TooLarge => $"it is larger than the {MaxBytes / 1024} KiB a script may be",
+            _ => read.Problem,
+        };
+        string text = "";
+        if (problem is null && !TryText(read.Bytes, out text)) problem = "it is not a text file (UTF-8)";
+        return problem is null
+            ? Parse(text)
+            : new QaScript(Array.Empty<ScriptStep>(), new[] { $"Cannot read it as a script: {problem}." });
+    }
+
+    private static bool TryText(byte[] bytes, out string text)
+    {
+        text = "";
+        if (Array.IndexOf(bytes, (byte)0) >= 0) return false;
+        try { text = StrictUtf8.GetString(bytes); }
+        catch (DecoderFallbackException) { return false; }
+        return true;
     }
 
     public static QaScript Parse(string text)
@@ -53,10 +80,13 @@ public sealed class QaScript
             int n = i + 1;
             var step = ParseLine(line, n, out var error);
             if (step is not null) steps.Add(step);
-            else errors.Add($"line {n}: {error}");
+            else errors.Add($"line {n}: {Shortened(error)}");
         }
         return new QaScript(steps, errors);
     }
+
+    // A bad line is quoted in its error; a line of thousands of characters is not worth quoting whole.
+    private static string Shortened(string error) => error.Length <= MaxErrorLength ? error : error[..(MaxErrorLength - 1)] + "…";
 
     private static string StripComment(string line)
     {

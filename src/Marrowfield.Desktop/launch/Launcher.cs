@@ -16,16 +16,24 @@ public static class Launcher
     private const float AutoplayWindowLinger = 2f;
     private const string ThrowawayPrefix = "marrowfield-autoplay-";
 
+    // A file of junk is not worth a screenful of complaints.
+    private const int ScriptErrorsShown = 5;
+
+    /// <summary>Exit code of a run whose data folder or script cannot be used.</summary>
+    public const int UnusableInputExitCode = 2;
+
     /// <summary>Frames a probe runs when neither --frames nor --quit-after says otherwise.</summary>
     public const int ProbeFrames = 600;
 
     /// <summary>Runs the game; the result is the process exit code.</summary>
     public static int Run(LaunchOptions options, long startTimestamp)
     {
-        if (DataDirProblem(options.DataDir) is { } problem)
+        // An autoplay without --data-dir plays in a throwaway folder and never touches the default one.
+        var folderProblem = options.DataDir is not null ? DataDirProblem(options.DataDir) : options.Autoplay ? null : DefaultDataDirProblem();
+        if (folderProblem is { } problem)
         {
             Console.Error.WriteLine(problem);
-            return 2;
+            return UnusableInputExitCode;
         }
         QaScript? script = null;
         if (options.Script is not null)
@@ -33,8 +41,9 @@ public static class Launcher
             script = QaScript.Load(options.Script);
             if (script.Errors.Count > 0)
             {
-                foreach (var e in script.Errors) Console.Error.WriteLine($"{options.Script}: {e}");
-                return 2;
+                for (int i = 0; i < Math.Min(script.Errors.Count, ScriptErrorsShown); i++) Console.Error.WriteLine($"{options.Script}: {script.Errors[i]}");
+                if (script.Errors.Count > ScriptErrorsShown) Console.Error.WriteLine($"{options.Script}: and {script.Errors.Count - ScriptErrorsShown} more bad lines.");
+                return UnusableInputExitCode;
             }
         }
         string? throwaway = ThrowawayFolder(options);
@@ -149,19 +158,69 @@ public static class Launcher
         session.Finished += r => Console.WriteLine(r.Summary());
     }
 
-    /// <summary>Why the data folder asked for cannot be one (it, or a folder above it, is a file), or null.</summary>
-    public static string? DataDirProblem(string? dataDir)
+    /// <summary>
+    /// Why the data folder asked for cannot hold the game's files, or null when it can: it is empty, it or a
+    /// folder above it is a file, or it cannot be made or written (a name too long for the file system, no
+    /// rights, a read-only or full disk). The folder is made, and a file written in it and removed, to know.
+    /// Null asks about no folder.
+    /// </summary>
+    public static string? DataDirProblem(string? dataDir) => dataDir switch
     {
-        if (string.IsNullOrEmpty(dataDir)) return null;
-        for (var at = Path.GetFullPath(dataDir); !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+        null => null,
+        "" => "--data-dir needs the name of a folder, not an empty one.",
+        _ => FolderProblem(dataDir, "--data-dir " + dataDir),
+    };
+
+    /// <summary>Why the default data folder cannot hold the game's files, or null when it can (see <see cref="DataDirProblem"/>).</summary>
+    public static string? DefaultDataDirProblem()
+    {
+        var folder = AppServices.DefaultDataPath();
+        return FolderProblem(folder, "The data folder " + folder);
+    }
+
+    private static string? FolderProblem(string dataDir, string shown)
+    {
+        string full;
+        try { full = Path.GetFullPath(dataDir).TrimEnd(Path.DirectorySeparatorChar); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            if (Directory.Exists(at)) return null;
-            if (File.Exists(at)) return at == Path.GetFullPath(dataDir).TrimEnd(Path.DirectorySeparatorChar)
-                ? $"--data-dir {dataDir} names a file, not a folder."
-                : $"--data-dir {dataDir} cannot be made: {at} is a file.";
+            return $"{shown} is not a folder name the system takes: {e.Message}";
+        }
+        for (var at = full; !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+        {
+            if (Directory.Exists(at)) break;
+            if (File.Exists(at)) return at == full
+                ? $"{shown} names a file, not a folder."
+                : $"{shown} cannot be made: {at} is a file.";
+        }
+        try { Directory.CreateDirectory(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{shown} cannot be made: {Why(e)}";
+        }
+        // A name of its own, never followed through a link, and gone when closed; one left by a kill ends
+        // like every unfinished temporary file.
+        var probe = Path.Combine(full, $".write-check-{Environment.ProcessId}-{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using var file = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            file.WriteByte(0);
+            file.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{shown} cannot be written: {Why(e).Replace(probe, full, StringComparison.Ordinal)}";
         }
         return null;
     }
+
+    private static string Why(Exception e) => e switch
+    {
+        PathTooLongException => "a name in it is longer than the file system allows.",
+        // The system's own words would name the probe's file, which the player never asked for.
+        FileNotFoundException or DirectoryNotFoundException => "the system lets nothing be made there.",
+        _ => e.Message.ReplaceLineEndings(" "),
+    };
 
     /// <summary>Seconds since the process started, as exactly as the system tells.</summary>
     public static double SecondsSinceProcessStart(long fallbackTimestamp)

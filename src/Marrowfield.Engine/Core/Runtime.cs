@@ -131,7 +131,7 @@ public sealed class Runtime
     }
 
     internal static void Report(Behaviour b, Exception e) =>
-        Log.Error($"{b.GetType().Name} on '{b.GameObject.Name}': {e}");
+        Log.Failure($"{b.GetType().Name} on '{b.GameObject.Name}'", e);
 
     internal void EnableBehaviour(Behaviour b)
     {

@@ -103,7 +103,7 @@ public sealed class SceneManager
         // Built first, then woken in build order when the build ends.
         _runtime.BeginBuild();
         try { entry.Build(scene); }
-        catch (Exception e) { Log.Error($"Building scene '{entry.Name}' failed: {e}"); }
+        catch (Exception e) { Log.Failure($"Building scene '{entry.Name}' failed", e); }
         finally
         {
             _building = null;

@@ -7,6 +7,18 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Logs a failure that was caught and survived: the whole trace in Player.log, one line with the
+    /// failure's kind and message on standard error.
+    /// </summary>
+    public static void Failure(string what, Exception e)
+    {
+        string full = $"{what}: {e}";
+        string brief = $"{what}: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")} (the trace is in Player.log)";
+        if (Runtime.HasCurrent) Runtime.Current.Services.Logger.Write(LogLevel.Error, full, brief);
+        else Logger.WriteStandardError("[error] " + brief);
+    }
+
     /// <summary>Writes to <paramref name="log"/>, or to the current runtime's log when none is given (services log before their runtime is current).</summary>
     internal static void Write(Logger? log, LogLevel level, string message)
     {

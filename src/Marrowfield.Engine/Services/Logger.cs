@@ -57,23 +57,37 @@ public sealed class Logger : IDisposable
     public int ErrorCount { get; private set; }
     public int WarningCount { get; private set; }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message, message, _echo);
+
+    /// <summary>
+    /// Writes a line whose full text (a failure's trace) goes to the log file and the listeners, while
+    /// standard error, which the player may be reading, gets the short form.
+    /// </summary>
+    public void Write(LogLevel level, string full, string brief) => Write(level, full, brief, _echo);
+
+    /// <summary>Writes a line to the log file and the listeners alone; false when there is no file.</summary>
+    public bool WriteToFile(LogLevel level, string message)
+    {
+        Write(level, message, message, echo: false);
+        return _file is not null;
+    }
+
+    private void Write(LogLevel level, string full, string brief, bool echo)
     {
         if (level == LogLevel.Error) ErrorCount++;
         else if (level == LogLevel.Warning) WarningCount++;
         string tag = level switch { LogLevel.Warning => "warning", LogLevel.Error => "error", _ => "info" };
-        string line = $"[{tag}] {message}";
         if (_file is not null)
         {
-            try { _file.WriteLine(line); }
+            try { _file.WriteLine($"[{tag}] {full}"); }
             catch (Exception e) when (IsWriteFailure(e))
             {
                 DropFile();
                 WriteStandardError($"[warning] The log file {FilePath} cannot be written ({e.Message}); later lines go to standard error only.");
             }
         }
-        if (_echo) WriteStandardError(line);
-        Line?.Invoke(level, message);
+        if (echo) WriteStandardError($"[{tag}] {brief}");
+        Line?.Invoke(level, full);
     }
 
     public void Dispose() => DropFile();

@@ -99,7 +99,7 @@ public sealed class RoutineScheduler
         try { return r.Condition!(); }
         catch (Exception e)
         {
-            Log.Error($"Routine condition failed: {e}");
+            Log.Failure("Routine condition failed", e);
             return true;
         }
     }

@@ -95,7 +95,7 @@ public sealed class PointerDispatcher
             return;
         }
         try { _drag.OnPointerDrag(ev); }
-        catch (Exception e) { Log.Error($"Pointer handler failed: {e}"); }
+        catch (Exception e) { Log.Failure("Pointer handler failed", e); }
     }
 
     private void Release(Vector2 p)
@@ -155,7 +155,7 @@ public sealed class PointerDispatcher
                     if (phase == PointerPhase.Press && c is IPointerPressHandler press) { heard = true; press.OnPointerPress(ev); }
                     else if (phase == PointerPhase.Release && c is IPointerReleaseHandler release) { heard = true; release.OnPointerRelease(ev); }
                 }
-                catch (Exception e) { Log.Error($"Pointer handler failed: {e}"); }
+                catch (Exception e) { Log.Failure("Pointer handler failed", e); }
             }
             if (heard) return;
         }

@@ -25,7 +25,7 @@ public sealed class UiEvent
             for (int i = 0; i < count; i++)
             {
                 try { snapshot[i](); }
-                catch (Exception e) { Log.Error($"Click listener failed: {e}"); }
+                catch (Exception e) { Log.Failure("Click listener failed", e); }
             }
         }
         finally { _listeners.Release(snapshot, count); }

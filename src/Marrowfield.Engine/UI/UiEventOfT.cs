@@ -25,7 +25,7 @@ public sealed class UiEvent<T>
             for (int i = 0; i < count; i++)
             {
                 try { snapshot[i](value); }
-                catch (Exception e) { Log.Error($"Value listener failed: {e}"); }
+                catch (Exception e) { Log.Failure("Value listener failed", e); }
             }
         }
         finally { _listeners.Release(snapshot, count); }

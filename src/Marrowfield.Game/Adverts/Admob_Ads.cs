@@ -30,6 +30,9 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     /// <summary>Rewarded unit identifier.</summary>
     public string adRewardedId = "";
 
+    // Every message here can come again and again while a network fails.
+    private readonly AdvertLog log = new();
+
     private bool ShowRewardVideoOnLoad;
     private AdvertTarget? pendingLink;
 
@@ -96,7 +99,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         {
             AdNetwork.Initialise(static () => { });
             interstitial = new InterstitialAdvert(adInterstitialId);
-            interstitial.LoadFailed += message => Log.Info("Interstitial Failed to load: " + message);
+            interstitial.LoadFailed += message => log.Info("Interstitial Failed to load: " + message);
             interstitial.Closed += RequestInterstitial;
             rewardedAd = new RewardedAdvert(adRewardedId);
             rewardedAd.RewardEarned += OnUserEarnedReward;
@@ -108,13 +111,14 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         }
         catch (Exception e)
         {
-            Log.Info(e.Message);
+            log.Info(e.Message);
         }
     }
 
     // A weapon advert clicked in a battle opens once the main menu is up.
     protected override void Update()
     {
+        log.Tick();
         if (pendingLink is not { } link || Targets is null) return;
         // Cleared first, so a link that fails while opening is not tried again every frame.
         pendingLink = null;
@@ -135,6 +139,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         bannerView?.Destroy();
         StopAllRoutines();
         CancelCall(RequestRewardedCall);
+        log.Flush();
     }
 
     /// <summary>Creates the banner, loaded and hidden; without a network at this moment there is none for the run.</summary>
@@ -142,7 +147,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     {
         if (App.Reachability == NetworkReachability.NotReachable) return;
         bannerView = new BannerAdvert(admobID, AdViewSize.StandardBanner, AtCreation((int)Position));
-        bannerView.LoadFailed += message => Log.Info("HandleFailedToReceiveAd event received with message: " + message);
+        bannerView.LoadFailed += message => log.Info("HandleFailedToReceiveAd event received with message: " + message);
         bannerView.Load(AdLoadRequest.Empty);
         bannerView.Hide();
     }
@@ -159,7 +164,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         }
         catch (Exception e)
         {
-            Log.Info(e.Message);
+            log.Info(e.Message);
         }
     }
 
@@ -190,7 +195,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         }
         catch (Exception e)
         {
-            Log.Info(e.Message);
+            log.Info(e.Message);
         }
     }
 
@@ -203,7 +208,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         }
         catch (Exception e)
         {
-            Log.Info(e.Message);
+            log.Info(e.Message);
         }
     }
 
@@ -245,10 +250,10 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     public void OnVideoReady(string placement) { }
 
     /// <inheritdoc />
-    public void OnVideoError(string message) => Log.Info("Vidora Ads Did Error");
+    public void OnVideoError(string message) => log.Info("Vidora Ads Did Error");
 
     /// <inheritdoc />
-    public void OnVideoStarted(string placement) => Log.Info("Vidora Ads Did Start");
+    public void OnVideoStarted(string placement) => log.Info("Vidora Ads Did Start");
 
     /// <inheritdoc />
     /// <remarks>
@@ -272,7 +277,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         if (!coins100) return;
         coins100 = false;
         try { Pay(); }
-        catch (Exception e) { Log.Info(e.Message); }
+        catch (Exception e) { log.Info(e.Message); }
     }
 
     // The flag is cleared before paying, so one video pays once whatever the payment does.

@@ -38,7 +38,6 @@ public sealed class CharacterCustomizationHandler : Component
             int worn = WornIndex(category.Type, custom.GetCustomization(category.Type));
             if (category.isTexture)
             {
-                Log.Info("____________________ Number of Mesh Renderer Length " + category.MeshRenderer.Length);
                 if (worn == -1) continue;
                 foreach (var renderer in category.MeshRenderer) renderer.Material.MainTexture = category.TexturesInfo[worn].Texture;
                 continue;

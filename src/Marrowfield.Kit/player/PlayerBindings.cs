@@ -15,7 +15,15 @@ public sealed class PlayerBindings
     public const int SlotCount = (int)BindingSlot.Pad + 1;
 
     private static readonly InputBinding[] Defaults = BuildDefaults();
+
+    // Where a place whose default is taken looks next, nearest the movement keys first; after them every
+    // other control of the device, so a key place always finds one (there are far more keys than places).
+    private static readonly Key[] SpareKeys = { Key.E, Key.F, Key.G, Key.T, Key.Z, Key.X, Key.C, Key.V, Key.B, Key.H };
+    private static readonly GamepadButton[] SparePadButtons = { GamepadButton.North, GamepadButton.South, GamepadButton.East, GamepadButton.RightStick };
+    private static readonly GamepadAxis[] PadTriggers = { GamepadAxis.LeftTrigger, GamepadAxis.RightTrigger };
+
     private readonly InputBinding[] _map = (InputBinding[])Defaults.Clone();
+    private readonly bool[] _reset = new bool[ActionCount * SlotCount];
 
     /// <summary>Bumps on every change, so screens that show the bindings know to refresh.</summary>
     public int Version { get; private set; }
@@ -54,10 +62,64 @@ public sealed class PlayerBindings
             return false;
         }
         int i = Index(action, slot);
+        if (_reset[i]) Version++;
+        _reset[i] = false;
         if (_map[i] == binding) return true;
         _map[i] = binding;
         Version++;
         return true;
+    }
+
+    /// <summary>
+    /// The control a place falls back on when what it held cannot stay: its default while that is free;
+    /// else (for a key place) the default of the action's other key place, then a spare key, then any
+    /// free key or mouse button; for the pad's place, a spare pad button, then any free pad control. An
+    /// empty default stays empty, except in a key place whose action would then have no key at all.
+    /// None only when every control of the device is taken.
+    /// </summary>
+    public InputBinding FreeDefault(PlayerAction action, BindingSlot slot)
+    {
+        var own = Default(action, slot);
+        var otherSlot = slot == BindingSlot.Key ? BindingSlot.Alternate : BindingSlot.Key;
+        if (slot == BindingSlot.Pad)
+        {
+            if (own.IsNone || IsFree(own, action, slot)) return own;
+            foreach (var b in SparePadButtons) if (IsFree(InputBinding.Of(b), action, slot)) return InputBinding.Of(b);
+            for (int b = 0; b < (int)GamepadButton.Count; b++)
+                if (IsFree(InputBinding.Of((GamepadButton)b), action, slot)) return InputBinding.Of((GamepadButton)b);
+            foreach (var t in PadTriggers) if (IsFree(InputBinding.Trigger(t), action, slot)) return InputBinding.Trigger(t);
+            return InputBinding.None;
+        }
+        if (own.IsNone && !this[action, otherSlot].IsNone) return own;
+        if (IsFree(own, action, slot)) return own;
+        if (IsFree(Default(action, otherSlot), action, slot)) return Default(action, otherSlot);
+        foreach (var k in SpareKeys) if (IsFree(InputBinding.Of(k), action, slot)) return InputBinding.Of(k);
+        for (int k = 1; k < (int)Key.Count; k++)
+            if (IsFree(InputBinding.Of((Key)k), action, slot)) return InputBinding.Of((Key)k);
+        for (int m = 0; m < (int)MouseButton.Count; m++)
+            if (IsFree(InputBinding.Of((MouseButton)m), action, slot)) return InputBinding.Of((MouseButton)m);
+        return InputBinding.None;
+    }
+
+    /// <summary>True for a place marked as reset (its stored control could not be kept) until it is bound again or the marks are cleared.</summary>
+    public bool WasReset(PlayerAction action, BindingSlot slot) => _reset[Index(action, slot)];
+
+    /// <summary>True while any place is marked as reset.</summary>
+    public bool AnyReset => Array.IndexOf(_reset, true) >= 0;
+
+    /// <summary>Marks a place as reset, for the screens that show the bindings.</summary>
+    public void MarkReset(PlayerAction action, BindingSlot slot)
+    {
+        _reset[Index(action, slot)] = true;
+        Version++;
+    }
+
+    /// <summary>Forgets every reset mark.</summary>
+    public void ClearResetMarks()
+    {
+        if (!AnyReset) return;
+        Array.Clear(_reset);
+        Version++;
     }
 
     /// <summary>The place that holds a control, if any.</summary>
@@ -73,6 +135,7 @@ public sealed class PlayerBindings
     public void ResetToDefaults()
     {
         Array.Copy(Defaults, _map, _map.Length);
+        Array.Clear(_reset);
         Version++;
     }
 
@@ -98,6 +161,10 @@ public sealed class PlayerBindings
         >= PlayerAction.Slot1 and <= PlayerAction.Slot9 => "Gun slot " + (action - PlayerAction.Slot1 + 1),
         _ => action.ToString(),
     };
+
+    // A control no other place holds (the place itself may).
+    private bool IsFree(InputBinding binding, PlayerAction action, BindingSlot slot) =>
+        !binding.IsNone && (Find(binding) is not { } holder || holder == (action, slot));
 
     private static int Index(PlayerAction action, BindingSlot slot) => (int)action * SlotCount + (int)slot;
 

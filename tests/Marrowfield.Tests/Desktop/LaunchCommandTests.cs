@@ -1,4 +1,7 @@
+using Marrowfield.Desktop;
+using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Launch;
+using Marrowfield.Tests.Saves;
 
 namespace Marrowfield.Tests.Desktop;
 
@@ -96,6 +99,124 @@ public class LaunchCommandTests
     {
         var parse = new LaunchCommand().Parse(line.Split(' '));
         Assert.Contains(parse.Errors, e => e.Message.Contains(reason, StringComparison.OrdinalIgnoreCase));
+    }
+
+    // Placeholders: {dir} is a fresh folder of the test's; {long} a name one byte longer than file systems allow.
+    public static TheoryData<string[], int, string> Unusable() => new()
+    {
+        { new[] { "--autoplay", "--level", "99999999999999999999" }, 1, "its levels are 1 to 20" },
+        { new[] { "--autoplay", "--level", "-3" }, 1, "its levels are 1 to 20" },
+        { new[] { "--headless", "--frames", "99999999999" }, 1, "--frames needs a whole number" },
+        { new[] { "--headless", "--frames", "-1" }, 1, "at least 1" },
+        { new[] { "--headless", "--frames", "2.5" }, 1, "not '2.5'" },
+        { new[] { "--seed", "99999999999" }, 1, "--seed needs a whole number from -2147483648 to 2147483647" },
+        { new[] { "--seed", "1e3" }, 1, "--seed needs a whole number" },
+        { new[] { "--max-fps", "99999999999" }, 1, "--max-fps needs a whole number from 0" },
+        { new[] { "--quit-after", "1e39" }, 1, "positive number of seconds" },
+        { new[] { "--windowed", "99999999999x720" }, 1, "between 320 and 16384" },
+        { new[] { "--probe", "zombies=99999999999" }, 1, "count from 0 to 5000" },
+        { new[] { "--probe", "zombies=5", "--quality", "99999999999" }, 1, "from 0 to 2" },
+        { new[] { "--headless", "--frames", "1", "--data-dir", "" }, 2, "--data-dir needs the name of a folder" },
+        { new[] { "--headless", "--frames", "1", "--data-dir", "{dir}/{long}" }, 2, "a name in it is longer than the file system allows" },
+        { new[] { "--headless", "--frames", "1", "--data-dir", "{dir}/{long}/saves" }, 2, "a name in it is longer than the file system allows" },
+        { new[] { "--headless", "--frames", "1", "--data-dir", "/proc" }, 2, "--data-dir /proc cannot be written" },
+        { new[] { "--headless", "--frames", "1", "--data-dir", "/dev/null/saves" }, 2, "cannot be made: /dev/null is a file" },
+        { new[] { "--headless", "--data-dir", "{dir}/data", "--script", "/dev/zero" }, 2, "not a regular file" },
+        { new[] { "--headless", "--data-dir", "{dir}/data", "--script", "{dir}/pipe" }, 2, "not a regular file" },
+        { new[] { "--headless", "--data-dir", "{dir}/data", "--script", "{dir}/zero-link" }, 2, "not a regular file" },
+        { new[] { "--headless", "--data-dir", "{dir}/data", "--script", "{dir}" }, 2, "a directory, not a file" },
+        { new[] { "--headless", "--data-dir", "{dir}/data", "--script", "{dir}/huge.txt" }, 2, "larger than the 1024 KiB a script may be" },
+        { new[] { "--headless", "--data-dir", "{dir}/data", "--script", "{dir}/binary.txt" }, 2, "not a text file" },
+        { new[] { "--headless", "--data-dir", "{dir}/data", "--script", "{dir}/missing.txt" }, 2, "no such file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_value_the_game_cannot_honour_is_refused_in_one_line_before_anything_starts(string[] line, int code, string reason)
+    {
+        var dir = Directory.CreateTempSubdirectory("mf-refused-").FullName;
+        try
+        {
+            NotRegular.Make(Path.Combine(dir, "pipe"), "pipe");
+            NotRegular.Make(Path.Combine(dir, "zero-link"), "link to /dev/zero");
+            File.WriteAllText(Path.Combine(dir, "huge.txt"), new string('#', QaScript.MaxBytes + 1));
+            File.WriteAllBytes(Path.Combine(dir, "binary.txt"), new byte[] { (byte)'q', 0, 0x7f, 0x45, 0x4c, 0x46, (byte)'\n' });
+            var args = line.Select(a => a.Replace("{dir}", dir).Replace("{long}", new string('a', 256))).ToArray();
+            var (exit, errors) = RunCaptured(args);
+            Assert.Equal(code, exit);
+            var only = Assert.Single(errors);
+            Assert.Contains(reason, only);
+            Assert.DoesNotContain("   at ", only);
+            // Nothing was started: no data folder, and no log, was made.
+            Assert.False(Directory.Exists(Path.Combine(dir, "data", "SaveSystemData")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Theory]
+    [InlineData("--seed", "-2147483648")]
+    [InlineData("--seed", "2147483647")]
+    [InlineData("--frames", "2147483647")]
+    [InlineData("--max-fps", "1000")]
+    [InlineData("--quit-after", "1e30")]
+    public void Numbers_at_the_ends_of_their_range_are_taken(string option, string value)
+    {
+        var command = new LaunchCommand();
+        var parse = command.Parse(new[] { option, value });
+        Assert.Empty(parse.Errors);
+        var o = command.Read(parse);
+        Assert.Equal(value, option switch
+        {
+            "--seed" => o.Seed.ToString(),
+            "--frames" => o.Frames.ToString(),
+            "--max-fps" => o.MaxFps.ToString(),
+            _ => o.QuitAfter!.Value.ToString("0e0", System.Globalization.CultureInfo.InvariantCulture),
+        });
+    }
+
+    [Fact]
+    public void A_data_folder_is_made_and_tried_with_a_file_that_does_not_stay()
+    {
+        var dir = Path.Combine(Directory.CreateTempSubdirectory("mf-probe-").FullName, "new", "folder");
+        try
+        {
+            Assert.Null(Launcher.DataDirProblem(dir));
+            Assert.True(Directory.Exists(dir));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(dir));
+        }
+        finally { Directory.Delete(Path.GetDirectoryName(Path.GetDirectoryName(dir))!, recursive: true); }
+    }
+
+    [Fact]
+    public void Without_a_data_dir_the_default_folder_is_tried_the_same_way()
+    {
+        var dir = Directory.CreateTempSubdirectory("mf-default-").FullName;
+        var file = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(file, "x");
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", file);
+        try
+        {
+            var (exit, errors) = RunCaptured(new[] { "--headless", "--frames", "1" });
+            Assert.Equal(2, exit);
+            Assert.Equal($"The data folder {file}/Marrowfield cannot be made: {file} is a file.", Assert.Single(errors));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static (int Exit, string[] Errors) RunCaptured(string[] args)
+    {
+        var before = Console.Error;
+        var errors = new StringWriter();
+        Console.SetError(errors);
+        int exit;
+        try { exit = Program.Run(args, 0); }
+        finally { Console.SetError(before); }
+        return (exit, errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]

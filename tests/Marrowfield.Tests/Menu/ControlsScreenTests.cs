@@ -1,7 +1,10 @@
 using Marrowfield.Engine;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Menu.Settings;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Ui;
+using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 using Marrowfield.Tests.Campaign;
 
@@ -166,6 +169,76 @@ public class ControlsScreenTests
         Assert.Equal(InputBinding.Of(Key.LeftShift), b[PlayerAction.Sprint, BindingSlot.Key]);
         Assert.Equal(InputBinding.Of(Key.S), b[PlayerAction.MoveForward, BindingSlot.Key]);
         Assert.Equal(InputBinding.Of(Key.W), b[PlayerAction.MoveBack, BindingSlot.Key]);
+    }
+
+    private static void StoreClashes(PreferenceStore p)
+    {
+        p.SetString("Binding.Fire.Key", "Key:R");
+        p.SetString("Binding.Reload.Key", "Key:R");
+        p.SetString("Binding.Fire.Pad", "Pad:West");
+        p.SetString("Binding.Reload.Pad", "Pad:West");
+    }
+
+    private static Label CaptionLabel(TestGame game, PlayerAction action, BindingSlot slot) =>
+        game.Get(Cell(action, slot)).GetComponentInChildren<Label>()!;
+
+    [Fact]
+    public void Stored_bindings_that_clashed_are_marked_on_the_screen_until_changed_or_left()
+    {
+        using var game = TestGame.Boot(new() { Stored = StoreClashes });
+        OpenFromSettings(game);
+        Assert.Equal("R", Caption(game, Cell(PlayerAction.Fire, BindingSlot.Key)));
+        Assert.Equal(ControlsPanel.ResetMark + "E", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Key)));
+        Assert.Equal(ControlsPanel.ResetMark + "Pad North", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Pad)));
+        Assert.Equal(Palette.Accent, CaptionLabel(game, PlayerAction.Reload, BindingSlot.Key).Color);
+        Assert.NotEqual(Palette.Accent, CaptionLabel(game, PlayerAction.Fire, BindingSlot.Key).Color);
+        Assert.Equal(ControlsPanel.ResetMessage + "Reload (Key), Reload (Pad).", game.Get(Message).GetComponent<Label>()!.Text);
+
+        // A change takes the mark off its place alone.
+        Choose(game, Cell(PlayerAction.Reload, BindingSlot.Key));
+        game.Host.PressKey(Key.T);
+        Assert.Equal("T", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Key)));
+        Assert.Equal(CaptionLabel(game, PlayerAction.Fire, BindingSlot.Key).Color, CaptionLabel(game, PlayerAction.Reload, BindingSlot.Key).Color);
+        Assert.Equal(ControlsPanel.ResetMark + "Pad North", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Pad)));
+
+        // Leaving the screen forgets the marks; what replaced the clash was stored.
+        game.Host.PressKey(Key.Escape);
+        Assert.False(game.Shown(Screen));
+        game.Step("open the controls again", () => game.Host.Click(MenuSteps.Controls), () => game.Shown(Screen));
+        Assert.Equal("Pad North", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Pad)));
+        Assert.Equal(ControlsPanel.IdleMessage, game.Get(Message).GetComponent<Label>()!.Text);
+        Assert.Equal("Pad:North", Stored(game.Dir, "Binding.Reload.Pad"));
+        Assert.Equal("Key:T", Stored(game.Dir, "Binding.Reload.Key"));
+    }
+
+    [Fact]
+    public void The_message_names_the_first_reset_places_and_counts_the_rest()
+    {
+        var b = new PlayerBindings();
+        foreach (var a in new[] { PlayerAction.Pause, PlayerAction.Fire, PlayerAction.Aim, PlayerAction.Reload, PlayerAction.Sprint }) b.MarkReset(a, BindingSlot.Key);
+        Assert.Equal(ControlsPanel.ResetMessage + "Sprint (Key), Fire (Key), Aim (Key) and 2 more.", ControlsPanel.ResetMessageOf(b));
+    }
+
+    [Fact]
+    public void With_fire_and_reload_stored_on_one_key_the_fight_has_both_and_the_pause_shows_the_reset()
+    {
+        using var game = TestGame.Boot(new() { Stored = StoreClashes, RecordAdverts = true });
+        StartLevel(game);
+        game.Host.RunFrames(2);
+        var gun = GameManager.Instance!.SpawnedPlayer!.GetComponent<Shooter>()!;
+        int fired = gun.ShotsFired;
+        game.Host.HoldKey(Key.R);
+        game.Until("R fires", () => gun.ShotsFired > fired, 1f);
+        game.Host.ReleaseKey(Key.R);
+        game.Host.PressKey(Key.E);
+        game.Host.Step();
+        Assert.True(gun.IsReloading, "the reset Reload key does not reload");
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFrames(2);
+        game.Click("PausePanel/Window/Controls");
+        Assert.Equal(ControlsPanel.ResetMark + "E", Caption(game, Cell(PlayerAction.Reload, BindingSlot.Key)));
+        Assert.StartsWith(ControlsPanel.ResetMessage, game.Get(Message).GetComponent<Label>()!.Text);
     }
 
     // A full-screen advert holds the clock; the back key closes it once its close button shows.

@@ -8,7 +8,8 @@ namespace Marrowfield.Game.Menu.Settings;
 /// The controls screen: lists every battle action with its key, alternate and pad controls, and
 /// rebinds one when its cell is chosen ("press a key" until one comes, Escape leaves it as it was).
 /// A control that another action holds is refused with a message; Reset puts every place back.
-/// Each change is stored at once and, in a battle, applies to the player at once.
+/// Each change is stored at once and, in a battle, applies to the player at once. Places whose stored
+/// control could not be kept are marked until they are changed or the screen is left.
 /// </summary>
 public sealed class ControlsPanel : Behaviour
 {
@@ -17,6 +18,15 @@ public sealed class ControlsPanel : Behaviour
 
     /// <summary>What the message line says while nothing is happening.</summary>
     public const string IdleMessage = "Choose a control to change it.";
+
+    /// <summary>How the message line begins while stored controls that could not be kept are marked; the places follow.</summary>
+    public const string ResetMessage = "Reset, as what was stored clashed or could not be read (marked •): ";
+
+    // Places named on the message line; more are counted.
+    private const int ResetPlacesNamed = 3;
+
+    /// <summary>Put before the caption of a place marked as reset.</summary>
+    public const string ResetMark = "• ";
 
     /// <summary>The bindings shown and changed: the fighting player's, or those stored.</summary>
     public Func<PlayerBindings> Source = KeyBindings.Load;
@@ -31,6 +41,8 @@ public sealed class ControlsPanel : Behaviour
     public Label? CapturePrompt;
     /// <summary>Colours of the message line.</summary>
     public Color MessageColor = Color.White, RefusalColor = Color.White;
+    /// <summary>Colours of a cell's caption, and of one marked as reset.</summary>
+    public Color CellColor = Color.White, ResetColor = Color.White;
 
     private PlayerBindings? _bindings;
     private int _shownVersion = -1;
@@ -50,13 +62,16 @@ public sealed class ControlsPanel : Behaviour
     {
         _bindings = Source();
         _shownVersion = -1;
-        Say(IdleMessage, refused: false);
+        if (_bindings.AnyReset) Say(ResetMessageOf(_bindings), refused: true);
+        else Say(IdleMessage, refused: false);
         Refresh();
     }
 
+    // The marks are shown until the player changes the place or leaves the screen.
     protected override void OnDisable()
     {
         if (_capturing) EndCapture();
+        _bindings?.ClearResetMarks();
     }
 
     /// <summary>Waits for the control that will do an action in a place.</summary>
@@ -128,12 +143,28 @@ public sealed class ControlsPanel : Behaviour
         Message.Color = refused ? RefusalColor : MessageColor;
     }
 
+    /// <summary>The message line for the places marked as reset: the first few by name, the rest counted.</summary>
+    public static string ResetMessageOf(PlayerBindings bindings)
+    {
+        var places = new List<string>();
+        for (int a = 0; a < PlayerBindings.ActionCount; a++)
+            for (int s = 0; s < PlayerBindings.SlotCount; s++)
+                if (bindings.WasReset((PlayerAction)a, (BindingSlot)s)) places.Add($"{PlayerBindings.Caption((PlayerAction)a)} ({(BindingSlot)s})");
+        var named = string.Join(", ", places.Take(ResetPlacesNamed));
+        return ResetMessage + (places.Count > ResetPlacesNamed ? $"{named} and {places.Count - ResetPlacesNamed} more." : named + ".");
+    }
+
     private void Refresh()
     {
         var bindings = Bindings;
         _shownVersion = bindings.Version;
         for (int a = 0; a < CellTexts.GetLength(0); a++)
             for (int s = 0; s < CellTexts.GetLength(1); s++)
-                CellTexts[a, s].Text = bindings[(PlayerAction)a, (BindingSlot)s].Name;
+            {
+                var (action, slot) = ((PlayerAction)a, (BindingSlot)s);
+                bool reset = bindings.WasReset(action, slot);
+                CellTexts[a, s].Text = reset ? ResetMark + bindings[action, slot].Name : bindings[action, slot].Name;
+                CellTexts[a, s].Color = reset ? ResetColor : CellColor;
+            }
     }
 }

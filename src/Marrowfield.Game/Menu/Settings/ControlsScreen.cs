@@ -67,6 +67,8 @@ public static class ControlsScreen
             }
         }
         panel.CellTexts = texts;
+        panel.CellColor = texts[0, 0].Color;
+        panel.ResetColor = Palette.Accent;
 
         Widgets.Text("Note", w, "On a pad the left stick moves and the right stick looks; with a mouse, moving it looks.",
             TextSizes.Small, Palette.TextMuted).At(Placement.Bottom, 0, 84, ListWidth, 28);
