@@ -19,12 +19,15 @@ public sealed class ServiceSet : IDisposable
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
         Logger = new Logger(dataDir, options.EchoLog);
         AtomicFile.RemoveStale(dataDir, Logger);
-        Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
+        Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger, Faults);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
         Random = new RandomSource(options.Seed);
     }
 
     public Logger Logger { get; }
+
+    /// <summary>Counts this runtime's file writes and fails the one a test arms.</summary>
+    public FileFaults Faults { get; } = new();
     public PreferenceStore Preferences { get; }
     public AppServices App { get; }
     public QualitySettings Quality { get; } = new();
