@@ -33,7 +33,7 @@ public sealed class LaunchCommand
     private readonly Option<int?> _level = new("--level") { Description = "Level number of the first region for --autoplay (1 is the first; default 1)", HelpName = "N" };
     private readonly Option<PilotKind?> _pilot = new("--pilot") { Description = "How the autopilot plays: human (reacts, turns and aims as a person; the default) or perfect", HelpName = "human|perfect", CustomParser = ParsePilot };
     private readonly Option<string?> _loadout = new("--loadout") { Description = "What the autopilot's player owns: fresh (a new save, the default) or economy (what winning every level before once pays for)", HelpName = "fresh|economy", CustomParser = ParseLoadout };
-    private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages and frame timings" };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages, frame timings and the whole text of every save" };
     private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Most frames a second, 0 for no cap (default: the screen's rate, else 60)", HelpName = "N" };
     private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality of a --probe or --scene run, by name (Low, Medium, High) or number from 0, not saved", HelpName = "LEVEL", CustomParser = ParseQuality };
     private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene; 0 for the empty arena)", HelpName = "WHAT=N", CustomParser = ParseProbe };

@@ -7,6 +7,9 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>True in a verbose run (--verbose): lines too long or too many for every run, such as whole save texts, are written too.</summary>
+    public static bool Verbose => Runtime.HasCurrent && Runtime.Current.Services.Logger.Verbose;
+
     /// <summary>Writes to <paramref name="log"/>, or to the current runtime's log when none is given (services log before their runtime is current).</summary>
     internal static void Write(Logger? log, LogLevel level, string message)
     {

@@ -9,6 +9,9 @@ public sealed record EngineOptions
     public bool Offline { get; init; }
     public string Identifier { get; init; } = "io.marrowfield.game";
     public bool EchoLog { get; init; } = true;
+
+    /// <summary>The log takes long lines too (whole save texts), not only the one-line summaries.</summary>
+    public bool Verbose { get; init; }
 }
 
 /// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio, display.</summary>
@@ -17,7 +20,7 @@ public sealed class ServiceSet : IDisposable
     public ServiceSet(EngineOptions options, IPlatform platform)
     {
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
-        Logger = new Logger(dataDir, options.EchoLog);
+        Logger = new Logger(dataDir, options.EchoLog) { Verbose = options.Verbose };
         AtomicFile.RemoveStale(dataDir, Logger);
         Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger, Faults);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);

@@ -199,7 +199,8 @@ public sealed class SaveSystem : Behaviour
         }
         if (state != SaveFileState.Loaded) return;
         apply(entries);
-        Log.Info(JsonWriter.Write(tree));
+        Log.Info($"Loaded {path}: {entries.Count} entries");
+        if (Log.Verbose) Log.Info(JsonWriter.Write(tree));
     }
 
     private static string Data(string relative) => App.PersistentDataPath + relative;
@@ -214,15 +215,21 @@ public sealed class SaveSystem : Behaviour
     private void Write(string path, JsonObject document, string folder, bool folderExists)
     {
         if (_leftAsTheyAre.Contains(path)) return;
-        SaveFile.Write(path, Logged(document), folder, folderExists);
+        string text = JsonWriter.Write(document);
+        var bytes = NrbfString.Encode(text);
+        if (SaveFile.Write(path, bytes, folder, folderExists)) Saved(path, document, bytes.Length, text);
     }
 
-    private static string Logged(JsonObject document)
+    // What a save wrote, in one line; the text itself only in a verbose run.
+    private static void Saved(string path, JsonObject document, int bytes, string text)
     {
-        string text = JsonWriter.Write(document);
-        Log.Info(text);
-        return text;
+        Log.Info($"Saved {path}: {bytes} bytes, {Entries(document)} entries");
+        if (Log.Verbose) Log.Info(text);
     }
+
+    // The entries under a document's one root member.
+    private static int Entries(JsonNode document) =>
+        document is JsonObject { Count: 1 } root && root.Members[0].Value is JsonArray entries ? entries.Count : 0;
 
     private static bool ModelPath(string name, string folder, bool isWeapon, out string path)
     {

@@ -6,10 +6,11 @@ namespace Marrowfield.Tests.Saves;
 /// <summary>A headless host on a fresh data folder with one save system; deletes the folder when done.</summary>
 public sealed class SaveHost : IDisposable
 {
-    public SaveHost()
+    /// <param name="verbose">Runs as --verbose does: the log takes the whole text of every save too.</param>
+    public SaveHost(bool verbose = false)
     {
         DataDir = Directory.CreateTempSubdirectory("mf-state-").FullName;
-        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, EchoLog = false });
+        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, EchoLog = false, Verbose = verbose });
         Host.Services.Logger.Line += (level, message) => Lines.Add((level, message));
         Save = new GameObject("SaveSystem").AddComponent<SaveSystem>();
     }

@@ -265,7 +265,7 @@ public sealed partial class WeaponInit : Behaviour
         detail.currentPower += Economy.UpgradePower;
         WriteFigures(detail);
         SaveSystem.Instance!.SaveWeaponData();
-        Log.Error("The Upgraded Weapon " + i.ToString(CultureInfo.InvariantCulture));
+        Log.Info("The Upgraded Weapon " + i.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Makes weapon <paramref name="i"/> the one equipped weapon of the listed type.</summary>
