@@ -1,6 +1,7 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using Marrowfield.Bench.Fuzz;
+using Marrowfield.Bench.State;
 using Marrowfield.Tests.Layering;
 
 namespace Marrowfield.Bench;
@@ -8,7 +9,8 @@ namespace Marrowfield.Bench;
 /// <summary>
 /// Runs the benchmarks chosen on the command line (for example --filter '*Routine*'), or the decoder
 /// fuzzer: fuzz [INPUTS] [SEED] [FIRST], or the list of which namespace uses which and their cycles:
-/// namespaces [PREFIX].
+/// namespaces [PREFIX], or the check of folders that purchases were stopped in: purchases START DIR...,
+/// or a purchase on a nearly full disk: full-disk DIR PAGES...
 /// </summary>
 public static class Program
 {
@@ -17,6 +19,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "fuzz") return Fuzz(args);
+        if (args.Length > 0 && args[0] == "purchases") return PurchaseCheck.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "full-disk") return PurchaseCheck.FullDisk(args[1..]);
         if (args.Length > 0 && args[0] == "namespaces") return Namespaces(args.Length > 1 ? args[1] : "Marrowfield");
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -74,6 +74,7 @@ public static class Launcher
             DataDir = throwaway ?? options.DataDir,
             Seed = options.Seed ?? Environment.TickCount,
             Offline = options.Offline,
+            Verbose = options.Verbose,
         };
         var game = new GameOptions
         {

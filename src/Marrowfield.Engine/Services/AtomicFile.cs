@@ -14,9 +14,14 @@ public static class AtomicFile
     /// <summary>
     /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to disk,
     /// renames it over the target and flushes the folder, so the new name survives a power loss too.
+    /// <paramref name="faults"/> counts the write's steps and fails the one a test armed.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes, FileFaults? faults = null)
     {
+        bool halted = faults is { Halted: true };
+        var fault = faults?.Next(FileStep.Write, path);
+        // After a halt nothing reaches the disk, not even an empty temporary file.
+        if (halted) throw fault!;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temp = TemporaryPath(folder, path);
@@ -27,18 +32,35 @@ public static class AtomicFile
             File.Delete(temp);
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                if (fault is not null)
+                {
+                    // A disk that fills up, or a process that dies, mid-write leaves part of the bytes behind.
+                    fs.Write(bytes[..(bytes.Length / 2)]);
+                    throw fault;
+                }
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
+            if (faults?.Next(FileStep.Rename, path) is { } refused) throw refused;
             File.Move(temp, path, overwrite: true);
         }
         catch
         {
-            // The target is untouched; a half-written temporary is of no use to anyone.
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            // The target is untouched; a half-written temporary is of no use to anyone (and one a
+            // stopped process leaves is removed at the next start).
+            if (faults is not { Halted: true })
+                try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             throw;
         }
         NativeFiles.FlushFolder(folder);
+    }
+
+    /// <summary>Removes <paramref name="path"/> (a missing one is no error) and flushes its folder, so the removal survives a power loss.</summary>
+    public static void Remove(string path, FileFaults? faults = null)
+    {
+        if (faults?.Next(FileStep.Remove, path) is { } fault) throw fault;
+        File.Delete(path);
+        NativeFiles.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ public static class Log
         else Logger.WriteStandardError("[error] " + brief);
     }
 
+    /// <summary>True in a verbose run (--verbose): lines too long or too many for every run, such as whole save texts, are written too.</summary>
+    public static bool Verbose => Runtime.HasCurrent && Runtime.Current.Services.Logger.Verbose;
+
     /// <summary>Writes to <paramref name="log"/>, or to the current runtime's log when none is given (services log before their runtime is current).</summary>
     internal static void Write(Logger? log, LogLevel level, string message)
     {

@@ -48,6 +48,9 @@ public sealed class Logger : IDisposable
         _file = new StreamWriter(file, LenientUtf8) { AutoFlush = true };
     }
 
+    /// <summary>True in a verbose run: callers then write their long lines too.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The log file, or null when it could not be opened.</summary>
     public string? FilePath { get; }
 

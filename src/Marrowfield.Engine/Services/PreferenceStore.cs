@@ -27,6 +27,7 @@ public sealed partial class PreferenceStore
     private readonly Dictionary<string, string> _texts = new();
     private readonly string? _path;
     private readonly Logger? _log;
+    private readonly FileFaults? _faults;
     private double _now;
     private double _lastWrite = double.NegativeInfinity;
     private bool _pending;
@@ -37,12 +38,16 @@ public sealed partial class PreferenceStore
     /// <summary>Reads the store from <paramref name="path"/> (null keeps it in memory only).</summary>
     public PreferenceStore(string? path) : this(path, null) { }
 
-    /// <summary>Reads the store from <paramref name="path"/>, reporting trouble to <paramref name="log"/>.</summary>
-    public PreferenceStore(string? path, Logger? log)
+    /// <summary>
+    /// Reads the store from <paramref name="path"/>, reporting trouble to <paramref name="log"/>; its
+    /// writes go through <paramref name="faults"/>.
+    /// </summary>
+    public PreferenceStore(string? path, Logger? log, FileFaults? faults = null)
     {
         _path = path;
-        // A host reads its store before its runtime is current, so the log is handed in.
+        // A host reads its store before its runtime is current, so the log and the faults are handed in.
         _log = log;
+        _faults = faults;
         if (path is not null) Read(path);
     }
 
@@ -84,6 +89,31 @@ public sealed partial class PreferenceStore
         Save();
     }
 
+    /// <summary>
+    /// Stores several values with one write of the file, so they reach the disk together or not at all.
+    /// True when the write landed (or the store has no file); otherwise the values in memory are put
+    /// back as they were, and nothing changed. A store kept off its unreadable file lands nothing.
+    /// </summary>
+    public bool SetTogether(ReadOnlySpan<PreferenceValue> values)
+    {
+        var ints = new Dictionary<string, int>(_ints);
+        var floats = new Dictionary<string, float>(_floats);
+        var texts = new Dictionary<string, string>(_texts);
+        bool pending = _pending;
+        foreach (var v in values)
+        {
+            Forget(v.Key);
+            if (v.IsFloat) _floats[v.Key] = v.Float;
+            else _ints[v.Key] = v.Int;
+        }
+        if (Save()) return true;
+        Restore(_ints, ints);
+        Restore(_floats, floats);
+        Restore(_texts, texts);
+        _pending = pending;
+        return false;
+    }
+
     public void DeleteKey(string key)
     {
         Forget(key);
@@ -109,6 +139,12 @@ public sealed partial class PreferenceStore
     public void Flush()
     {
         if (_pending) Save();
+    }
+
+    private static void Restore<T>(Dictionary<string, T> live, Dictionary<string, T> kept)
+    {
+        live.Clear();
+        foreach (var (k, v) in kept) live[k] = v;
     }
 
     private void Forget(string key)
@@ -257,24 +293,30 @@ public sealed partial class PreferenceStore
         Save();
     }
 
-    private void Save()
+    // True when the values reached the file (or there is none to reach).
+    private bool Save()
     {
         _pending = false;
         _lastWrite = _now;
-        if (_path is null || _keepOffDisk) return;
+        if (_path is null) return true;
+        if (_keepOffDisk) return false;
         try
         {
             var buffer = Render();
-            if (buffer.Length > MaxFileBytes && !CutToFit(ref buffer)) return;
-            AtomicFile.Write(_path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+            if (buffer.Length > MaxFileBytes && !CutToFit(ref buffer)) return false;
+            AtomicFile.Write(_path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length), _faults);
             Writes++;
             _writeFailureLogged = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (_writeFailureLogged) return;
-            _writeFailureLogged = true;
-            Report(LogLevel.Error, $"Preferences cannot be written to {_path} ({e.Message}); play goes on with the values in memory.");
+            if (!_writeFailureLogged)
+            {
+                _writeFailureLogged = true;
+                Report(LogLevel.Error, $"Preferences cannot be written to {_path} ({e.Message}); play goes on with the values in memory.");
+            }
+            return false;
         }
     }
 

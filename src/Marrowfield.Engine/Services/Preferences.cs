@@ -14,6 +14,8 @@ public static class Preferences
     /// <summary>Stores a float that a control is dragging: written to disk at most a few times a second, the last value always.</summary>
     public static void SetFloatCoalesced(string key, float value) => Store.SetFloat(key, value, coalesce: true);
     public static void SetString(string key, string value) => Store.SetString(key, value);
+    /// <summary>Stores several values with one write; false, with nothing changed, when the write did not land.</summary>
+    public static bool SetTogether(params ReadOnlySpan<PreferenceValue> values) => Store.SetTogether(values);
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();

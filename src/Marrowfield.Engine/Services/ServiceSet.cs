@@ -9,6 +9,9 @@ public sealed record EngineOptions
     public bool Offline { get; init; }
     public string Identifier { get; init; } = "io.marrowfield.game";
     public bool EchoLog { get; init; } = true;
+
+    /// <summary>The log takes long lines too (whole save texts), not only the one-line summaries.</summary>
+    public bool Verbose { get; init; }
 }
 
 /// <summary>The services of one runtime: data folder, log, preferences, application, quality, random source, audio, display.</summary>
@@ -21,10 +24,10 @@ public sealed class ServiceSet : IDisposable
     {
         var dataDir = Path.GetFullPath(options.DataDir ?? AppServices.DefaultDataPath()).TrimEnd(Path.DirectorySeparatorChar);
         FolderLock = FolderLock.Take(dataDir);
-        Logger = new Logger(dataDir, options.EchoLog);
+        Logger = new Logger(dataDir, options.EchoLog) { Verbose = options.Verbose };
         if (FolderLock.Report is { } report) Logger.Write(LogLevel.Warning, report);
         AtomicFile.RemoveStale(dataDir, Logger);
-        Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger);
+        Preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), Logger, Faults);
         App = new AppServices(dataDir, options.Identifier, platform, options.Offline);
         Random = new RandomSource(options.Seed);
         CosmeticRandom = new RandomSource(options.Seed ^ CosmeticSeedSalt);
@@ -37,6 +40,9 @@ public sealed class ServiceSet : IDisposable
     public FolderLock FolderLock { get; }
 
     public Logger Logger { get; }
+
+    /// <summary>Counts this runtime's file writes and fails the one a test arms.</summary>
+    public FileFaults Faults { get; } = new();
     public PreferenceStore Preferences { get; }
     public AppServices App { get; }
     public QualitySettings Quality { get; } = new();

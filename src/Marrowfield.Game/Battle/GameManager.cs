@@ -275,7 +275,12 @@ public sealed class GameManager : Behaviour
         StartRoutine(ShowFailGame());
     }
 
-    /// <summary>The victory routine: waits, shows the panel, removes the player, moves the selection on, pays and saves.</summary>
+    /// <summary>
+    /// The victory routine: waits, shows the panel, removes the player, moves the selection on, unlocks
+    /// the next level and pays. The level file and the reward are saved in one step; when that cannot be
+    /// done the selection, the lock and the wallet stay as they were (the panel says nothing was paid)
+    /// and the log says why.
+    /// </summary>
     public IEnumerator ShowCompleteGame()
     {
         yield return Wait.Seconds(VictoryWaitSeconds);
@@ -287,34 +292,43 @@ public sealed class GameManager : Behaviour
         CurrentWave = 0;
         var levels = RegionLevels;
         if (levels.Length == 0) yield break;
+        int won = SelectedLevel;
         // The last level has no successor: it stays selected and pays its own reward.
-        bool hasNext = SelectedLevel + 1 < levels.Length && SelectedLevel + 1 < Spawner._Levels.Length;
+        bool hasNext = won + 1 < levels.Length && won + 1 < Spawner._Levels.Length;
+        int next = hasNext ? won + 1 : won;
+        var paid = levels[next];
+        var (wonSelected, nextSelected, nextLock) = (levels[won].isSelected, paid.isSelected, paid.isLock);
         if (hasNext)
         {
-            levels[SelectedLevel].isSelected = false;
-            SelectedLevel++;
-            levels[SelectedLevel].isSelected = true;
-            levels[SelectedLevel].isLock = false;
+            levels[won].isSelected = false;
+            SelectedLevel = next;
+            paid.isSelected = true;
+            paid.isLock = false;
         }
-        var paid = levels[SelectedLevel];
-        GlobalValue.Money = GlobalValue.Money + paid.Money;
-        GlobalValue.XP = GlobalValue.XP + paid.XP;
-        foreach (var wave in Spawner._Levels[SelectedLevel]._Waves) totalKills += wave.MaxKillEnemy;
+        string what = $"the reward of level {(won + 1).ToString(CultureInfo.InvariantCulture)}";
+        bool saved = Save!.CommitLevelData(what, GlobalValue.Wallet.Earn(paid.Money, paid.XP));
+        if (!saved)
+        {
+            levels[won].isSelected = wonSelected;
+            paid.isSelected = nextSelected;
+            paid.isLock = nextLock;
+            SelectedLevel = won;
+            Log.Error($"The victory over level {won + 1} could not be saved: nothing is paid and the next level stays as it was.");
+        }
+        foreach (var wave in Spawner._Levels[next]._Waves) totalKills += wave.MaxKillEnemy;
         SetText(Kills, totalKills.ToString(CultureInfo.CurrentCulture));
-        SetText(Golds, paid.Money.ToString("G7", CultureInfo.CurrentCulture));
-        SetText(XP, paid.XP.ToString(CultureInfo.CurrentCulture));
-        Save!.SaveLevelData();
+        SetText(Golds, (saved ? paid.Money : 0f).ToString("G7", CultureInfo.CurrentCulture));
+        SetText(XP, (saved ? paid.XP : 0).ToString(CultureInfo.CurrentCulture));
     }
 
-    /// <summary>The defeat routine: waits, shows the panel and pays the consolation.</summary>
+    /// <summary>The defeat routine: waits, shows the panel and pays the consolation (both figures in one write).</summary>
     public IEnumerator ShowFailGame()
     {
         yield return Wait.Seconds(DefeatWaitSeconds);
         ShowEndAdverts();
         PlayJingle(MissionFailed);
         GameFailPanel?.SetActive(true);
-        GlobalValue.Money = GlobalValue.Money + Economy.DefeatCoins;
-        GlobalValue.XP = GlobalValue.XP + Economy.DefeatXP;
+        GlobalValue.StoreWallet(GlobalValue.Wallet.Earn(Economy.DefeatCoins, Economy.DefeatXP));
         SetText(GoldsFail, Economy.DefeatCoins.ToString(CultureInfo.CurrentCulture));
         SetText(XPFail, Economy.DefeatXP.ToString(CultureInfo.CurrentCulture));
     }

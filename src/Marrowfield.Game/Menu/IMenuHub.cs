@@ -1,4 +1,5 @@
 using Marrowfield.Engine;
+using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu;
 
@@ -35,8 +36,14 @@ public interface IMenuHub
     /// <summary>True after the profile button opened the character showroom; its back button then leads home.</summary>
     bool isProfile { get; set; }
 
-    /// <summary>Takes coins and refreshes the coin labels; callers check the balance first.</summary>
-    void ReductionCurrency(int amount);
+    /// <summary>
+    /// Takes coins as one step with saving what they buy: <paramref name="save"/> writes the changed save
+    /// file together with the wallet it is handed (the balance less <paramref name="amount"/>). True when it
+    /// did, and the coin labels show the new balance; false when it could not, and then nothing was taken,
+    /// the player is told that the purchase was not saved, and the caller puts its records back. Callers
+    /// check the balance first.
+    /// </summary>
+    bool ReductionCurrency(int amount, Func<Wallet, bool> save);
     /// <summary>Finds the first character with <c>IsSelected</c>; keeps the old index when none has it.</summary>
     void GetSelectedCharacterIndex();
     /// <summary>Opens a web address (http or https) in the browser; one that cannot be opened is shown instead.</summary>

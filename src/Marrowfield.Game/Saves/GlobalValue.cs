@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowfield.Engine;
 
 namespace Marrowfield.Game.Saves;
@@ -39,9 +40,44 @@ public static class GlobalValue
     /// <summary>Index of the graphics quality level.</summary>
     public static int Quality { get => Preferences.GetInt(_Quality, 0); set => Preferences.SetInt(_Quality, value); }
 
-    /// <summary>The coin balance.</summary>
-    public static float Money { get => Preferences.GetFloat(_Money, 0f); set => Preferences.SetFloat(_Money, value); }
+    /// <summary>The coin balance, within 0 and the largest float (a stored figure beyond them is mended when read).</summary>
+    public static float Money
+    {
+        get => Mended(_Money, Preferences.GetFloat(_Money, 0f));
+        set => Preferences.SetFloat(_Money, Wallet.ClampMoney(value));
+    }
 
-    /// <summary>Experience points; only ever added to.</summary>
-    public static int XP { get => Preferences.GetInt(_XP, 0); set => Preferences.SetInt(_XP, value); }
+    /// <summary>Experience points; only ever added to, never below 0 (a stored negative figure is mended when read).</summary>
+    public static int XP
+    {
+        get => Mended(_XP, Preferences.GetInt(_XP, 0));
+        set => Preferences.SetInt(_XP, Wallet.ClampXP(value));
+    }
+
+    /// <summary>The coins and the experience together.</summary>
+    public static Wallet Wallet => new(Money, XP);
+
+    /// <summary>Stores both figures of the wallet with one write; false, with the wallet as it was, when the write did not land.</summary>
+    public static bool StoreWallet(Wallet wallet) =>
+        Preferences.SetTogether(PreferenceValue.Of(_Money, Wallet.ClampMoney(wallet.Money)), PreferenceValue.Of(_XP, Wallet.ClampXP(wallet.XP)));
+
+    // A figure the game never writes (a hand-edited or damaged store) is said once and stored mended,
+    // so later reads find the mended one.
+    private static float Mended(string key, float stored)
+    {
+        float mended = Wallet.ClampMoney(stored);
+        if (mended.Equals(stored)) return stored;
+        Log.Warning($"The stored {key} {stored.ToString("R", CultureInfo.InvariantCulture)} is outside 0 and {float.MaxValue.ToString("R", CultureInfo.InvariantCulture)}; it reads as {mended.ToString("R", CultureInfo.InvariantCulture)}.");
+        Preferences.SetFloat(key, mended);
+        return mended;
+    }
+
+    private static int Mended(string key, int stored)
+    {
+        int mended = Wallet.ClampXP(stored);
+        if (mended == stored) return stored;
+        Log.Warning($"The stored {key} {stored.ToString(CultureInfo.InvariantCulture)} is below 0; it reads as {mended.ToString(CultureInfo.InvariantCulture)}.");
+        Preferences.SetInt(key, mended);
+        return mended;
+    }
 }

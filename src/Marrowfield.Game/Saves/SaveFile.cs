@@ -13,13 +13,16 @@ public static class SaveFile
     /// <summary>The files are a few kilobytes; anything this large is not one of them.</summary>
     public const long MaxBytes = 8 * 1024 * 1024;
 
-    /// <summary>Writes <paramref name="text"/> as one NRBF string; false (and an error line) when storage fails.</summary>
-    public static bool Write(string path, string text, string folder, bool folderExists)
+    /// <summary>The running game's file faults (none outside a runtime, as in the decoder fuzzer).</summary>
+    public static FileFaults? Faults => Runtime.HasCurrent ? Runtime.Current.Services.Faults : null;
+
+    /// <summary>Writes a file's bytes (one NRBF string); false (and an error line) when storage fails.</summary>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes, string folder, bool folderExists)
     {
         try
         {
             if (!folderExists) Directory.CreateDirectory(folder);
-            AtomicFile.Write(path, NrbfString.Encode(text));
+            AtomicFile.Write(path, bytes, Faults);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -18,7 +18,8 @@ public sealed class SaveSystem : Behaviour
     private const string WardrobeFolder = "/SaveSystemData/CharactersData/";
     private const string WeaponModelFolder = "/SaveSystemData/WeaponData/";
     private const string ModelExtension = ".data";
-    private static readonly string[] Folders = { CharacterFolder, WeaponFolder, LevelFolder, WardrobeFolder };
+    private const string DataFolder = "/SaveSystemData/";
+    private static readonly string[] Folders = { DataFolder, CharacterFolder, WeaponFolder, LevelFolder, WardrobeFolder };
     private const int ShownTextLength = 40;
 
     /// <summary>The one save system.</summary>
@@ -43,6 +44,7 @@ public sealed class SaveSystem : Behaviour
     private int counterSniper;
 
     private readonly HashSet<string> _leftAsTheyAre = new(StringComparer.Ordinal);
+    private PurchaseCommit? _purchases;
 
     protected override void Awake()
     {
@@ -51,6 +53,9 @@ public sealed class SaveSystem : Behaviour
             Instance = this;
             // A run that stopped mid-save leaves its temporary file; the save file itself is whole.
             foreach (var folder in Folders) AtomicFile.RemoveStale(Data(folder));
+            // A purchase a stopped run left half-way is completed or dropped before anything reads the files.
+            _purchases = new PurchaseCommit(App.PersistentDataPath, IsSaveFile, SaveFile.Faults);
+            _purchases.Settle();
         }
         else if (Instance != this) Destroy(this);
         Scenes.KeepAcrossLoads(GameObject);
@@ -178,6 +183,37 @@ public sealed class SaveSystem : Behaviour
     /// <summary>True if the weapon model files' folder exists.</summary>
     public bool IsSaveWeaponCustomDataFile() => Directory.Exists(Data(WeaponModelFolder));
 
+    /// <summary>
+    /// Writes the character file and the wallet in one step (a purchase); false, with the wallet and the
+    /// file as they were, when that cannot be done: the caller then puts its records back.
+    /// </summary>
+    public bool CommitCharacterData(string what, Wallet after) => Commit(what, CharacterPath, CharacterFile.Build(_CharacterData), after);
+
+    /// <summary>Writes the weapon file and the wallet in one step; false, with nothing changed on disk, when that cannot be done.</summary>
+    public bool CommitWeaponData(string what, Wallet after) => Commit(what, WeaponPath, WeaponFile.Build(_WeaponData), after);
+
+    /// <summary>Writes the level file and the wallet in one step (a victory's reward); false, with nothing changed on disk, when that cannot be done.</summary>
+    public bool CommitLevelData(string what, Wallet after) => Commit(what, LevelPath, LevelFile.Build(_LevelData), after);
+
+    /// <summary>Writes a character model's wardrobe file and the wallet in one step; false, with nothing changed on disk, when that cannot be done.</summary>
+    public bool CommitCharacterCustomization(CharacterCustomizationHandler model, string what, Wallet after) =>
+        ModelRelative(model.GameObject.Name, WardrobeFolder, isWeapon: false, out string relative) && Commit(what, relative, WardrobeFile.Build(model), after);
+
+    /// <summary>Writes a weapon model's file and the wallet in one step; false, with nothing changed on disk, when that cannot be done.</summary>
+    public bool CommitWeaponCustomization(WeaponCustomizationHandler model, string what, Wallet after) =>
+        ModelRelative(model.GameObject.Name, WeaponModelFolder, isWeapon: true, out string relative) && Commit(what, relative, WeaponModelFile.Build(model), after);
+
+    /// <summary>True when <paramref name="relative"/> (below the data folder) is the path of one of the game's save files.</summary>
+    public static bool IsSaveFile(string relative)
+    {
+        if (relative is CharacterPath or WeaponPath or LevelPath) return true;
+        foreach (var (folder, isWeapon) in new[] { (WardrobeFolder, false), (WeaponModelFolder, true) })
+            if (relative.StartsWith(folder, StringComparison.Ordinal) && relative.EndsWith(ModelExtension, StringComparison.Ordinal)
+                && ModelFileName.IsAllowed(relative[folder.Length..^ModelExtension.Length], isWeapon))
+                return true;
+        return false;
+    }
+
     // A catalogue file: a missing one is created from memory; entries beyond the catalogue are ignored.
     private void LoadCatalogueFile(string relative, Func<JsonNode, JsonArray> shape, Func<JsonArray, List<RefusedValue>, int> apply, Action save,
         Func<int, string>? describe = null)
@@ -235,7 +271,8 @@ public sealed class SaveSystem : Behaviour
         }
         if (state != SaveFileState.Loaded) return;
         apply(entries);
-        Log.Info(JsonWriter.Write(tree));
+        Log.Info($"Loaded {path}: {entries.Count} entries");
+        if (Log.Verbose) Log.Info(JsonWriter.Write(tree));
     }
 
     private static string Data(string relative) => App.PersistentDataPath + relative;
@@ -250,19 +287,48 @@ public sealed class SaveSystem : Behaviour
     private void Write(string path, JsonObject document, string folder, bool folderExists)
     {
         if (_leftAsTheyAre.Contains(path)) return;
-        SaveFile.Write(path, Logged(document), folder, folderExists);
+        string text = JsonWriter.Write(document);
+        var bytes = NrbfString.Encode(text);
+        if (SaveFile.Write(path, bytes, folder, folderExists)) Saved(path, document, bytes.Length, text);
     }
 
-    private static string Logged(JsonObject document)
+    // One step of a purchase or reward; a file this run leaves as it is cannot take part in one.
+    private bool Commit(string what, string relative, JsonObject document, Wallet after)
     {
+        string path = Data(relative);
+        if (_purchases is null || _leftAsTheyAre.Contains(path))
+        {
+            Log.Error($"Not saved: {what} ({path} is left as it is this run); the wallet and what the player owns are as they were.");
+            return false;
+        }
         string text = JsonWriter.Write(document);
-        Log.Info(text);
-        return text;
+        var bytes = NrbfString.Encode(text);
+        if (!_purchases.Commit(what, relative, bytes, after)) return false;
+        Saved(path, document, bytes.Length, text);
+        return true;
     }
+
+    // What a save wrote, in one line; the text itself only in a verbose run.
+    private static void Saved(string path, JsonObject document, int bytes, string text)
+    {
+        Log.Info($"Saved {path}: {bytes} bytes, {Entries(document)} entries");
+        if (Log.Verbose) Log.Info(text);
+    }
+
+    // The entries under a document's one root member.
+    private static int Entries(JsonNode document) =>
+        document is JsonObject { Count: 1 } root && root.Members[0].Value is JsonArray entries ? entries.Count : 0;
 
     private static bool ModelPath(string name, string folder, bool isWeapon, out string path)
     {
-        path = Data(folder + name + ModelExtension);
+        bool allowed = ModelRelative(name, folder, isWeapon, out path);
+        path = Data(path);
+        return allowed;
+    }
+
+    private static bool ModelRelative(string name, string folder, bool isWeapon, out string relative)
+    {
+        relative = folder + name + ModelExtension;
         if (ModelFileName.IsAllowed(name, isWeapon)) return true;
         Log.Error($"Model name '{name}' cannot name a save file (letters, digits, '_' and '-' only{(isWeapon ? ", and not \"WeaponData\"" : "")}); nothing is read or written.");
         return false;

@@ -37,7 +37,7 @@ public class ModelFileTests
         Assert.False(again.Customization[0].MeshesInfo[2].IsLock);
         Assert.True(again.Customization[0].MeshesInfo[1].IsLock);
         Assert.False(again.Customization[4].TexturesInfo[3].IsLock);
-        Assert.Contains(s.Lines, l => l.Message.StartsWith("{\"Character\":[ {\"CustType\":\"Hats\""));
+        Assert.Contains((LogLevel.Info, $"Loaded {s.PathOf(s.SaveFiles()[0])}: {shown.Customization.Length} entries"), s.Lines);
     }
 
     [Fact]

@@ -25,8 +25,28 @@ public class SaveFileTests
         Assert.Equal(Bytes.StringStream(text), bytes);
         Assert.Equal(Bytes.Header, bytes[..17]);
         Assert.Equal(0x0B, bytes[^1]);
-        Assert.Contains((LogLevel.Info, text), s.Lines);
         Assert.Equal(new[] { LevelFile }, s.SaveFiles());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_logs_one_line_of_what_it_wrote_and_its_whole_text_only_in_a_verbose_run(bool verbose)
+    {
+        using var s = new SaveHost(verbose: verbose);
+        s.Save._LevelData = Fixtures.Levels(3);
+        s.Save.ResetLevelData();
+        s.Save.SaveLevelData();
+        var weapon = new GameObject("Weapon_X").AddComponent<WeaponCustomizationHandler>();
+        s.Save.SaveWeaponCustomizationToFile(weapon);
+        s.Save.LoadWeaponCustomizationFromFile(weapon);
+
+        var lines = s.Lines.Select(l => l.Message).ToList();
+        int bytes = File.ReadAllBytes(s.PathOf(LevelFile)).Length;
+        Assert.Contains($"Saved {s.PathOf(LevelFile)}: {bytes} bytes, 3 entries", lines);
+        Assert.Contains($"Loaded {s.PathOf("/SaveSystemData/WeaponData/Weapon_X.data")}: 0 entries", lines);
+        Assert.Equal(verbose ? 3 : 0, lines.Count(l => l.StartsWith('{')));
+        Assert.All(s.Lines, l => Assert.Equal(LogLevel.Info, l.Level));
     }
 
     [Fact]

@@ -7,10 +7,11 @@ namespace Marrowfield.Tests.Saves;
 public sealed class SaveHost : IDisposable
 {
     /// <summary>Starts on <paramref name="dataDir"/>, or on a fresh folder.</summary>
-    public SaveHost(string? dataDir = null)
+    /// <param name="verbose">Runs as --verbose does: the log takes the whole text of every save too.</param>
+    public SaveHost(string? dataDir = null, bool verbose = false)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("mf-state-").FullName;
-        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, EchoLog = false });
+        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir, EchoLog = false, Verbose = verbose });
         Host.Services.Logger.Line += (level, message) => Lines.Add((level, message));
         Save = new GameObject("SaveSystem").AddComponent<SaveSystem>();
     }

@@ -35,8 +35,8 @@ public class SaveSystemLifecycleTests
         s.Save._LevelData = Fixtures.Levels(1);
         s.Save.GameObject.SetActive(false);
 
-        var saved = s.Lines.Where(l => l.Message.StartsWith("{\"")).Select(l => l.Message[..l.Message.IndexOf(':')]);
-        Assert.Equal(new[] { "{\"Character\"", "{\"Weapon\"" }, saved);
+        var saved = s.Lines.Where(l => l.Message.StartsWith("Saved ")).Select(l => Path.GetFileName(l.Message[..l.Message.IndexOf(": ")]));
+        Assert.Equal(new[] { "CharacterData.data", "WeaponData.data" }, saved);
         Assert.Equal(2, s.SaveFiles().Length);
     }
 

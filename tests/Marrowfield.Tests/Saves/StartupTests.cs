@@ -59,11 +59,11 @@ public sealed class StartupTests : IDisposable
     {
         using var game = Boot();
         int setupWhenFirstSaved = -1;
-        game.Host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("{\"")) setupWhenFirstSaved = GlobalValue.SetupData; };
+        game.Host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("Saved ")) setupWhenFirstSaved = GlobalValue.SetupData; };
         game.WaitForMenu();
 
-        var saves = game.Lines.Where(l => l.Message.StartsWith("{\"")).Select(l => l.Message[..l.Message.IndexOf(':')]).ToArray();
-        Assert.Equal(new[] { "{\"Character\"", "{\"Levels\"", "{\"Weapon\"" }, saves);
+        var saves = game.Lines.Where(l => l.Message.StartsWith("Saved ")).Select(l => l.Message["Saved ".Length..l.Message.IndexOf(": ")]).ToArray();
+        Assert.Equal(new[] { CharacterFile, LevelFile, WeaponFile }.Select(f => _dir + f), saves);
         Assert.Equal(1, setupWhenFirstSaved);
         Assert.Equal(1, GlobalValue.SetupData);
         Assert.Equal(new[] { CharacterFile, LevelFile, WeaponFile }.Order(StringComparer.Ordinal), SaveHost.Files(_dir));

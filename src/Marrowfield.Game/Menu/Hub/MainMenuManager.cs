@@ -17,6 +17,9 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
     private const int BannerTopCentre = 3;
     private const string LinkCopied = "Link copied";
 
+    /// <summary>What the warning says when a purchase could not be saved.</summary>
+    public const string NotSaved = "Could not save. Your coins are kept.";
+
     /// <summary>The running main menu.</summary>
     public static MainMenuManager? Instance;
 
@@ -56,6 +59,9 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
 
     /// <summary>Where the share button says "Link copied".</summary>
     public Notice? ShareNotice;
+
+    /// <summary>Where a purchase that could not be saved is told.</summary>
+    public Notice? SaveWarning;
 
     /// <summary>Shows an address that cannot be opened, and opens the others.</summary>
     public AddressNotice? Addresses;
@@ -120,15 +126,27 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
     /// <summary>Adds coins and refreshes the coin labels.</summary>
     public void AddCurrency(int amount)
     {
-        GlobalValue.Money += amount;
+        GlobalValue.Money = GlobalValue.Wallet.Earn(amount, 0).Money;
         AssignCurrency();
     }
 
     /// <summary>Takes coins and refreshes the coin labels; callers check the balance first.</summary>
     public void ReductionCurrency(int amount)
     {
-        GlobalValue.Money -= amount;
+        GlobalValue.Money = GlobalValue.Wallet.Spend(amount).Money;
         AssignCurrency();
+    }
+
+    /// <inheritdoc cref="IMenuHub.ReductionCurrency(int, Func{Wallet, bool})"/>
+    public bool ReductionCurrency(int amount, Func<Wallet, bool> save)
+    {
+        if (!save(GlobalValue.Wallet.Spend(amount)))
+        {
+            SaveWarning?.Show(NotSaved);
+            return false;
+        }
+        AssignCurrency();
+        return true;
     }
 
     /// <summary>Writes the balance into every coin label.</summary>

@@ -45,6 +45,7 @@ public static class MainMenuScene
         var pedestal = new GameObject("PedestalHero").AddComponent<PedestalHero>();
         pedestal.Stand = stage.CharacterSpawnPoint;
         menu.ShareNotice = NoticeToast.Build();
+        menu.SaveWarning = NoticeToast.BuildWarning();
         menu.Addresses = AddressDialog.Build();
 
         menu.MainMenuCanvas = home.Canvas;

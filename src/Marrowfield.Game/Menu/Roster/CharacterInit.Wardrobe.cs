@@ -197,21 +197,21 @@ public sealed partial class CharacterInit
         }
     }
 
-    /// <summary>Buys a previewed texture item; it is worn once tapped again.</summary>
+    /// <summary>Buys a previewed texture item, which is then worn.</summary>
     public void BuyTexture(int TypeIndex, int ListIndex)
     {
         SoundManager.Instance?.PlayAudioClip(ClickSound);
         var c = Handler.Customization[TypeIndex];
         var item = c.TexturesInfo[ListIndex];
-        if (Pay(item.TexturePrice)) Bought(c, ListIndex, () => item.IsLock = false);
+        Buy(c, ListIndex, item, item.TexturePrice);
     }
 
-    /// <summary>Buys a previewed mesh item; it stays on as previewed and is stored once tapped off and on again.</summary>
+    /// <summary>Buys a previewed mesh item, which is then worn.</summary>
     public void BuyMeshes(int TypeIndex, int ListIndex)
     {
         var c = Handler.Customization[TypeIndex];
         var item = c.MeshesInfo[ListIndex];
-        if (Pay(item.ModelPrice)) Bought(c, ListIndex, () => item.IsLock = false);
+        Buy(c, ListIndex, item, item.ModelPrice);
     }
 
     /// <summary>Destroys every category button and starts an empty bar.</summary>
@@ -228,27 +228,34 @@ public sealed partial class CharacterInit
         ListForList = new List<GameObject>();
     }
 
-    private bool Pay(int price)
+    // The model's wardrobe file and the coins are saved in one step: when that cannot be done nothing
+    // changes (the preview and its buy button stay) and the player is told.
+    private void Buy(CharacterCustomization c, int ListIndex, CustomizationItem item, int price)
     {
-        if (GlobalValue.Money >= price)
+        if (GlobalValue.Money < price)
         {
-            manager!.ReductionCurrency(price);
-            return true;
+            NoMoreShop.Show(manager!);
+            return;
         }
-        NoMoreShop.Show(manager!);
-        return false;
+        var handler = Handler;
+        item.IsLock = false;
+        string what = $"the {Caption(c.Type)} item {(ListIndex + 1).ToString(CultureInfo.InvariantCulture)} of {handler.GameObject.Name}";
+        if (!manager!.ReductionCurrency(price, after => SaveSystem.Instance!.CommitCharacterCustomization(handler, what, after)))
+        {
+            item.IsLock = true;
+            return;
+        }
+        Bought(c, ListIndex);
     }
 
     // What the player paid for is worn at once, as the model already shows it, and stored with the purchase.
-    private void Bought(CharacterCustomization c, int ListIndex, Action unlock)
+    private void Bought(CharacterCustomization c, int ListIndex)
     {
-        unlock();
         if (ListIndex < ListForList.Count) Tile(ListForList[ListIndex])?.LockImage?.SetActive(false);
         var handler = Handler;
-        SaveSystem.Instance!.SaveCharacterCustomizationToFile(handler);
         if (c.isTexture || !c.MeshesInfo[ListIndex].IsEquipped) PutOn(Array.IndexOf(handler.Customization, c), ListIndex, LockStatus: false);
         else Custom.SetCustomization(c.Type, ListIndex);
-        SaveSystem.Instance.SaveCharacterData();
+        SaveSystem.Instance!.SaveCharacterData();
         BuyCustomizedButton.SetActive(false);
         LoadListOnCurrentType(c.Type);
         LastSelectedIcon(c.Type);

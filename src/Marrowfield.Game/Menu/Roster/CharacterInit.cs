@@ -141,16 +141,23 @@ public sealed partial class CharacterInit : Behaviour
         if (index < CharacterButtonInit.Count) Entry(CharacterButtonInit[index])?.SelectedIcons?.SetActive(true);
     }
 
-    /// <summary>Buys character <paramref name="index"/> when the balance covers its price; it is not equipped by buying.</summary>
+    /// <summary>
+    /// Buys character <paramref name="index"/> when the balance covers its price; it is not equipped by
+    /// buying. The character file and the coins are saved in one step: when that cannot be done nothing
+    /// changes and the player is told.
+    /// </summary>
     public void OnBuyCharacter(int index)
     {
         SoundManager.Instance?.PlayAudioClip(ClickSound);
         var record = Characters[index];
         if (GlobalValue.Money >= record.CharacterPrice)
         {
-            manager!.ReductionCurrency(record.CharacterPrice);
             record.IsLock = false;
-            SaveSystem.Instance!.SaveCharacterData();
+            if (!manager!.ReductionCurrency(record.CharacterPrice, after => SaveSystem.Instance!.CommitCharacterData($"the character {record.Name}", after)))
+            {
+                record.IsLock = true;
+                return;
+            }
             if (index < CharacterButtonInit.Count) Entry(CharacterButtonInit[index])?.LockIcon?.SetActive(false);
             Buy_Customization.OnClick.RemoveAllListeners();
             SetAction("Equip", () => OnEquipedCharacter(index));

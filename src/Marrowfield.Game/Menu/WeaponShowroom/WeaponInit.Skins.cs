@@ -38,16 +38,24 @@ public sealed partial class WeaponInit
     /// <summary>Shows the previous skin, wrapping from the first to the last.</summary>
     public void PrevSkinOfCurrentWeapon() => StepSkin(-1);
 
-    /// <summary>Buys skin <paramref name="k"/> of the shown model if the balance covers it; silent otherwise.</summary>
+    /// <summary>
+    /// Buys skin <paramref name="k"/> of the shown model if the balance covers it; silent otherwise. The
+    /// model's file and the coins are saved in one step: when that cannot be done nothing changes and the
+    /// player is told.
+    /// </summary>
     public void BuySkin(int k)
     {
         SoundManager.Instance?.PlayAudioClip(ClickSound);
         if (ShownModel is not { } model) return;
         var skin = SkinsOf(model)[k];
         if (GlobalValue.Money < skin.TexturePrice) return;
-        manager!.ReductionCurrency(skin.TexturePrice);
         skin.IsLock = false;
-        SaveSystem.Instance!.SaveWeaponCustomizationToFile(model);
+        string what = $"the skin {(k + 1).ToString(CultureInfo.InvariantCulture)} of {model.GameObject.Name}";
+        if (!manager!.ReductionCurrency(skin.TexturePrice, after => SaveSystem.Instance!.CommitWeaponCustomization(model, what, after)))
+        {
+            skin.IsLock = true;
+            return;
+        }
         ShowEquip(EquipCaption, interactable: true);
         BindEquipToShown();
         ButtonBuySkin.SetActive(false);

@@ -9,7 +9,7 @@ namespace Marrowfield.Game.Menu.WeaponShowroom;
 /// <summary>
 /// The weapon showroom: lists the weapons of one type, shows one as a model with its figures, and buys,
 /// upgrades and equips weapons; the skin panel of the equipped weapon is in the other half of this class.
-/// Every change of a weapon record is saved at once.
+/// Every change of a weapon record is saved at once; what is bought is saved together with its coins.
 /// </summary>
 public sealed partial class WeaponInit : Behaviour
 {
@@ -230,7 +230,11 @@ public sealed partial class WeaponInit : Behaviour
         if (handler is not null) SaveSystem.Instance!.LoadWeaponCustomizationFromFile(handler);
     }
 
-    /// <summary>Buys weapon <paramref name="i"/> if the balance covers its price; it is not equipped by buying.</summary>
+    /// <summary>
+    /// Buys weapon <paramref name="i"/> if the balance covers its price; it is not equipped by buying. The
+    /// weapon file and the coins are saved in one step: when that cannot be done nothing changes and the
+    /// player is told.
+    /// </summary>
     public void BuyCurrentWeapon(int i)
     {
         var weapon = Weapons[i];
@@ -239,14 +243,17 @@ public sealed partial class WeaponInit : Behaviour
             NoMoreShop.Show(manager!);
             return;
         }
-        manager!.ReductionCurrency(weapon.WeaponPrice);
         weapon.IsLock = false;
-        SaveSystem.Instance!.SaveWeaponData();
+        if (!manager!.ReductionCurrency(weapon.WeaponPrice, after => SaveSystem.Instance!.CommitWeaponData($"the weapon {weapon.Name}", after)))
+        {
+            weapon.IsLock = true;
+            return;
+        }
         BuyButton.SetActive(false);
         OfferOwned(i);
     }
 
-    /// <summary>Adds one step of power to weapon <paramref name="i"/> for coins, while it is below its maximum.</summary>
+    /// <summary>Adds one step of power to weapon <paramref name="i"/> for coins, while it is below its maximum; saved with the coins in one step.</summary>
     public void UpgradeCurrentWeapon(int i)
     {
         SoundManager.Instance?.PlayAudioClip(ClickSound);
@@ -261,11 +268,15 @@ public sealed partial class WeaponInit : Behaviour
             UpgradeButton.SetActive(false);
             return;
         }
-        manager!.ReductionCurrency(Economy.UpgradeCost);
+        float power = detail.currentPower;
         detail.currentPower += Economy.UpgradePower;
+        if (!manager!.ReductionCurrency(Economy.UpgradeCost, after => SaveSystem.Instance!.CommitWeaponData($"an upgrade of {Weapons[i].Name}", after)))
+        {
+            detail.currentPower = power;
+            return;
+        }
         WriteFigures(detail);
-        SaveSystem.Instance!.SaveWeaponData();
-        Log.Error("The Upgraded Weapon " + i.ToString(CultureInfo.InvariantCulture));
+        Log.Info("The Upgraded Weapon " + i.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Makes weapon <paramref name="i"/> the one equipped weapon of the listed type.</summary>
