@@ -12,4 +12,5 @@ public enum FuzzTarget
     WeaponModelFile,
     Preferences,
     Adverts,
+    PurchaseJournal,
 }

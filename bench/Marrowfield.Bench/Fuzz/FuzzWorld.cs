@@ -45,6 +45,8 @@ public sealed class FuzzWorld : IDisposable
             [FuzzTarget.Preferences] = File.ReadAllBytes(Path.Combine(Dir, "preferences.json")),
             [FuzzTarget.Adverts] = File.ReadAllBytes(AdvertSettings.DefaultPath),
         };
+        Seeds[FuzzTarget.PurchaseJournal] = new PurchaseJournal("Weapon 1", WeaponPath, PurchaseJournal.HashOf(Seeds[FuzzTarget.WeaponFile]),
+            new Wallet(5000f, 0), new Wallet(4100f, 0)).Encode();
         Seeds[FuzzTarget.NrbfString] = Seeds[FuzzTarget.WeaponFile];
         Seeds[FuzzTarget.JsonParser] = Encoding.UTF8.GetBytes(NrbfString.Decode(Seeds[FuzzTarget.CharacterFile]));
         Scratch = Directory.CreateDirectory(Path.Combine(Dir, "scratch")).FullName;
@@ -112,6 +114,11 @@ public sealed class FuzzWorld : IDisposable
                 File.WriteAllBytes(prefs, input);
                 var store = new PreferenceStore(prefs, _quietLog);
                 store.SetFloat("Money", store.GetFloat("Money") + 1f);
+                return;
+            case FuzzTarget.PurchaseJournal:
+                Put(PurchaseJournal.RelativePath, input);
+                new PurchaseCommit(Dir, SaveSystem.IsSaveFile, null).Settle();
+                if (File.Exists(Dir + PurchaseJournal.RelativePath)) throw new InvalidDataException("a journal outlived the start that settles it");
                 return;
             case FuzzTarget.Adverts:
                 var adverts = Path.Combine(Scratch, "adverts.json");
