@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Marrowfield.Desktop.Launch;
 using Marrowfield.Engine;
 using Marrowfield.Tests.Saves;
@@ -7,8 +8,10 @@ namespace Marrowfield.Tests.Desktop;
 
 /// <summary>
 /// The runtime's start-up record, run in this process as a start of the game runs it: opened, recorded, kept (or not)
-/// and ended. The runtime writes the record when it is ended, as it would at exit.
+/// and ended. The runtime writes the record when it is ended, as it would at exit. Linux only: the record is written
+/// only where a folder can be held open without following links.
 /// </summary>
+[SupportedOSPlatform("linux")]
 public sealed class StartupProfileTests : IDisposable
 {
     private const string Untouched = "not the game's to touch";

@@ -56,7 +56,7 @@ public class KeyBindingsTests
             for (int s = 0; s < PlayerBindings.SlotCount; s++)
                 Assert.Equal(b[(PlayerAction)a, (BindingSlot)s], again[(PlayerAction)a, (BindingSlot)s]);
         Assert.False(again.AnyReset);
-        Assert.Empty(host.Lines.Where(l => l.Level == LogLevel.Warning));
+        Assert.DoesNotContain(host.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]
