@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
-# Builds the game's self-contained archives: out/marrowfield-VERSION-RID.tar.gz for Linux (with
-# install.sh and uninstall.sh) and .zip for Windows, each with the .NET runtime, raylib, the
-# content, the fonts, the licences, a desktop entry and the icons painted by the game itself.
+# Builds the game's self-contained archives: out/marrowfield-VERSION-RID.tar.gz for Linux (with a
+# desktop entry, install.sh and uninstall.sh) and macOS (Marrowfield.app), .zip for Windows, each
+# with the .NET runtime, raylib, the content, the fonts, the licences and the game's own icon.
 # Usage: packaging/publish.sh [--version V] [--out DIR] [-p:Property=Value ...] [RID ...]
-# RIDs: linux-x64 and win-x64 (the default). The version is packaging/VERSION unless given.
+# RIDs: linux-x64 and win-x64 (the default), osx-x64, osx-arm64. The version is packaging/VERSION.
 set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 repo=$(cd "$here/.." && pwd)
@@ -18,9 +18,9 @@ while (($#)); do
     --version) version=${2:?--version needs a value}; shift 2 ;;
     --out) out=${2:?--out needs a folder}; shift 2 ;;
     -p:*) properties+=("$1"); shift ;;
-    linux-x64 | win-x64) rids+=("$1"); shift ;;
+    linux-x64 | win-x64 | osx-x64 | osx-arm64) rids+=("$1"); shift ;;
     -h | --help) sed -n '2,6p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
-    *) echo "publish.sh: '$1' is neither an option nor a runtime this script builds (linux-x64, win-x64)." >&2; exit 1 ;;
+    *) echo "publish.sh: '$1' is neither an option nor a runtime this script builds (linux-x64, win-x64, osx-x64, osx-arm64)." >&2; exit 1 ;;
   esac
 done
 ((${#rids[@]})) || rids=(linux-x64 win-x64)
@@ -41,47 +41,59 @@ epoch=$(git -C "$repo" log -1 --format=%ct 2>/dev/null || date +%s)
 for rid in "${rids[@]}"; do
   name=marrowfield-$version-$rid
   stage=$work/stage/$name
+  # On macOS the game and everything it ships with is the program inside an application bundle.
+  case $rid in
+    osx-*) program=$stage/Marrowfield.app/Contents/MacOS ;;
+    *) program=$stage ;;
+  esac
   echo "Publishing $name"
   dotnet publish "$repo/src/Marrowfield.Desktop" -c Release -r "$rid" --self-contained \
-    --artifacts-path "$artifacts" -o "$stage" -p:Version="$version" \
+    --artifacts-path "$artifacts" -o "$program" -p:Version="$version" \
     -p:PublishReadyToRun=true -p:SatelliteResourceLanguages=en -p:WindowsIcon="$icons/marrowfield.ico" \
     ${properties[@]+"${properties[@]}"}
 
   case $rid in
     linux-*) native=libraylib.so game=Marrowfield ;;
     win-*) native=raylib.dll game=Marrowfield.exe ;;
+    osx-*) native=libraylib.dylib game=Marrowfield ;;
   esac
   for shipped in "$game" "$native" content/ads/adverts.json fonts/LICENSE; do
-    [[ -f $stage/$shipped ]] || { echo "publish.sh: $name has no $shipped" >&2; exit 1; }
+    [[ -f $program/$shipped ]] || { echo "publish.sh: $name has no $shipped" >&2; exit 1; }
   done
 
   # The runtime's licence and notices come from the runtime pack the build used.
-  runtime=$(sed -n 's/.*"version": *"\([^"]*\)".*/\1/p' "$stage/Marrowfield.runtimeconfig.json" | head -n 1)
+  runtime=$(sed -n 's/.*"version": *"\([^"]*\)".*/\1/p' "$program/Marrowfield.runtimeconfig.json" | head -n 1)
   pack=$packages/microsoft.netcore.app.runtime.$rid/$runtime
-  mkdir -p "$stage/licenses" "$stage/icons"
-  install -m 644 "$here"/licenses/*.txt "$stage/licenses/"
-  install -m 644 "$pack/LICENSE.TXT" "$stage/licenses/dotnet-runtime-LICENSE.txt"
-  install -m 644 "$pack/THIRD-PARTY-NOTICES.TXT" "$stage/licenses/dotnet-runtime-THIRD-PARTY-NOTICES.txt"
+  mkdir -p "$program/licenses"
+  install -m 644 "$here"/licenses/*.txt "$program/licenses/"
+  install -m 644 "$pack/LICENSE.TXT" "$program/licenses/dotnet-runtime-LICENSE.txt"
+  install -m 644 "$pack/THIRD-PARTY-NOTICES.TXT" "$program/licenses/dotnet-runtime-THIRD-PARTY-NOTICES.txt"
   install -m 644 "$here/README.txt" "$stage/"
-  printf '%s\n' "$version" >"$stage/VERSION"
+  printf '%s\n' "$version" >"$program/VERSION"
 
   # Fixed times, owners, modes and order, so the same build packs to the same archive.
   case $rid in
     linux-*)
-      install -m 644 "$icons"/marrowfield-*.png "$stage/icons/"
+      install -D -m 644 -t "$stage/icons" "$icons"/marrowfield-*.png
       install -m 644 "$here/linux/marrowfield.desktop" "$here/linux/install-paths.sh" "$stage/"
       install -m 755 "$here/linux/install.sh" "$here/linux/uninstall.sh" "$stage/"
-      archive=$out/$name.tar.gz
-      tar -C "$work/stage" --sort=name --mtime="@$epoch" --owner=0 --group=0 --numeric-owner --mode=a+rX,go-w \
-        -czf "$archive.new" "$name"
+      ;;
+    osx-*)
+      install -D -m 644 -t "$stage/Marrowfield.app/Contents/Resources" "$icons/marrowfield.icns"
+      sed "s/@VERSION@/$version/g" "$here/macos/Info.plist" >"$stage/Marrowfield.app/Contents/Info.plist"
       ;;
     win-*)
-      install -m 644 "$icons/marrowfield.ico" "$stage/icons/"
+      install -D -m 644 -t "$stage/icons" "$icons/marrowfield.ico"
       archive=$out/$name.zip
       find "$stage" -exec touch -h -d "@$epoch" {} +
       (cd "$work/stage" && find "$name" | LC_ALL=C sort | zip -qX "$archive.new" -@)
       ;;
   esac
+  if [[ $rid != win-* ]]; then
+    archive=$out/$name.tar.gz
+    tar -C "$work/stage" --sort=name --mtime="@$epoch" --owner=0 --group=0 --numeric-owner --mode=a+rX,go-w \
+      -czf "$archive.new" "$name"
+  fi
   mv -f "$archive.new" "$archive"
   echo "Wrote $archive ($(du -h "$archive" | cut -f1), $(du -sh "$stage" | cut -f1) unpacked)"
 done
