@@ -192,6 +192,7 @@ public sealed class DesktopHost : Host
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | extra);
         Raylib.InitWindow(window.Width, window.Height, WindowOptions.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        WindowIcon.Set();
     }
 
     /// <summary>
