@@ -64,6 +64,24 @@ public class AdManagerSetupTests
     }
 
     [Theory]
+    [InlineData(BannerPosition.TopLeft, AdViewPosition.TopLeft)]
+    [InlineData(BannerPosition.TopCenter, AdViewPosition.Top)]
+    [InlineData(BannerPosition.TopRight, AdViewPosition.TopRight)]
+    [InlineData(BannerPosition.BottomLeft, AdViewPosition.BottomLeft)]
+    [InlineData(BannerPosition.BottomCenter, AdViewPosition.Bottom)]
+    [InlineData(BannerPosition.BottomRight, AdViewPosition.BottomRight)]
+    public void The_banner_and_the_rectangle_are_created_where_their_position_says(BannerPosition position, AdViewPosition expected)
+    {
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
+        var ads = game.Ads;
+        ads.Position = position;
+        ads.RectPosition = Enum.Parse<RectanglePosition>(position.ToString());
+        ads.InitAdmobBanner(ads.adBannerId);
+        ads.InitAdmobRect(ads.adRectId);
+        Assert.Equal((expected, expected), (ads.Banner!.Position, ads.Rectangle!.Position));
+    }
+
+    [Theory]
     [InlineData(1, AdViewPosition.TopLeft)]
     [InlineData(2, AdViewPosition.BottomLeft)]
     [InlineData(3, AdViewPosition.Top)]

@@ -14,7 +14,6 @@ namespace Marrowfield.Game.Menu.Hub;
 /// </summary>
 public sealed class MainMenuManager : Behaviour, IMenuHub
 {
-    private const int BannerTopCentre = 3;
     private const string LinkCopied = "Link copied";
 
     /// <summary>What the warning says when a purchase could not be saved.</summary>
@@ -111,7 +110,7 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
             OpenCampaign();
         }
         IAdverts.Current?.SetTargets(new AdvertLinks());
-        IAdverts.Current?.ChangebannerPosition(BannerTopCentre);
+        IAdverts.Current?.ChangebannerPosition(PositionCodes.Code(BannerPosition.TopCenter));
         IAdverts.Current?.showBanner();
     }
 
