@@ -219,6 +219,20 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_second_weapon_reset_in_one_run_gives_the_same_weapons()
+    {
+        using var s = new SaveHost();
+        s.Save._WeaponData = Fixtures.Weapons(Assault, Sniper, Assault, ShortGun, LightMachineGun, Sniper);
+        s.Save.ResetWeaponData();
+        var first = s.Save._WeaponData.weapons.Select(w => (w.IsLock, w.IsSelected, w.IsEquiped)).ToArray();
+        // The player buys and equips the second assault rifle before progress is reset again.
+        var bought = s.Save._WeaponData.weapons;
+        (bought[0].IsEquiped, bought[2].IsLock, bought[2].IsEquiped) = (false, false, true);
+        s.Save.ResetWeaponData();
+        Assert.Equal(first, s.Save._WeaponData.weapons.Select(w => (w.IsLock, w.IsSelected, w.IsEquiped)).ToArray());
+    }
+
+    [Fact]
     public void Saved_numbers_do_not_depend_on_the_culture()
     {
         var before = System.Globalization.CultureInfo.CurrentCulture;
