@@ -98,9 +98,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>True from <see cref="Prepare"/> until <see cref="Draw"/> has drawn what it worked out.</summary>
     public bool Prepared { get; private set; }
 
-    /// <summary>False when the driver cannot draw instances, so every surface is drawn on its own.</summary>
-    public bool Instancing => _oneLight.Instanced is not null;
-
     /// <summary>
     /// Works out what the scene through <paramref name="camera"/>, into a target of the given
     /// <paramref name="aspect"/>, will draw: what is in view, its batches, shadows and instances. It

@@ -57,14 +57,6 @@ public static class Rotations
         return 2f * MathF.Acos(dot) * RadToDeg;
     }
 
-    /// <summary>Turns from <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        float angle = Angle(from, to);
-        if (angle < 1e-4f) return to;
-        return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
-    }
-
     public static float Wrap360(float degrees)
     {
         degrees %= 360f;

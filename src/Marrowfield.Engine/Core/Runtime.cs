@@ -304,7 +304,4 @@ public sealed class Runtime
         _updating.RemoveAll(static b => !b.Registered && !(b.InUpdateList = false));
         _lateUpdating.RemoveAll(static b => !b.Registered && !(b.InLateList = false));
     }
-
-    /// <summary>Number of behaviours that receive Update each frame.</summary>
-    public int UpdatingCount => _updating.Count;
 }

@@ -47,10 +47,10 @@ public sealed class StaticColliderGrid
     public Vector3 BoundsMax { get; private set; }
 
     /// <summary>Checks, once per frame, whether the static colliders changed, and rebuilds if so.</summary>
-    public void Refresh(Runtime runtime, bool force = false)
+    public void Refresh(Runtime runtime)
     {
         long frame = runtime.Clock.Frame;
-        if (!force && frame == _checkedFrame) return;
+        if (frame == _checkedFrame) return;
         _checkedFrame = frame;
         var colliders = runtime.Registry.Colliders;
         int count = 0;

@@ -30,15 +30,6 @@ public static class StaticPhysics
         }
     }
 
-    /// <summary>Looks at the static colliders again now, rather than at the next frame.</summary>
-    public static void Invalidate() => GridWithoutRefresh().Refresh(Runtime.Current, force: true);
-
-    private static StaticColliderGrid GridWithoutRefresh()
-    {
-        _ = Grid;
-        return _lastGrid!;
-    }
-
     /// <summary>The nearest static hit along a ray from <paramref name="origin"/> toward <paramref name="direction"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Physics.AllLayers)
     {

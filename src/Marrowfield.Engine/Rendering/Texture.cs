@@ -36,8 +36,6 @@ public sealed class Texture
         if ((uint)x < (uint)Width && (uint)y < (uint)Height) Pixels[y * Width + x] = c.ToColor32();
     }
 
-    public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)].ToColor();
-
     public void Fill(Color c) => Array.Fill(Pixels, c.ToColor32());
 
     /// <summary>Call after changing pixels, so the desktop uploads them again.</summary>

@@ -23,9 +23,6 @@ public sealed class SceneManager
     /// <summary>The load in progress, if any.</summary>
     public SceneLoad? Pending => _pending;
 
-    /// <summary>Objects kept across scene loads.</summary>
-    public IReadOnlyList<GameObject> Kept => _kept;
-
     public int Count => _entries.Count;
 
     /// <summary>Raised after a new scene has been built and woken.</summary>
@@ -38,8 +35,6 @@ public sealed class SceneManager
     }
 
     public bool Has(string name) => _entries.Exists(e => e.Name == name);
-
-    public string? NameOf(int buildIndex) => _entries.Find(e => e.BuildIndex == buildIndex)?.Name;
 
     public SceneLoad LoadAsync(int buildIndex) =>
         Start(_entries.Find(e => e.BuildIndex == buildIndex) ?? throw new ArgumentException($"No scene with build index {buildIndex}."));

@@ -7,8 +7,6 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => _random = new Random(seed);
 
-    public void Reseed(int seed) => _random = new Random(seed);
-
     /// <summary>An integer in [min, max); max itself is never returned.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);
 

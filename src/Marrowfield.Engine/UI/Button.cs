@@ -40,9 +40,6 @@ public sealed class Button : Behaviour
     /// </summary>
     public bool AutoFocus { get; set; } = true;
 
-    public bool IsHovered => _hovered;
-    public bool IsPressed => _pressed;
-
     internal void SetPointerState(bool hovered, bool pressed)
     {
         if (_hovered == hovered && _pressed == pressed) return;

@@ -52,9 +52,6 @@ public sealed class FullScreenAdvertView : Behaviour
     private bool closed;
     private int shownSeconds = -1;
 
-    /// <summary>True once a video has run to its end.</summary>
-    public bool IsWatched => watched;
-
     protected override void OnEnable() => Runtime.Current.Clock.Hold();
 
     protected override void OnDisable() => Runtime.Current.Clock.Release();

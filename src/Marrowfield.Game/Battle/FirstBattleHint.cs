@@ -31,9 +31,6 @@ public sealed class FirstBattleHint : Behaviour
     /// <summary>The panel's pieces.</summary>
     public HintPanel? Panel { get; set; }
 
-    /// <summary>True while the hint is wanted in this battle (first level, not yet seen, work not done).</summary>
-    public bool Wanted => _active && !_done;
-
     protected override void LateUpdate()
     {
         var panel = Panel;

@@ -13,8 +13,4 @@ public readonly record struct ShotResult(
     Health? Victim,
     float Damage,
     bool Critical,
-    bool Killed)
-{
-    /// <summary>True when the shot met anything at all.</summary>
-    public bool HitSomething => Collider is not null;
-}
+    bool Killed);

@@ -26,13 +26,5 @@ public static class ZombieModels
         return new Template($"{look.Name} {Wrap(variant)}", () => FigureBuilder.BuildJointed(look));
     }
 
-    /// <summary>Every variant of a kind as templates.</summary>
-    public static Template[] Templates(ZombieKind kind)
-    {
-        var templates = new Template[VariantCount];
-        for (int i = 0; i < VariantCount; i++) templates[i] = Template(kind, i);
-        return templates;
-    }
-
     private static int Wrap(int variant) => ((variant % VariantCount) + VariantCount) % VariantCount;
 }

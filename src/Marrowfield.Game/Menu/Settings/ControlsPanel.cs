@@ -55,9 +55,6 @@ public sealed class ControlsPanel : Behaviour
     /// <summary>The bindings on the screen.</summary>
     public PlayerBindings Bindings => _bindings ??= Source();
 
-    /// <summary>True while a control is awaited.</summary>
-    public bool Capturing => _capturing;
-
     protected override void OnEnable()
     {
         _bindings = Source();
