@@ -43,7 +43,7 @@ public sealed class AudioSource : Behaviour
 
     private bool Ours => _voice is not null && _voice.Serial == _serial;
 
-    private static AudioSystem Audio => Runtime.Current.Services.Audio;
+    private static AudioSystem Audio => Runtime.Current.Part<AudioSystem>();
 
     private float Effective(float v) => Mute ? 0f : v;
 

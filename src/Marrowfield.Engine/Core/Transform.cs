@@ -201,7 +201,7 @@ public sealed class Transform : Component
             GameObject.Scene = parent.GameObject.Scene;
         }
         // The whole tree moves with its root, into a scene or among the kept objects.
-        for (int i = 0; i < _children.Count; i++) SceneManager.SetSceneOfTree(_children[i].GameObject, GameObject.Scene);
+        for (int i = 0; i < _children.Count; i++) Scene.SetSceneOfTree(_children[i].GameObject, GameObject.Scene);
         if (keepWorld)
         {
             Position = pos;

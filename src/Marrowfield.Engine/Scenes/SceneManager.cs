@@ -1,7 +1,7 @@
 namespace Marrowfield.Engine;
 
 /// <summary>Registered scenes, the active scene, objects kept across loads and the pending load.</summary>
-public sealed class SceneManager
+public sealed class SceneManager : ISceneRoots
 {
     private readonly Runtime _runtime;
     private readonly List<SceneEntry> _entries = new();
@@ -54,18 +54,18 @@ public sealed class SceneManager
         var root = obj.Transform.Root.GameObject;
         if (_kept.Contains(root)) return;
         if (root.Scene is not null) Lists.RemoveFromEnd(root.Scene.RootList, root);
-        SetSceneOfTree(root, null);
+        Scene.SetSceneOfTree(root, null);
         _kept.Add(root);
     }
 
-    internal void AddRoot(GameObject obj)
+    void ISceneRoots.AddRoot(GameObject obj)
     {
         var scene = _building ?? Active;
         obj.Scene = scene;
         scene.RootList.Add(obj);
     }
 
-    internal void RemoveRoot(GameObject obj)
+    void ISceneRoots.RemoveRoot(GameObject obj)
     {
         if (obj.Scene is not null && Lists.RemoveFromEnd(obj.Scene.RootList, obj)) return;
         Lists.RemoveFromEnd(_kept, obj);
@@ -121,13 +121,6 @@ public sealed class SceneManager
             _runtime.DestroyNow(last);
             if (roots.Count > 0 && ReferenceEquals(roots[^1], last)) roots.RemoveAt(roots.Count - 1);
         }
-    }
-
-    internal static void SetSceneOfTree(GameObject obj, Scene? scene)
-    {
-        obj.Scene = scene;
-        var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) SetSceneOfTree(children[i].GameObject, scene);
     }
 
     /// <summary>Finds an object by a path of names from a root of the active scene or of the kept objects.</summary>

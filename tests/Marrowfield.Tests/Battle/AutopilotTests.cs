@@ -1,3 +1,4 @@
+using Marrowfield.Engine;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;

@@ -18,4 +18,12 @@ public sealed class Scene
     public IReadOnlyList<GameObject> Roots => RootList;
 
     public override string ToString() => $"Scene '{Name}' ({BuildIndex})";
+
+    /// <summary>Puts an object and everything under it in <paramref name="scene"/> (none: among the objects kept across loads).</summary>
+    internal static void SetSceneOfTree(GameObject obj, Scene? scene)
+    {
+        obj.Scene = scene;
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) SetSceneOfTree(children[i].GameObject, scene);
+    }
 }

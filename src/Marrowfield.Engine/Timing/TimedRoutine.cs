@@ -2,8 +2,8 @@ using System.Collections;
 
 namespace Marrowfield.Engine;
 
-/// <summary>A timed routine: an iterator resumed by the engine on later frames.</summary>
-public sealed class Routine
+/// <summary>A routine as the scheduler keeps it: its iterator and what it waits for.</summary>
+internal sealed class TimedRoutine : Routine
 {
     private readonly RoutineScheduler _scheduler;
     internal IEnumerator? Body;
@@ -12,29 +12,22 @@ public sealed class Routine
     internal bool WakeScaled;
     internal Func<bool>? Condition;
     /// <summary>The routine this one waits for.</summary>
-    internal Routine? Awaited;
+    internal TimedRoutine? Awaited;
     /// <summary>True when <see cref="Awaited"/> was started for this routine (a yielded iterator), so it stops with it.</summary>
     internal bool OwnsAwaited;
     /// <summary>The routine waiting for this one to end, resumed the moment it does.</summary>
-    internal Routine? Waiter;
+    internal TimedRoutine? Waiter;
     internal bool InQueue;
     internal long QueuedFrame;
 
-    internal Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator body)
+    internal TimedRoutine(RoutineScheduler scheduler, Behaviour owner, IEnumerator body) : base(owner)
     {
         _scheduler = scheduler;
-        Owner = owner;
         Body = body;
     }
 
-    /// <summary>The behaviour the routine belongs to.</summary>
-    public Behaviour Owner { get; }
-
-    /// <summary>True once the routine has run to its end or been stopped.</summary>
-    public bool IsDone { get; private set; }
-
-    /// <summary>Stops the routine; it is not resumed again.</summary>
-    public void Stop()
+    /// <inheritdoc />
+    public override void Stop()
     {
         if (IsDone) return;
         var child = OwnsAwaited ? Awaited : null;
