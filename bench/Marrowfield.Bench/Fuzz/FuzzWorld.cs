@@ -1,5 +1,8 @@
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Saves;

@@ -1,10 +1,12 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 using Raylib_cs;
-using Color = Marrowfield.Engine.Color;
-using EngineMaterial = Marrowfield.Engine.Material;
+using Color = Marrowfield.Engine.Rendering.Color;
+using EngineMaterial = Marrowfield.Engine.Rendering.Material;
 using GpuMesh = Raylib_cs.Mesh;
-using Mesh = Marrowfield.Engine.Mesh;
+using Mesh = Marrowfield.Engine.Rendering.Mesh;
 using RlMaterial = Raylib_cs.Material;
 
 namespace Marrowfield.Desktop.Rendering;

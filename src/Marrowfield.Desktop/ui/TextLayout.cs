@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Desktop.Ui;
 

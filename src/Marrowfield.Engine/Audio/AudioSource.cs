@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Audio;
 
 /// <summary>Plays a clip from an object: once or looping, at a volume; also one-shots.</summary>
 public sealed class AudioSource : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Audio;
 
 /// <summary>
 /// A playing sound: a clip from a source or a one-off clip. Voices that fall silent are reused for

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Audio;
 
 /// <summary>What sound keeps for each world: the audio system that plays its voices and the live audio sources.</summary>
 public static class WorldSound

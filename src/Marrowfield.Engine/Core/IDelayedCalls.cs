@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>Where a behaviour's delayed calls wait: the world's list of them, which the time folder gives.</summary>
 internal interface IDelayedCalls

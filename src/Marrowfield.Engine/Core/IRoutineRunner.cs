@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>Where a behaviour's timed routines run: the world's scheduler, which the time folder gives.</summary>
 internal interface IRoutineRunner

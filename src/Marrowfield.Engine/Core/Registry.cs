@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// Live lists of the components that hosts draw, hear or query, kept without searching the tree. Each

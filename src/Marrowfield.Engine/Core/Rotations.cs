@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>Quaternion helpers in degrees, with Euler angles applied z, then x, then y.</summary>
 public static class Rotations

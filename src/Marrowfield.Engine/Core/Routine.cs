@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>A timed routine: an iterator of a behaviour that the engine resumes on later frames.</summary>
 public abstract class Routine

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// The world of one host: its objects and their lifecycle. What the folders above keep for each world

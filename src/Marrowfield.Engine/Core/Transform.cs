@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// Placement in a hierarchy. Axes: +X right, +Y up, +Z forward. Angles are degrees;

@@ -1,4 +1,14 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
+
+namespace Marrowfield.Engine.Hosting;
 
 /// <summary>
 /// Runs the engine loop for one world. Subclasses decide where frames come from (a fixed step or a

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.InputSystem;
 
 /// <summary>What input keeps for each world: the state of keys, pointer, pad and axes this frame.</summary>
 public static class WorldInput

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>Triangles with positions, normals, texture coordinates and optional vertex colours.</summary>
 public sealed class Mesh

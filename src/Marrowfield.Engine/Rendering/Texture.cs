@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>RGBA pixels made in code; rows run from the bottom up. A change bumps <see cref="Version"/>.</summary>
 public sealed class Texture

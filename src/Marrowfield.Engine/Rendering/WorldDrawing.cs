@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>What drawing keeps for each world: the scene's light and fog, and the live renderers, cameras and lights.</summary>
 public static class WorldDrawing

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>One seedable random source, so a run with the same seed repeats.</summary>
 public sealed class RandomSource

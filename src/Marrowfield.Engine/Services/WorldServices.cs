@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Services;
 
 /// <summary>What the services keep for each world: its host's data folder, log, preferences, application and the rest.</summary>
 public static class WorldServices

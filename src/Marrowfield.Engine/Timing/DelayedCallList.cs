@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>
 /// Named calls that run once after a scaled delay unless cancelled or their behaviour is destroyed.

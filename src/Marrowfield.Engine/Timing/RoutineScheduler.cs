@@ -1,6 +1,8 @@
 using System.Collections;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>Resumes timed routines at the moments they wait for.</summary>
 public sealed class RoutineScheduler : IRoutineRunner

@@ -1,6 +1,7 @@
 using System.Collections;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>A routine as the scheduler keeps it: its iterator and what it waits for.</summary>
 internal sealed class TimedRoutine : Routine

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>What time keeps for each world: its clock, the routines it resumes and the delayed calls it runs.</summary>
 public static class WorldTime

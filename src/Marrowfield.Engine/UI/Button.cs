@@ -1,4 +1,7 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>A clickable rectangle: listeners run when a press is released over it.</summary>
 public sealed class Button : Behaviour

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>What the interface keeps for each world: its canvases, the pointer's dispatch and the keyboard and pad focus.</summary>
 public static class WorldInterface

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.CharacterCustomization;
 using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Catalogue.Finishes;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;

@@ -30,7 +30,7 @@ public class AdManagerSetupTests
     public void A_missing_or_damaged_settings_file_turns_adverts_off(string? text)
     {
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
-        Marrowfield.Engine.EngineObject.Destroy(game.Ads.GameObject);
+        Marrowfield.Engine.Core.EngineObject.Destroy(game.Ads.GameObject);
         game.Host.Step();
         var path = Path.Combine(Directory.CreateTempSubdirectory("mf-ads-set-").FullName, "adverts.json");
         if (text is not null) File.WriteAllText(path, text);
@@ -96,7 +96,7 @@ public class AdManagerSetupTests
         banner.SetPosition(AdViewPosition.BottomRight);
         game.Ads.ChangebannerPosition(code);
         Assert.Equal(expected, banner.Position);
-        var rect = game.Host.Get(BannerAdvert.BannerCanvasName + "/Advert").GetComponent<Marrowfield.Engine.UiRect>()!;
+        var rect = game.Host.Get(BannerAdvert.BannerCanvasName + "/Advert").GetComponent<Marrowfield.Engine.UI.UiRect>()!;
         Assert.Equal(BannerAdvert.Anchor(expected), rect.AnchorMin);
     }
 }

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;

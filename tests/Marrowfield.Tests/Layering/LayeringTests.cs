@@ -58,7 +58,7 @@ public class LayeringTests
     {
         var kit = Graph.Value.Edges;
         // A base type, and a use found only inside a method body.
-        Assert.Contains("Marrowfield.Engine", kit["Marrowfield.Kit.Characters"].Keys);
+        Assert.Contains("Marrowfield.Engine.Core", kit["Marrowfield.Kit.Characters"].Keys);
         Assert.Contains("Marrowfield.Kit.World", kit["Marrowfield.Kit.Characters"].Keys);
         Assert.NotNull(Graph.Value.Crossing(GameAssembly, KitAssembly));
     }

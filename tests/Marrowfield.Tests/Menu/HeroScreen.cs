@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Menu.Hub;

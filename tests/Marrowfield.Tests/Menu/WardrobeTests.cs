@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
 using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;

@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 using static Marrowfield.Game.Saves.WeaponData.WeaponType;

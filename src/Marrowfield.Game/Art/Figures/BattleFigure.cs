@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;

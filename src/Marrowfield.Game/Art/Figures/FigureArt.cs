@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using static Marrowfield.Game.Saves.CharacterCustomization;

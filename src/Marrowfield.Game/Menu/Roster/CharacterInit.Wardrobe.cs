@@ -1,5 +1,7 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
 using static Marrowfield.Game.Saves.CharacterCustomization;

@@ -1,4 +1,8 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
+
+namespace Marrowfield.Engine.SceneLoading;
 
 /// <summary>Registered scenes, the active scene, objects kept across loads and the pending load.</summary>
 public sealed class SceneManager : ISceneRoots

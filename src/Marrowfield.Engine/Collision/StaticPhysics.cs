@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>
 /// Queries against the scenery only: the colliders marked <see cref="Collider.IsStatic"/>, through

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>Ray tests against simple shapes.</summary>
 public static class Shapes

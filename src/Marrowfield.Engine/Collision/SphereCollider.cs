@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>A sphere at its centre, scaled by the largest axis of its object's scale.</summary>
 public sealed class SphereCollider : Collider

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>What a static shape is, once flattened into world space.</summary>
 internal enum StaticShapeKind { Box, Sphere, Capsule }

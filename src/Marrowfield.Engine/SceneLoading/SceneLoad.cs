@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.SceneLoading;
 
 /// <summary>An asynchronous scene load: progress from 0 to 1, done once the new scene is in place.</summary>
 public sealed class SceneLoad

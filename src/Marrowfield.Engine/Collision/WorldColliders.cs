@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>What collision keeps for each world: the live colliders that queries test.</summary>
 public static class WorldColliders

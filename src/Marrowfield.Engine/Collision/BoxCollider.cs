@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>A box in its object's space (turned and scaled with it).</summary>
 public sealed class BoxCollider : Collider

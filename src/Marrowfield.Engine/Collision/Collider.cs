@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>A shape that rays and pointer presses can hit.</summary>
 public abstract class Collider : Behaviour

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.SceneLoading;
 
 /// <summary>What scene loading keeps for each world: the registered scenes, the active one and the objects kept across loads.</summary>
 public static class WorldScenes

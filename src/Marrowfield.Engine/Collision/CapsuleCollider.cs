@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>An upright capsule (along its object's Y), the usual shape of a character.</summary>
 public sealed class CapsuleCollider : Collider

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Collision;
 
 /// <summary>Ray queries against every active collider.</summary>
 public static class Physics

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.SceneLoading;
 
 /// <summary>Scene loading for game code: by build index or name, asynchronously.</summary>
 public static class Scenes
