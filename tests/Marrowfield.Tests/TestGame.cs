@@ -8,6 +8,7 @@ using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Settings;
 using Marrowfield.Game.Saves;

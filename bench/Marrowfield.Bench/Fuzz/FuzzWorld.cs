@@ -5,6 +5,7 @@ using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Engine.Services;
 using Marrowfield.Game;
 using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 

@@ -6,7 +6,6 @@ using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 

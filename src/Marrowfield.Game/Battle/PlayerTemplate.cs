@@ -6,7 +6,7 @@ using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Saves.WeaponData.WeaponType;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

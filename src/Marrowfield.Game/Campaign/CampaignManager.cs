@@ -3,6 +3,7 @@ using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu;
 using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;

@@ -1,5 +1,4 @@
 using Marrowfield.Engine.Rendering;
-using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Catalogue;
 

@@ -1,6 +1,7 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Engine.Services;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Game.Saves;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

@@ -3,7 +3,7 @@ using Marrowfield.Engine.Services;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

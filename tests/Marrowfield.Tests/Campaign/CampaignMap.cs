@@ -2,6 +2,7 @@ using Marrowfield.Engine.Core;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Tests.Menu;
 

@@ -6,7 +6,7 @@ using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Saves.WeaponData.WeaponType;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 using Marrowfield.Tests.Saves;
 
 namespace Marrowfield.Tests.Catalogue;

@@ -4,7 +4,6 @@ using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.Services;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Tests.Catalogue;
 

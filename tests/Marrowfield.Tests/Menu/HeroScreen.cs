@@ -3,6 +3,7 @@ using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Roster;
 using Marrowfield.Game.Saves;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Rendering;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;

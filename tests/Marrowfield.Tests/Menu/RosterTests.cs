@@ -6,7 +6,6 @@ using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;

@@ -6,7 +6,7 @@ using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Guns;
-using static Marrowfield.Game.Saves.WeaponData.WeaponType;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Hosting;

@@ -1,9 +1,9 @@
 using System.Formats.Nrbf;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Services;
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
-using static Marrowfield.Game.Saves.WeaponData.WeaponType;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 
 namespace Marrowfield.Tests.Saves;
 

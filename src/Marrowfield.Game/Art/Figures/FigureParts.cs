@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
 using static Marrowfield.Engine.Rendering.PrimitiveShape;
 
 namespace Marrowfield.Game.Art.Figures;

@@ -3,6 +3,7 @@ using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Services;
 using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.Roster;

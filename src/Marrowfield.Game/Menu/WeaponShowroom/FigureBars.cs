@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.UI;
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Game.Menu.WeaponShowroom;
 

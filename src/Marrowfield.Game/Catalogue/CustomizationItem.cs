@@ -1,4 +1,4 @@
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>What every wardrobe item and weapon skin or attachment has: the flags its model's file keeps.</summary>
 public abstract class CustomizationItem

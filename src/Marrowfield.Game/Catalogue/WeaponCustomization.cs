@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>One customisation category of a weapon model; element 0 of a model is its skins, the rest its attachments.</summary>
 public sealed class WeaponCustomization

@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>The campaign map's regions; region 0 is the playable campaign.</summary>
 public sealed class LevelData

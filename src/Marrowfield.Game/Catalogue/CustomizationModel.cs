@@ -1,7 +1,7 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>
 /// A mesh item of a wardrobe or weapon category: sub-objects of the model shown while it is worn or

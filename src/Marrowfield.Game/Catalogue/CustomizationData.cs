@@ -1,4 +1,4 @@
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>What a character wears: one item index per wardrobe category, -1 for nothing.</summary>
 public sealed class CustomizationData

@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>The customisation categories of a weapon model; element 0 is the skin category.</summary>
 public sealed class WeaponCustomizationHandler : Component

@@ -1,7 +1,7 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>The character roster, in display order.</summary>
 public sealed class CharacterData

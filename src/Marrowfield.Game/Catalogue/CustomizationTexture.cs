@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>A texture item of a wardrobe or weapon category, painted on the category's renderers.</summary>
 public abstract class CustomizationTexture : CustomizationItem

@@ -1,4 +1,4 @@
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>A category of a character or weapon model as the model's file keeps it.</summary>
 public interface ICustomizationCategory

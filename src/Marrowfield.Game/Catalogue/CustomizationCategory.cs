@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>
 /// One customisation category of a character or weapon model: texture items painted on its renderers

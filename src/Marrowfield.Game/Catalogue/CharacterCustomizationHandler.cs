@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>The wardrobe categories a character model offers, in the order of the category bar.</summary>
 public sealed class CharacterCustomizationHandler : Component

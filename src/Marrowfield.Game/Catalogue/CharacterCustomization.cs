@@ -1,4 +1,4 @@
-namespace Marrowfield.Game.Saves;
+namespace Marrowfield.Game.Catalogue;
 
 /// <summary>One wardrobe category of a character model.</summary>
 public sealed class CharacterCustomization
