@@ -1,4 +1,8 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Settings;

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game.Arenas;
 using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game.Art;

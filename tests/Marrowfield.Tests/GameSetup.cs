@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Saves;

@@ -1,7 +1,14 @@
 using System.Runtime.CompilerServices;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Settings;
 using Marrowfield.Game.Saves;

@@ -1,6 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Bench.Engine;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Bench.Fuzz;

@@ -1,7 +1,11 @@
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game;
 using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 

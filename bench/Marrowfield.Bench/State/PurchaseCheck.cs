@@ -1,5 +1,7 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Adverts;

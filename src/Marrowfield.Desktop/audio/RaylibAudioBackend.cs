@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
 using Raylib_cs;
 using Wave = Raylib_cs.Wave;
 

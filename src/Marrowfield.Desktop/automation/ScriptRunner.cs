@@ -1,5 +1,9 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Desktop.Automation;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
 
 namespace Marrowfield.Desktop.Automation;
 

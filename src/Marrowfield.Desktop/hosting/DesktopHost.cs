@@ -3,10 +3,16 @@ using Marrowfield.Desktop.Audio;
 using Marrowfield.Desktop.Launch;
 using Marrowfield.Desktop.Rendering;
 using Marrowfield.Desktop.Ui;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
-using EngineCamera = Marrowfield.Engine.Camera;
+using EngineCamera = Marrowfield.Engine.Rendering.Camera;
 
 namespace Marrowfield.Desktop.Hosting;
 
@@ -451,7 +457,7 @@ public sealed class DesktopHost : Host
         _ui.Sweep();
     }
 
-    private static Color ToColor(Marrowfield.Engine.Color c)
+    private static Color ToColor(Marrowfield.Engine.Rendering.Color c)
     {
         var b = c.ToColor32();
         return new Color(b.R, b.G, b.B, (byte)255);

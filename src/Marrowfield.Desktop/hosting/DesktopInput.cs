@@ -1,8 +1,8 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
 using Raylib_cs;
-using EngineGamepadAxis = Marrowfield.Engine.GamepadAxis;
-using EngineMouseButton = Marrowfield.Engine.MouseButton;
+using EngineGamepadAxis = Marrowfield.Engine.InputSystem.GamepadAxis;
+using EngineMouseButton = Marrowfield.Engine.InputSystem.MouseButton;
 using RlGamepadAxis = Raylib_cs.GamepadAxis;
 using RlMouseButton = Raylib_cs.MouseButton;
 

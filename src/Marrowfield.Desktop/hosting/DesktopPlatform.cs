@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Raylib_cs;
 
 namespace Marrowfield.Desktop.Hosting;

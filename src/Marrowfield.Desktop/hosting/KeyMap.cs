@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
 using Raylib_cs;
 using RlGamepadButton = Raylib_cs.GamepadButton;
 

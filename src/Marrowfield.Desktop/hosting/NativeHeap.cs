@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Desktop.Hosting;
 

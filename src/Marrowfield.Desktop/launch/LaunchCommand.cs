@@ -3,7 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Marrowfield.Desktop.Probe;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Catalogue;
 

@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Desktop.Probe;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Game;
 using Marrowfield.Game.Battle.Autopilot;
 

@@ -1,5 +1,5 @@
 using System.Runtime;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Desktop.Launch;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Art.Figures;
 
 namespace Marrowfield.Desktop.Probe;

@@ -1,5 +1,5 @@
-using EngineMaterial = Marrowfield.Engine.Material;
-using Mesh = Marrowfield.Engine.Mesh;
+using EngineMaterial = Marrowfield.Engine.Rendering.Material;
+using Mesh = Marrowfield.Engine.Rendering.Mesh;
 
 namespace Marrowfield.Desktop.Rendering;
 

@@ -1,6 +1,7 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 using Raylib_cs;
-using EngineMesh = Marrowfield.Engine.Mesh;
+using EngineMesh = Marrowfield.Engine.Rendering.Mesh;
 using GpuMesh = Raylib_cs.Mesh;
 
 namespace Marrowfield.Desktop.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Raylib_cs;
 using GpuMesh = Raylib_cs.Mesh;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using EngineTexture = Marrowfield.Engine.Texture;
+using EngineTexture = Marrowfield.Engine.Rendering.Texture;
 
 namespace Marrowfield.Desktop.Rendering;
 

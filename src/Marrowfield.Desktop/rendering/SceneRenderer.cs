@@ -1,10 +1,12 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 using Raylib_cs;
-using Color = Marrowfield.Engine.Color;
-using EngineMaterial = Marrowfield.Engine.Material;
+using Color = Marrowfield.Engine.Rendering.Color;
+using EngineMaterial = Marrowfield.Engine.Rendering.Material;
 using GpuMesh = Raylib_cs.Mesh;
-using Mesh = Marrowfield.Engine.Mesh;
+using Mesh = Marrowfield.Engine.Rendering.Mesh;
 using RlMaterial = Raylib_cs.Material;
 
 namespace Marrowfield.Desktop.Rendering;
@@ -97,9 +99,6 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>True from <see cref="Prepare"/> until <see cref="Draw"/> has drawn what it worked out.</summary>
     public bool Prepared { get; private set; }
-
-    /// <summary>False when the driver cannot draw instances, so every surface is drawn on its own.</summary>
-    public bool Instancing => _oneLight.Instanced is not null;
 
     /// <summary>
     /// Works out what the scene through <paramref name="camera"/>, into a target of the given

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Raylib_cs;
 
 namespace Marrowfield.Desktop.Rendering;

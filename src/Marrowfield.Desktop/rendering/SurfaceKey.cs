@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
-using Marrowfield.Engine;
-using Color = Marrowfield.Engine.Color;
-using EngineMaterial = Marrowfield.Engine.Material;
-using Mesh = Marrowfield.Engine.Mesh;
+using Marrowfield.Engine.Rendering;
+using Color = Marrowfield.Engine.Rendering.Color;
+using EngineMaterial = Marrowfield.Engine.Rendering.Material;
+using Mesh = Marrowfield.Engine.Rendering.Mesh;
 
 namespace Marrowfield.Desktop.Rendering;
 

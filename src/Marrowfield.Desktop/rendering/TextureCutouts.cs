@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using EngineTexture = Marrowfield.Engine.Texture;
+using EngineTexture = Marrowfield.Engine.Rendering.Texture;
 
 namespace Marrowfield.Desktop.Rendering;
 

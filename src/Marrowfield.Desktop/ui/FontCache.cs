@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 using Raylib_cs;
 
 namespace Marrowfield.Desktop.Ui;

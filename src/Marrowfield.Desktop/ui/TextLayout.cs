@@ -1,5 +1,4 @@
-using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Desktop.Ui;
 
@@ -102,14 +101,5 @@ public sealed class TextLayout
             width += advance;
         }
         Lines.Add(new Line(start, CodepointCount - start, width));
-    }
-
-    /// <summary>The text of one line (for tests and the log).</summary>
-    public string LineText(int index)
-    {
-        var l = Lines[index];
-        var sb = new StringBuilder();
-        for (int i = l.Start; i < l.Start + l.Length; i++) sb.Append(char.ConvertFromUtf32(Codepoints[i]));
-        return sb.ToString();
     }
 }

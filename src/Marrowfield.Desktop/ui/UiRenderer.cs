@@ -1,10 +1,11 @@
 using System.Numerics;
 using Marrowfield.Desktop.Rendering;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
 using Raylib_cs;
-using EngineColor = Marrowfield.Engine.Color;
+using EngineColor = Marrowfield.Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
-using Transform = Marrowfield.Engine.Transform;
+using Transform = Marrowfield.Engine.Core.Transform;
 
 namespace Marrowfield.Desktop.Ui;
 

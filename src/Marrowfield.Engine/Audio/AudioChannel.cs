@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Audio;
 
 /// <summary>Which of the player's volume settings a sound follows.</summary>
 public enum AudioChannel

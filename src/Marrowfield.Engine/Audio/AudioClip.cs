@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Audio;
 
 /// <summary>Mono samples (-1..1) at a sample rate, made in code.</summary>
 public sealed class AudioClip

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Audio;
 
 /// <summary>Plays a clip from an object: once or looping, at a volume; also one-shots.</summary>
 public sealed class AudioSource : Behaviour
@@ -43,7 +44,7 @@ public sealed class AudioSource : Behaviour
 
     private bool Ours => _voice is not null && _voice.Serial == _serial;
 
-    private static AudioSystem Audio => Runtime.Current.Services.Audio;
+    private static AudioSystem Audio => Runtime.Current.Part<AudioSystem>();
 
     private float Effective(float v) => Mute ? 0f : v;
 

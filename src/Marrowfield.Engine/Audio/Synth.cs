@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Audio;
 
 /// <summary>Wave shapes for synthesised sounds.</summary>
 public enum Wave { Sine, Square, Saw, Triangle, Noise }

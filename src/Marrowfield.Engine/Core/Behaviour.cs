@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// A component with a lifecycle: Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy.
@@ -57,7 +57,7 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroy() { }
 
     /// <summary>Starts a timed routine owned by this behaviour.</summary>
-    public Routine StartRoutine(IEnumerator body) => Runtime.Current.Routines.Start(this, body);
+    public Routine StartRoutine(IEnumerator body) => Runtime.Current.RoutineRunner.Start(this, body);
 
     /// <summary>Stops one routine of this behaviour.</summary>
     public void StopRoutine(Routine? routine)
@@ -66,16 +66,16 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Stops every routine of this behaviour.</summary>
-    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => Runtime.Current.RoutineRunner.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds, under a name that can cancel it.</summary>
-    public void CallLater(string name, float delay, Action action) => Runtime.Current.DelayedCalls.Add(this, name, delay, action);
+    public void CallLater(string name, float delay, Action action) => Runtime.Current.CallRunner.Add(this, name, delay, action);
 
     /// <summary>Cancels every pending delayed call of this behaviour with that name.</summary>
-    public void CancelCall(string name) => Runtime.Current.DelayedCalls.Cancel(this, name);
+    public void CancelCall(string name) => Runtime.Current.CallRunner.Cancel(this, name);
 
     /// <summary>True while a delayed call with that name is pending.</summary>
-    public bool IsCallPending(string name) => Runtime.Current.DelayedCalls.IsPending(this, name);
+    public bool IsCallPending(string name) => Runtime.Current.CallRunner.IsPending(this, name);
 
     internal override void InternalActivate()
     {

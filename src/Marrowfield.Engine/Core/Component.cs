@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>A part of a <see cref="GameObject"/>: data or behaviour attached to it.</summary>
 public abstract class Component : EngineObject

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>Base of everything that lives in the world and can be destroyed.</summary>
 public abstract class EngineObject

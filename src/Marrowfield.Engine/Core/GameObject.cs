@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>A named thing in a scene: a transform, a tag, an active flag and components.</summary>
 public sealed class GameObject : EngineObject

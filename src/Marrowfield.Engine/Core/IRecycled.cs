@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>A component that is recycled instead of destroyed: told when its pooled object is taken again, to start afresh.</summary>
 public interface IRecycled

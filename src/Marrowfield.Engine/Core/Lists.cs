@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>List operations the engine's registries and hierarchies need.</summary>
 internal static class Lists

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// A read-only window onto a list the engine owns. Its foreach uses the list's struct enumerator,

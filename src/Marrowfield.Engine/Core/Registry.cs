@@ -1,15 +1,13 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
-/// <summary>Live lists of the components that hosts draw, hear or query, kept without searching the tree.</summary>
+/// <summary>
+/// Live lists of the components that hosts draw, hear or query, kept without searching the tree. Each
+/// folder adds the lists of its own components (renderers, cameras and lights; canvases; colliders; sources).
+/// </summary>
 public sealed class Registry
 {
-    public readonly List<MeshRenderer> Renderers = new(1024);
-    public readonly List<Camera> Cameras = new(4);
-    public readonly List<Light> Lights = new(4);
-    public readonly List<Canvas> Canvases = new(16);
-    public readonly List<Collider> Colliders = new(512);
-    public readonly List<AudioSource> AudioSources = new(64);
+    internal Registry(Runtime runtime) => Runtime = runtime;
 
-    /// <summary>Bumps when a canvas is added or removed, so sorted copies can be refreshed.</summary>
-    public int CanvasVersion;
+    /// <summary>The world whose lists these are.</summary>
+    internal Runtime Runtime { get; }
 }

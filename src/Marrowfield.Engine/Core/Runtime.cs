@@ -1,12 +1,15 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
-/// The world of one host: its objects, lifecycle lists, routines, scenes, time and services.
+/// The world of one host: its objects and their lifecycle. What the folders above keep for each world
+/// (time and routines, input, scenes, services, the lists drawing and hearing walk) are its parts:
+/// the host adds them when it makes the world, and each folder reads its own through the world.
 /// One runtime is current at a time; the static facades (GameTime, Scenes, Input, ...) read it.
 /// </summary>
 public sealed class Runtime
 {
     private static Runtime? _current;
+    private static int _partKinds;
 
     /// <summary>The runtime the static facades read.</summary>
     public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running.");
@@ -22,37 +25,54 @@ public sealed class Runtime
     private readonly List<EngineObject> _destroyingNow = new(64);
     private readonly List<GameObject> _built = new(256);
     private readonly Stack<int> _buildStarts = new();
+    private object?[] _parts = new object?[16];
     private bool _updateListDirty;
 
     /// <summary>How many scene or template builds are running, one inside another.</summary>
     internal int BuildDepth;
 
-    public GameClock Clock { get; } = new();
-    public RoutineScheduler Routines { get; } = new();
-    public DelayedCallList DelayedCalls { get; } = new();
-    public SceneManager SceneManager { get; }
-    public InputState Input { get; } = new();
-    public ServiceSet Services { get; }
-    public Registry Registry { get; } = new();
+    /// <summary>Runs this world's timed routines (given with the clock).</summary>
+    internal IRoutineRunner RoutineRunner { get; set; } = null!;
+
+    /// <summary>Holds this world's delayed calls (given with the clock).</summary>
+    internal IDelayedCalls CallRunner { get; set; } = null!;
+
+    /// <summary>Places this world's objects without a parent (given with the scenes).</summary>
+    internal ISceneRoots SceneRoots { get; set; } = null!;
+
+    /// <summary>Writes a failure that was caught and survived to the log (given with the services).</summary>
+    internal Action<string, Exception> FailureLog { get; set; } = Unlogged;
+
+    public Registry Registry { get; }
     public ScreenInfo Screen { get; } = new();
-    public LightingSettings Lighting { get; } = new();
 
     /// <summary>Raised once per frame before updates, after input is polled (pointer dispatch hooks in here).</summary>
     public event Action? InputDispatch;
 
-    public Runtime(ServiceSet services)
+    internal Runtime() => Registry = new Registry(this);
+
+    /// <summary>This world's part of kind <typeparamref name="T"/>, as its host added it.</summary>
+    internal T Part<T>() where T : class
     {
-        Services = services;
-        SceneManager = new SceneManager(this);
-        Pointer = new PointerDispatcher(this);
-        Navigator = new FocusNavigator(this);
+        int slot = PartSlot<T>.Index;
+        if (slot < _parts.Length && _parts[slot] is T part) return part;
+        throw new InvalidOperationException($"This world has no {typeof(T).Name}.");
     }
 
-    /// <summary>Keyboard and gamepad focus over the interface.</summary>
-    public FocusNavigator Navigator { get; }
+    /// <summary>Adds this world's part of kind <typeparamref name="T"/>; a world has one of each kind.</summary>
+    internal void AddPart<T>(T part) where T : class
+    {
+        int slot = PartSlot<T>.Index;
+        if (slot >= _parts.Length) Array.Resize(ref _parts, Math.Max(slot + 1, _parts.Length * 2));
+        if (_parts[slot] is not null) throw new InvalidOperationException($"This world has a {typeof(T).Name} already.");
+        _parts[slot] = part;
+    }
 
-    /// <summary>Routes pointer presses, drags and clicks.</summary>
-    public PointerDispatcher Pointer { get; }
+    // One slot number per kind of part, the same in every world.
+    private static class PartSlot<T>
+    {
+        internal static readonly int Index = Interlocked.Increment(ref _partKinds) - 1;
+    }
 
     /// <summary>Makes this runtime the one the static facades read.</summary>
     public void MakeCurrent() => _current = this;
@@ -63,25 +83,10 @@ public sealed class Runtime
         if (_current == this) _current = null;
     }
 
-    /// <summary>Runs one frame of logic: input dispatch, start, update, routines, late update, end of frame.</summary>
-    public void Frame(float realDelta)
-    {
-        MakeCurrent();
-        Clock.Advance(realDelta);
-        Input.BeginFrame();
-        InputDispatch?.Invoke();
-        RunStarts();
-        RunUpdates();
-        Routines.ResumeTimed(Clock);
-        DelayedCalls.Run(Clock);
-        RunLateUpdates();
-        Routines.ResumeEndOfFrame();
-        FlushDestroys();
-        SceneManager.AdvancePending();
-        Compact();
-    }
+    /// <summary>Tells the pointer and focus dispatchers that this frame's input is in.</summary>
+    internal void DispatchInput() => InputDispatch?.Invoke();
 
-    private void RunStarts()
+    internal void RunStarts()
     {
         while (_toStart.Count > 0)
         {
@@ -99,7 +104,7 @@ public sealed class Runtime
         _startingNow.Clear();
     }
 
-    private void RunUpdates()
+    internal void RunUpdates()
     {
         int count = _updating.Count;
         for (int i = 0; i < count; i++)
@@ -111,7 +116,7 @@ public sealed class Runtime
         }
     }
 
-    private void RunLateUpdates()
+    internal void RunLateUpdates()
     {
         int count = _lateUpdating.Count;
         for (int i = 0; i < count; i++)
@@ -131,7 +136,10 @@ public sealed class Runtime
     }
 
     internal static void Report(Behaviour b, Exception e) =>
-        Log.Failure($"{b.GetType().Name} on '{b.GameObject.Name}'", e);
+        (_current?.FailureLog ?? Unlogged)($"{b.GetType().Name} on '{b.GameObject.Name}'", e);
+
+    // Before the services are given (and with no world at all) a failure still reaches standard error.
+    private static readonly Action<string, Exception> Unlogged = static (what, e) => Console.Error.WriteLine($"[error] {what}: {e.Message}");
 
     internal void EnableBehaviour(Behaviour b)
     {
@@ -148,12 +156,12 @@ public sealed class Runtime
         if (!b.Registered) return;
         b.Registered = false;
         _updateListDirty = true;
-        Routines.StopAll(b);
+        RoutineRunner.StopAll(b);
         Invoke(b, static x => x.OnDisable());
     }
 
-    internal void AddRoot(GameObject obj) => SceneManager.AddRoot(obj);
-    internal void RemoveRoot(GameObject obj) => SceneManager.RemoveRoot(obj);
+    internal void AddRoot(GameObject obj) => SceneRoots.AddRoot(obj);
+    internal void RemoveRoot(GameObject obj) => SceneRoots.RemoveRoot(obj);
 
     /// <summary>Starts a scene or template build: objects made until the matching end wait to be woken.</summary>
     internal void BeginBuild()
@@ -293,18 +301,15 @@ public sealed class Runtime
     {
         b.Registered = false;
         _updateListDirty = true;
-        Routines.StopAll(b);
-        DelayedCalls.CancelAll(b);
+        RoutineRunner.StopAll(b);
+        CallRunner.CancelAll(b);
     }
 
-    private void Compact()
+    internal void Compact()
     {
         if (!_updateListDirty) return;
         _updateListDirty = false;
         _updating.RemoveAll(static b => !b.Registered && !(b.InUpdateList = false));
         _lateUpdating.RemoveAll(static b => !b.Registered && !(b.InLateList = false));
     }
-
-    /// <summary>Number of behaviours that receive Update each frame.</summary>
-    public int UpdatingCount => _updating.Count;
 }

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>The size of the drawing surface in pixels, set by the host.</summary>
 public sealed class ScreenInfo

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// A named builder of an object tree. Every copy is built afresh, so copies share no mutable state.

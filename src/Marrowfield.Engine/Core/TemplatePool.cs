@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// Copies of templates kept for reuse: an object handed back is hidden, and the next take of its

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>
 /// Placement in a hierarchy. Axes: +X right, +Y up, +Z forward. Angles are degrees;
@@ -136,9 +136,6 @@ public sealed class Transform : Component
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -151,9 +148,6 @@ public sealed class Transform : Component
         Position = position;
         Rotation = rotation;
     }
-
-    /// <summary>Moves by <paramref name="delta"/> in world space.</summary>
-    public void Translate(Vector3 delta) => Position += delta;
 
     /// <summary>Turns about a world axis through the object's own position.</summary>
     public void RotateAround(Vector3 worldAxis, float degrees)
@@ -207,7 +201,7 @@ public sealed class Transform : Component
             GameObject.Scene = parent.GameObject.Scene;
         }
         // The whole tree moves with its root, into a scene or among the kept objects.
-        for (int i = 0; i < _children.Count; i++) SceneManager.SetSceneOfTree(_children[i].GameObject, GameObject.Scene);
+        for (int i = 0; i < _children.Count; i++) Scene.SetSceneOfTree(_children[i].GameObject, GameObject.Scene);
         if (keepWorld)
         {
             Position = pos;
@@ -240,17 +234,12 @@ public sealed class Transform : Component
         _parent = null;
     }
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? 0;
-
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by names separated by '/'.</summary>
     public Transform? Find(string path) => Find(path.AsSpan());

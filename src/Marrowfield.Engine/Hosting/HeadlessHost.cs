@@ -1,6 +1,10 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Hosting;
 
 /// <summary>
 /// A host with no window and no devices: every frame lasts the same fixed step, so runs are

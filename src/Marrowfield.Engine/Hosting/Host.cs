@@ -1,4 +1,14 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
+
+namespace Marrowfield.Engine.Hosting;
 
 /// <summary>
 /// Runs the engine loop for one world. Subclasses decide where frames come from (a fixed step or a
@@ -11,7 +21,17 @@ public abstract class Host : IDisposable
         Options = options;
         Platform = platform;
         Services = new ServiceSet(options, platform);
-        Runtime = new Runtime(Services);
+        Runtime = new Runtime();
+        // The world's parts, each given by its own folder.
+        WorldServices.AddTo(Runtime, Services);
+        WorldTime.AddTo(Runtime);
+        var clock = Runtime.Clock;
+        WorldSound.AddTo(Runtime, Services.Audio, () => clock.RealNow);
+        WorldInput.AddTo(Runtime);
+        WorldDrawing.AddTo(Runtime);
+        WorldColliders.AddTo(Runtime);
+        WorldScenes.AddTo(Runtime);
+        WorldInterface.AddTo(Runtime);
         Runtime.MakeCurrent();
     }
 
@@ -29,10 +49,29 @@ public abstract class Host : IDisposable
     protected void RunFrame(float realDelta)
     {
         Runtime.MakeCurrent();
-        Runtime.Frame(realDelta);
+        Frame(Runtime, realDelta);
         Services.Audio.Update(Runtime.Clock.RealNow);
         Services.Preferences.Tick(Runtime.Clock.RealNow);
         FrameDone?.Invoke();
+    }
+
+    /// <summary>One frame of logic: input dispatch, start, update, routines, late update, end of frame.</summary>
+    private static void Frame(Runtime world, float realDelta)
+    {
+        var clock = world.Clock;
+        var routines = world.Routines;
+        clock.Advance(realDelta);
+        world.Input.BeginFrame();
+        world.DispatchInput();
+        world.RunStarts();
+        world.RunUpdates();
+        routines.ResumeTimed();
+        world.DelayedCalls.Run();
+        world.RunLateUpdates();
+        routines.ResumeEndOfFrame();
+        world.FlushDestroys();
+        world.SceneManager.AdvancePending();
+        world.Compact();
     }
 
     /// <summary>Finds an object by its path of names from a root (inactive objects included).</summary>

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.InputSystem;
 
 /// <summary>
 /// Plays in place of the devices (an autopilot): it writes the incoming frame just before each engine

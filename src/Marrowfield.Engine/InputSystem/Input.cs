@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.InputSystem;
 
 /// <summary>Keys, mouse, gamepad and named axes for game code.</summary>
 public static class Input

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.InputSystem;
 
 /// <summary>What kind of control a binding names.</summary>
 public enum BindingKind { None, Key, Mouse, Wheel, PadButton, PadTrigger }

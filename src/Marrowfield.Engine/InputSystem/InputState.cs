@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.InputSystem;
 
 /// <summary>
 /// Input of one runtime: this frame's device state against the last one, named axes, and overrides

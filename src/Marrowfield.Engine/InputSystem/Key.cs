@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.InputSystem;
 
 /// <summary>Keyboard keys the game can read.</summary>
 public enum Key

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>A directional light shining along its object's +Z.</summary>
 public sealed class Light : Behaviour

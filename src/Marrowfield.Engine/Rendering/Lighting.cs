@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>Scene-wide light and fog, set by each scene when it builds.</summary>
 public sealed class LightingSettings

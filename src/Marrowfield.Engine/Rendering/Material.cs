@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>How a surface is drawn: a colour times an optional texture, lit or not.</summary>
 public sealed class Material

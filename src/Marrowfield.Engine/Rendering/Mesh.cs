@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>Triangles with positions, normals, texture coordinates and optional vertex colours.</summary>
 public sealed class Mesh
@@ -96,21 +96,6 @@ public sealed class Mesh
         }
         BoundsMin = min;
         BoundsMax = max;
-        Version++;
-    }
-
-    /// <summary>Smooth normals from the triangles.</summary>
-    public void RecalculateNormals()
-    {
-        var n = new Vector3[_vertices.Length];
-        for (int i = 0; i + 2 < Indices.Length; i += 3)
-        {
-            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
-            var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-            n[a] += face; n[b] += face; n[c] += face;
-        }
-        for (int i = 0; i < n.Length; i++) n[i] = n[i].LengthSquared() > 0 ? Vector3.Normalize(n[i]) : Vector3.UnitY;
-        Normals = n;
         Version++;
     }
 }

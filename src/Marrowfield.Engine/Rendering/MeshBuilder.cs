@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>Accumulates transformed meshes into one, so many parts draw as one call.</summary>
 public sealed class MeshBuilder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>
 /// Shared primitive meshes, each about one unit across and centred on the origin

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>A rectangle of a texture shown by image views.</summary>
 public sealed class Sprite

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Rendering;
 
 /// <summary>RGBA pixels made in code; rows run from the bottom up. A change bumps <see cref="Version"/>.</summary>
 public sealed class Texture
@@ -35,8 +35,6 @@ public sealed class Texture
     {
         if ((uint)x < (uint)Width && (uint)y < (uint)Height) Pixels[y * Width + x] = c.ToColor32();
     }
-
-    public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)].ToColor();
 
     public void Fill(Color c) => Array.Fill(Pixels, c.ToColor32());
 

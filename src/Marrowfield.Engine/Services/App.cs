@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Services;
 
 /// <summary>Application services for game code.</summary>
 public static class App

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>The application's identity, data folder, network state and ways out.</summary>
 public sealed class AppServices

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>Writes a whole file so that a crash leaves either the old or the new contents, never a mix.</summary>
 public static class AtomicFile

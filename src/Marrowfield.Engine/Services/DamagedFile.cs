@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>
 /// Keeps a file that cannot be used aside under a ".corrupt" name, numbered so an earlier one is never

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Services;
 
 /// <summary>The window's wanted state for game code (see <see cref="DisplaySettings"/>).</summary>
 public static class Display

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>
 /// How the game wants its window: fullscreen or a windowed size, a frame cap and vertical sync. The

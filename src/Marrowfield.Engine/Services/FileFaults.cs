@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>The steps of the engine's file writes that a <see cref="FileFaults"/> counts and can fail.</summary>
 public enum FileStep

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>What reading a file the game does not control found.</summary>
 public enum FileReadStatus

@@ -1,6 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>
 /// A folder held open (Linux only): every name inside it is looked up in that very folder, whatever

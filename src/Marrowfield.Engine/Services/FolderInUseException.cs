@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>Another copy of the game holds the data folder's lock.</summary>
 public sealed class FolderInUseException : IOException

@@ -1,6 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>
 /// One game a data folder: an advisory lock on a file in the folder, held from before anything in it

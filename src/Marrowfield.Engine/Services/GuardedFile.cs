@@ -1,6 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>
 /// Reads a whole file that anyone may have tampered with: only a regular file is read (a pipe or a

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>What a host offers of the desktop around the game: addresses, the clipboard.</summary>
 public interface IPlatform

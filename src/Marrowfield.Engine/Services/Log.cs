@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Services;
 
 /// <summary>The engine log for game code: information, warning and error lines.</summary>
 public static class Log

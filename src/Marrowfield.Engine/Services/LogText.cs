@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>Outside text in a log line: a file may hold any amount of it, so a line shows its start.</summary>
 public static class LogText

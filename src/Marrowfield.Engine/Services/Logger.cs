@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>Levels of a log line.</summary>
 public enum LogLevel { Info, Warning, Error }

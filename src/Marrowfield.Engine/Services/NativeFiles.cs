@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>
 /// The few C library file calls the managed library lacks (Linux only): opening a file without
@@ -35,7 +35,6 @@ internal static class NativeFiles
     private const int StatDeviceOffset = 136;
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
-    private const int FolderType = 0x4000;
     private const int LinkType = 0xA000;
 
     /// <summary>Error numbers the callers tell apart.</summary>
@@ -99,7 +98,6 @@ internal static class NativeFiles
     public readonly record struct Status(int Type, int Mode, uint Links, uint Owner, ulong Device, ulong Inode, long Size)
     {
         public bool IsRegular => Type == RegularType;
-        public bool IsFolder => Type == FolderType;
         public bool IsLink => Type == LinkType;
         /// <summary>True when both name the same file.</summary>
         public bool SameFile(Status other) => Device == other.Device && Inode == other.Inode;

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>How the machine reaches the network.</summary>
 public enum NetworkReachability

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 // The store never writes a file larger than a start reads (the next start would set it all aside, and
 // the coins with it): a write that would be cuts keys until it fits.

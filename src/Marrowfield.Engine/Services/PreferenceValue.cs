@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>An integer or a float under a key, one of the values <see cref="PreferenceStore.SetTogether"/> writes at once.</summary>
 public readonly record struct PreferenceValue(string Key, bool IsFloat, int Int, float Float)

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Services;
 
 /// <summary>The preference store for game code; an absent key reads as the caller's default.</summary>
 public static class Preferences

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>
 /// One named quality level and what it changes in the picture. With <paramref name="AdaptiveResolution"/>

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Services;
 
 /// <summary>One seedable random source, so a run with the same seed repeats.</summary>
 public sealed class RandomSource
@@ -6,8 +6,6 @@ public sealed class RandomSource
     private Random _random;
 
     public RandomSource(int seed) => _random = new Random(seed);
-
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An integer in [min, max); max itself is never returned.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);

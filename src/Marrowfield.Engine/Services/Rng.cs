@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Services;
 
 /// <summary>The random source for game code; seeded by the host.</summary>
 public static class Rng

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+
+namespace Marrowfield.Engine.Services;
 
 /// <summary>Options a host starts the engine with.</summary>
 public sealed record EngineOptions

@@ -1,33 +1,37 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>
 /// Named calls that run once after a scaled delay unless cancelled or their behaviour is destroyed.
 /// A call still runs while its behaviour is disabled: a behaviour that wants otherwise cancels its
 /// calls in OnDisable. Calls due in the same frame run in the order they fall due.
 /// </summary>
-public sealed class DelayedCallList
+public sealed class DelayedCallList : IDelayedCalls
 {
     private readonly List<DelayedCall> _calls = new();
     private readonly List<DelayedCall> _due = new();
-    private GameClock? _clock;
+    private readonly GameClock _clock;
     private long _made;
+
+    internal DelayedCallList(GameClock clock) => _clock = clock;
 
     /// <summary>Calls waiting for their moment.</summary>
     public int Count => _calls.Count;
 
-    internal void Add(Behaviour owner, string name, float delay, Action action)
+    void IDelayedCalls.Add(Behaviour owner, string name, float delay, Action action)
     {
-        var clock = _clock ?? Runtime.Current.Clock;
+        var clock = _clock;
         double wait = float.IsNaN(delay) ? 0.0 : Math.Max(0f, delay);
         _calls.Add(new DelayedCall(owner, name, clock.Now + wait, clock.Frame, _made++, action));
         owner.PendingCalls++;
     }
 
-    internal void Cancel(Behaviour owner, string name) => Drop(owner, name);
+    void IDelayedCalls.Cancel(Behaviour owner, string name) => Drop(owner, name);
 
-    internal void CancelAll(Behaviour owner) => Drop(owner, null);
+    void IDelayedCalls.CancelAll(Behaviour owner) => Drop(owner, null);
 
-    internal bool IsPending(Behaviour owner, string name)
+    bool IDelayedCalls.IsPending(Behaviour owner, string name)
     {
         if (owner.PendingCalls == 0) return false;
         foreach (var c in _calls) if (c.Owner == owner && c.Name == name) return true;
@@ -55,9 +59,9 @@ public sealed class DelayedCallList
         }
     }
 
-    internal void Run(GameClock clock)
+    internal void Run()
     {
-        _clock = clock;
+        var clock = _clock;
         if (_calls.Count == 0) return;
         int write = 0;
         bool ordered = true;

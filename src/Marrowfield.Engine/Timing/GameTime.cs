@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>Game time for game code: scaled and real, in seconds.</summary>
 public static class GameTime

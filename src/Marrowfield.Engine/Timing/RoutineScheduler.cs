@@ -1,22 +1,28 @@
 using System.Collections;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>Resumes timed routines at the moments they wait for.</summary>
-public sealed class RoutineScheduler
+public sealed class RoutineScheduler : IRoutineRunner
 {
-    private readonly List<Routine> _waiting = new(256);
-    private readonly List<Routine> _endOfFrame = new(32);
-    private readonly List<Routine> _endNow = new(32);
-    private GameClock? _clock;
+    private readonly List<TimedRoutine> _waiting = new(256);
+    private readonly List<TimedRoutine> _endOfFrame = new(32);
+    private readonly List<TimedRoutine> _endNow = new(32);
+    private readonly GameClock _clock;
     private int _live;
+
+    internal RoutineScheduler(GameClock clock) => _clock = clock;
 
     /// <summary>Routines that are still running.</summary>
     public int Count => _live;
 
-    internal Routine Start(Behaviour owner, IEnumerator body)
+    Routine IRoutineRunner.Start(Behaviour owner, IEnumerator body) => Start(owner, body);
+
+    private TimedRoutine Start(Behaviour owner, IEnumerator body)
     {
-        var r = new Routine(this, owner, body);
+        var r = new TimedRoutine(this, owner, body);
         if (!owner.IsActiveAndEnabled)
         {
             Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.GameObject.Name}' is inactive.");
@@ -30,7 +36,7 @@ public sealed class RoutineScheduler
         return r;
     }
 
-    internal void StopAll(Behaviour owner)
+    void IRoutineRunner.StopAll(Behaviour owner)
     {
         var list = owner.LiveRoutines;
         if (list is null) return;
@@ -39,14 +45,14 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Called by a routine as it ends.</summary>
-    internal void Retire(Routine r)
+    internal void Retire(TimedRoutine r)
     {
         if (r.Owner.LiveRoutines is { } list && Lists.RemoveFromEnd(list, r)) _live--;
     }
 
-    internal void ResumeTimed(GameClock clock)
+    internal void ResumeTimed()
     {
-        _clock = clock;
+        var clock = _clock;
         int write = 0;
         int count = _waiting.Count;
         for (int read = 0; read < count; read++)
@@ -61,7 +67,7 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Compacts the waiting list in place; a slot that does not move is not written again.</summary>
-    private void Keep(Routine r, int read, ref int write)
+    private void Keep(TimedRoutine r, int read, ref int write)
     {
         if (r.IsDone || r.WaitKind == RoutineWait.EndOfFrame)
         {
@@ -85,7 +91,7 @@ public sealed class RoutineScheduler
         _endNow.Clear();
     }
 
-    private static bool Ready(Routine r, GameClock clock) => clock.Frame > r.QueuedFrame && r.WaitKind switch
+    private static bool Ready(TimedRoutine r, GameClock clock) => clock.Frame > r.QueuedFrame && r.WaitKind switch
     {
         RoutineWait.NextFrame => true,
         RoutineWait.Seconds => (r.WakeScaled ? clock.Now : clock.RealNow) >= r.WakeAt - 1e-9,
@@ -94,7 +100,7 @@ public sealed class RoutineScheduler
         _ => false,
     };
 
-    private static bool SafeCondition(Routine r)
+    private static bool SafeCondition(TimedRoutine r)
     {
         try { return r.Condition!(); }
         catch (Exception e)
@@ -105,7 +111,7 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Runs the routine to its next wait (or its end) and files it under what it waits for.</summary>
-    private void Step(Routine r)
+    private void Step(TimedRoutine r)
     {
         while (true)
         {
@@ -128,7 +134,7 @@ public sealed class RoutineScheduler
                 if (waiter is not null && !waiter.IsDone && waiter.Awaited == r) Step(waiter);
                 return;
             }
-            var clock = _clock ?? Runtime.Current.Clock;
+            var clock = _clock;
             r.QueuedFrame = clock.Frame;
             r.Awaited = null;
             r.OwnsAwaited = false;
@@ -155,7 +161,7 @@ public sealed class RoutineScheduler
                     r.Condition = u.Condition;
                     Enqueue(r);
                     return;
-                case Routine other:
+                case TimedRoutine other:
                     if (other.IsDone || other == r) continue;
                     Await(r, other, owns: false);
                     return;
@@ -173,7 +179,7 @@ public sealed class RoutineScheduler
         }
     }
 
-    private void Await(Routine r, Routine other, bool owns)
+    private void Await(TimedRoutine r, TimedRoutine other, bool owns)
     {
         r.WaitKind = RoutineWait.Routine;
         r.Awaited = other;
@@ -182,7 +188,7 @@ public sealed class RoutineScheduler
         Enqueue(r);
     }
 
-    private void Enqueue(Routine r)
+    private void Enqueue(TimedRoutine r)
     {
         if (!r.InQueue) { r.InQueue = true; _waiting.Add(r); }
     }

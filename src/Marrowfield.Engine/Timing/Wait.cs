@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.Timing;
 
 /// <summary>What a timed routine can yield besides null (the next frame).</summary>
 public static class Wait

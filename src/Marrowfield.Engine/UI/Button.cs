@@ -1,4 +1,7 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>A clickable rectangle: listeners run when a press is released over it.</summary>
 public sealed class Button : Behaviour
@@ -39,9 +42,6 @@ public sealed class Button : Behaviour
     /// such as an advert's button, which focus reaches only when the player moves to them.
     /// </summary>
     public bool AutoFocus { get; set; } = true;
-
-    public bool IsHovered => _hovered;
-    public bool IsPressed => _pressed;
 
     internal void SetPointerState(bool hovered, bool pressed)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>How a canvas turns its units into pixels.</summary>
 public enum CanvasScaling

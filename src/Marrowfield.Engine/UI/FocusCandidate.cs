@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>A button or slider that focus could move to, with its boxes in screen pixels.</summary>
 internal readonly record struct FocusCandidate(Component Target, UiBox Box, UiBox Visible, ScrollView? View, UiBox ViewClip, int Layer)

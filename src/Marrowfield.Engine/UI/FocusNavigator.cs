@@ -1,6 +1,10 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Timing;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>
 /// Keyboard and gamepad focus over the interface. One button or slider in reach (shown, interactable,

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>
 /// Which buttons and sliders focus can reach: shown, interactable and not covered by anything drawn

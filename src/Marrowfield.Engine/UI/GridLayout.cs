@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>Lays its active children out in a grid of equal cells, row by row from the top left.</summary>
 public sealed class GridLayout : Behaviour

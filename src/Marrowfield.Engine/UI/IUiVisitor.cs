@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>What the walk of the canvases tells its visitor, object by object in drawing order.</summary>
 public interface IUiVisitor

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>Which way a partly filled image fills.</summary>
 public enum FillDirection { None, LeftToRight, RightToLeft, BottomToTop, TopToBottom }

@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>Where text sits in its rectangle.</summary>
 public enum TextAlign

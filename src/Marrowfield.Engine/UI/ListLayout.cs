@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>Lays its active children out in a row or column, and grows its own size to fit them.</summary>
 public sealed class ListLayout : Behaviour

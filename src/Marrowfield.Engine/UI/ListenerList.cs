@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>
 /// Listeners of one event and the snapshot an invocation walks, so a listener may add or remove

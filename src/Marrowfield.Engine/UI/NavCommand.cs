@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>What a navigation key asks of the focus.</summary>
 public enum NavCommand { None, Up, Down, Left, Right, Next, Previous, Press, Back }

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>
 /// Sends the left mouse button's presses, drags and releases to the top-most UI element under the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>
 /// A clipped window onto a larger content rectangle, scrolled by drag, wheel or a linked scroll bar.

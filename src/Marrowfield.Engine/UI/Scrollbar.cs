@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>A bar with a handle whose place is a value from 0 to 1.</summary>
 public sealed class Scrollbar : Behaviour, IPointerPressHandler, IPointerDragHandler

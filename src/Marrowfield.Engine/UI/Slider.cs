@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>A horizontal value picker: press or drag along it to set a value between Min and Max.</summary>
 public sealed class Slider : Behaviour, IPointerPressHandler, IPointerDragHandler

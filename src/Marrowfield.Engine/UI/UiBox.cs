@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>An axis-aligned rectangle in canvas units or pixels, origin bottom left.</summary>
 public readonly record struct UiBox(float X, float Y, float Width, float Height)

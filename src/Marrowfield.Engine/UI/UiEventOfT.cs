@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Services;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>A list of run-time listeners that take a value.</summary>
 public sealed class UiEvent<T>

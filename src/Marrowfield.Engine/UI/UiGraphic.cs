@@ -1,4 +1,7 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>Something drawn in a rectangle: an image or a label.</summary>
 public abstract class UiGraphic : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>Finds the top-most graphic under a screen point: the last one drawn there, inside its clips.</summary>
 public static class UiHitTest

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
-namespace Marrowfield.Engine;
+namespace Marrowfield.Engine.UI;
 
 /// <summary>
 /// A rectangle placed in its parent's rectangle. The anchors pick a region of the parent (0..1 each way);

@@ -1,4 +1,6 @@
-namespace Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.UI;
 
 /// <summary>
 /// The one walk of the canvases that drawing and the pointer's hit test both follow, so a click reaches

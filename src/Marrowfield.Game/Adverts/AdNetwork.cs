@@ -1,5 +1,8 @@
 using System.Collections;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Game.Adverts;
 

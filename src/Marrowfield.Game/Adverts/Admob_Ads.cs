@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Game.Adverts;
@@ -146,7 +148,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     public void InitAdmobBanner(string admobID)
     {
         if (App.Reachability == NetworkReachability.NotReachable) return;
-        bannerView = new BannerAdvert(admobID, AdViewSize.StandardBanner, AtCreation((int)Position));
+        bannerView = new BannerAdvert(admobID, AdViewSize.StandardBanner, OnScreen(Position));
         bannerView.LoadFailed += message => log.Info("HandleFailedToReceiveAd event received with message: " + message);
         bannerView.Load(AdLoadRequest.Empty);
         bannerView.Hide();
@@ -158,7 +160,7 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
         try
         {
             BannerMedium?.Destroy();
-            BannerMedium = new BannerAdvert(AdmobRectID, AdViewSize.MediumRectangle, AtCreation((int)RectPosition));
+            BannerMedium = new BannerAdvert(AdmobRectID, AdViewSize.MediumRectangle, OnScreen((BannerPosition)RectPosition));
             BannerMedium.Load(AdLoadRequest.Empty);
             BannerMedium.Hide();
         }
@@ -180,10 +182,10 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
     /// <summary>Hides the rectangle.</summary>
     public void HideAdmobRect() => Quietly(BannerMedium, static v => v.Hide());
 
-    /// <summary>Moves the banner by position code; other codes leave it where it is.</summary>
+    /// <summary>Moves the banner by position code (<see cref="PositionCodes"/>); other codes leave it where it is.</summary>
     public void ChangebannerPosition(int pos) => Move(bannerView, pos);
 
-    /// <summary>Moves the rectangle by position code; other codes leave it where it is.</summary>
+    /// <summary>Moves the rectangle by position code (<see cref="PositionCodes"/>); other codes leave it where it is.</summary>
     public void ChangeRectPosition(int pos) => Move(BannerMedium, pos);
 
     /// <summary>Loads an interstitial while the network is reachable.</summary>
@@ -287,27 +289,20 @@ public sealed class Admob_Ads : Behaviour, IAdverts, IVideoNetworkListener
             throw new InvalidOperationException("A reward arrived with no main menu to pay it into");
     }
 
-    private static AdViewPosition AtCreation(int position) => position switch
+    // The ad network's own place for each of the game's positions.
+    private static AdViewPosition OnScreen(BannerPosition position) => position switch
     {
-        0 => AdViewPosition.TopLeft,
-        1 => AdViewPosition.Top,
-        2 => AdViewPosition.TopRight,
-        3 => AdViewPosition.BottomLeft,
-        4 => AdViewPosition.Bottom,
+        BannerPosition.TopLeft => AdViewPosition.TopLeft,
+        BannerPosition.TopCenter => AdViewPosition.Top,
+        BannerPosition.TopRight => AdViewPosition.TopRight,
+        BannerPosition.BottomLeft => AdViewPosition.BottomLeft,
+        BannerPosition.BottomCenter => AdViewPosition.Bottom,
         _ => AdViewPosition.BottomRight,
     };
 
     private static void Move(BannerAdvert? view, int code)
     {
-        AdViewPosition? to = code switch
-        {
-            1 => AdViewPosition.TopLeft,
-            2 => AdViewPosition.BottomLeft,
-            3 => AdViewPosition.Top,
-            4 => AdViewPosition.Bottom,
-            _ => null,
-        };
-        if (to is { } position) Quietly(view, v => v.SetPosition(position));
+        if (PositionCodes.Position(code) is { } position) Quietly(view, v => v.SetPosition(OnScreen(position)));
     }
 
     private static void Quietly(BannerAdvert? view, Action<BannerAdvert> act)

@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Adverts;
@@ -15,7 +16,7 @@ public static class AdvertCanvases
     public static ImageView View(string name, AdViewSize size)
     {
         var canvas = Widgets.Canvas(name, AdvertLayout.ViewSortOrder, active: false);
-        Marrowfield.Engine.Scenes.KeepAcrossLoads(canvas);
+        Marrowfield.Engine.SceneLoading.Scenes.KeepAcrossLoads(canvas);
         var box = size == AdViewSize.StandardBanner ? AdvertLayout.BannerSize : AdvertLayout.RectangleSize;
         var frame = Widgets.Panel("Advert", canvas.Transform, Palette.AccentDeep, size == AdViewSize.StandardBanner ? 10f : 16f)
             .At(Placement.TopLeft, 0, 0, box.X, box.Y);
@@ -30,7 +31,7 @@ public static class AdvertCanvases
     public static FullScreenAdvertView FullScreen(string name, AdvertPoster poster, bool video, bool rewarded)
     {
         var canvas = Widgets.Canvas(name, AdvertLayout.FullScreenSortOrder);
-        Marrowfield.Engine.Scenes.KeepAcrossLoads(canvas);
+        Marrowfield.Engine.SceneLoading.Scenes.KeepAcrossLoads(canvas);
         var t = canvas.Transform;
         Widgets.Image("Veil", t, Palette.Background.WithAlpha(0.94f), hits: true).Filling();
         var card = Widgets.Panel("Card", t, Palette.AccentDeep, 22f).At(Placement.Center, 0, 10, 980, 560);

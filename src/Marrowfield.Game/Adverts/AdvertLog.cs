@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Game.Adverts;
 

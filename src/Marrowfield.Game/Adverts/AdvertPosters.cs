@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Adverts;

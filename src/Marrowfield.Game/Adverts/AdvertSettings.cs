@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Game.Adverts;

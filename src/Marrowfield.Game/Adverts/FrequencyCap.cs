@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Adverts;

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Adverts;
 
@@ -51,9 +53,6 @@ public sealed class FullScreenAdvertView : Behaviour
     private bool watched;
     private bool closed;
     private int shownSeconds = -1;
-
-    /// <summary>True once a video has run to its end.</summary>
-    public bool IsWatched => watched;
 
     protected override void OnEnable() => Runtime.Current.Clock.Hold();
 

@@ -18,7 +18,7 @@ public interface IAdverts
     /// <summary>Hides the banner.</summary>
     void hideBanner();
 
-    /// <summary>Moves the banner by position code (1 top left, 2 bottom left, 3 top centre, 4 bottom centre).</summary>
+    /// <summary>Moves the banner by position code (<see cref="PositionCodes"/>).</summary>
     void ChangebannerPosition(int pos);
 
     /// <summary>Shows an interstitial advert if one is ready.</summary>
@@ -39,7 +39,7 @@ public interface IAdverts
     /// <summary>Hides the rectangle advert.</summary>
     void HideAdmobRect() { }
 
-    /// <summary>Moves the rectangle advert by position code (2 bottom left).</summary>
+    /// <summary>Moves the rectangle advert by position code (<see cref="PositionCodes"/>).</summary>
     void ChangeRectPosition(int pos) { }
 
     /// <summary>The rectangle advert's unit identifier that the battle asks for.</summary>

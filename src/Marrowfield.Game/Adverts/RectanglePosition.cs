@@ -1,12 +1,12 @@
 namespace Marrowfield.Game.Adverts;
 
-/// <summary>Where the rectangle is created.</summary>
+/// <summary>Where the rectangle is created: the banner's six positions.</summary>
 public enum RectanglePosition
 {
-    TopLeft = 0,
-    TopCenter = 1,
-    TopRight = 2,
-    BottomLeft = 3,
-    BottomCenter = 4,
-    BottomRight = 5,
+    TopLeft = BannerPosition.TopLeft,
+    TopCenter = BannerPosition.TopCenter,
+    TopRight = BannerPosition.TopRight,
+    BottomLeft = BannerPosition.BottomLeft,
+    BottomCenter = BannerPosition.BottomCenter,
+    BottomRight = BannerPosition.BottomRight,
 }

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Game.Arenas;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Art.Textures;
 
 namespace Marrowfield.Game.Arenas;

@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Arenas;
 

@@ -1,5 +1,5 @@
-using Marrowfield.Engine;
-using Marrowfield.Game.Saves;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Game.Art;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Art.Sound;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Guns;

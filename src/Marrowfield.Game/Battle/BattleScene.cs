@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game.Arenas;
 using Marrowfield.Game.Art.Sound;
 using Marrowfield.Game.Battle.Hud;

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Ui;
 using Marrowfield.Kit.Player;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Sight;
 using Marrowfield.Kit.UI;

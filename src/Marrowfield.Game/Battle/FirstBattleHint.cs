@@ -1,4 +1,7 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Guns;
@@ -30,9 +33,6 @@ public sealed class FirstBattleHint : Behaviour
 
     /// <summary>The panel's pieces.</summary>
     public HintPanel? Panel { get; set; }
-
-    /// <summary>True while the hint is wanted in this battle (first level, not yet seen, work not done).</summary>
-    public bool Wanted => _active && !_done;
 
     protected override void LateUpdate()
     {

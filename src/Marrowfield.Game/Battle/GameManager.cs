@@ -1,6 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
@@ -21,8 +27,6 @@ public sealed class GameManager : Behaviour
     public const float DefeatWaitSeconds = 1f;
     /// <summary>Time scale while paused: waits run on at a hundredth of normal speed.</summary>
     public const float PausedTimeScale = 0.01f;
-    private const int BannerTopLeft = 1;
-    private const int RectBottomLeft = 2;
 
     /// <summary>The live match controller; set when it wakes.</summary>
     public static GameManager? Instance;
@@ -387,9 +391,9 @@ public sealed class GameManager : Behaviour
         var adverts = IAdverts.Current;
         if (adverts is null) return;
         adverts.showBanner();
-        adverts.ChangebannerPosition(BannerTopLeft);
+        adverts.ChangebannerPosition(PositionCodes.Code(BannerPosition.TopLeft));
         adverts.ShowAdmobRect();
-        adverts.ChangeRectPosition(RectBottomLeft);
+        adverts.ChangeRectPosition(PositionCodes.Code(BannerPosition.BottomLeft));
         adverts.ShowInterstitial();
     }
 

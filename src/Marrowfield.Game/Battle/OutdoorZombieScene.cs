@@ -1,6 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Arenas;
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Game.Battle;
 

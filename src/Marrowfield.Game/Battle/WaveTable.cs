@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
-using Marrowfield.Game.Saves;
+using Marrowfield.Engine.Core;
+using Marrowfield.Game.Catalogue;
 using static Marrowfield.Game.Battle.WaveTuning;
 
 namespace Marrowfield.Game.Battle;

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Art.Figures;
 using static Marrowfield.Game.Battle.WaveTuning;
 using Marrowfield.Kit.Zombies;

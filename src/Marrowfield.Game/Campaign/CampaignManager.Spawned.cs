@@ -1,5 +1,7 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Campaign;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu;
 using Marrowfield.Game.Ui;

@@ -1,5 +1,8 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Campaign;
 

@@ -1,4 +1,7 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Game.Campaign;
 

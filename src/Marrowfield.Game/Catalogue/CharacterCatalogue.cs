@@ -1,7 +1,6 @@
-using Marrowfield.Engine;
-using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Saves.CharacterCustomization;
-using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
+using Marrowfield.Engine.Rendering;
+using static Marrowfield.Game.Catalogue.CharacterCustomization;
+using static Marrowfield.Game.Catalogue.CharacterCustomization.CustomizationType;
 
 namespace Marrowfield.Game.Catalogue;
 

@@ -1,6 +1,5 @@
-using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Saves.LevelData.LevelScene;
-using static Marrowfield.Game.Saves.WeaponData.WeaponType;
+using static Marrowfield.Game.Catalogue.LevelData.LevelScene;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 
 namespace Marrowfield.Game.Catalogue;
 

@@ -1,5 +1,3 @@
-using Marrowfield.Game.Saves;
-
 namespace Marrowfield.Game.Catalogue;
 
 /// <summary>An authored level: texts, scene, required weapon and the reward figures.</summary>

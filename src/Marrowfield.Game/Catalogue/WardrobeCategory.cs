@@ -1,5 +1,3 @@
-using Marrowfield.Game.Saves;
-
 namespace Marrowfield.Game.Catalogue;
 
 /// <summary>An authored wardrobe category: mesh items or texture items, in list order.</summary>

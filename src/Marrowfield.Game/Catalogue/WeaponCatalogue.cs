@@ -1,7 +1,6 @@
-using Marrowfield.Engine;
-using Marrowfield.Game.Saves;
+using Marrowfield.Engine.Rendering;
 using static Marrowfield.Game.Catalogue.Finishes;
-using static Marrowfield.Game.Saves.WeaponData.WeaponType;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 
 namespace Marrowfield.Game.Catalogue;
 

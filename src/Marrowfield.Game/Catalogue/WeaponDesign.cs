@@ -1,5 +1,4 @@
-using Marrowfield.Engine;
-using Marrowfield.Game.Saves;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Game.Catalogue;
 

@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Game.Menu;
 

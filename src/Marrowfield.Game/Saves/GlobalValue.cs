@@ -1,5 +1,5 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Game.Saves;
 

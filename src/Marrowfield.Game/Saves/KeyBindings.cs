@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
 using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Game.Saves;

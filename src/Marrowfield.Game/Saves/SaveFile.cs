@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Game.Saves;

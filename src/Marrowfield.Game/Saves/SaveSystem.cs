@@ -1,4 +1,7 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
 
 namespace Marrowfield.Game.Saves;
@@ -36,12 +39,6 @@ public sealed class SaveSystem : Behaviour
 
     /// <summary>Set by the battle's campaign button; the main menu clears it and opens the campaign map.</summary>
     public bool isCompaign;
-
-    // Set to 1 by the weapon reset once it has met the first weapon of the type; never cleared.
-    private int counterAssault;
-    private int counterShotGun;
-    private int counterMachineGun;
-    private int counterSniper;
 
     private readonly HashSet<string> _leftAsTheyAre = new(StringComparer.Ordinal);
     private PurchaseCommit? _purchases;
@@ -108,6 +105,8 @@ public sealed class SaveSystem : Behaviour
     /// <summary>The first weapon of each campaign type unlocked, selected and equipped; the others of those types locked.</summary>
     public void ResetWeaponData()
     {
+        // Set to 1 once the reset has met the first weapon of the type; local, so every reset starts afresh.
+        int counterAssault = 0, counterShotGun = 0, counterMachineGun = 0, counterSniper = 0;
         foreach (var w in _WeaponData.weapons)
         {
             switch (w.WeaponType)

@@ -1,3 +1,4 @@
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
 namespace Marrowfield.Game.Saves;
 

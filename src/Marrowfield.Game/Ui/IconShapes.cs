@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using static Marrowfield.Game.Ui.DistanceShapes;
 
 namespace Marrowfield.Game.Ui;

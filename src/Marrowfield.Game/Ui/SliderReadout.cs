@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Ui;
 

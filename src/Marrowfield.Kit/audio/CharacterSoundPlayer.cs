@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Kit.Audio;

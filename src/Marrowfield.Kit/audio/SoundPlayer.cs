@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Kit.Audio;
 

@@ -23,11 +23,4 @@ public sealed class CameraState
     public float MinVerticalAngle { get; set; } = -65f;
     /// <summary>Highest vertical view angle in degrees (positive looks down).</summary>
     public float MaxVerticalAngle { get; set; } = 45f;
-
-    /// <summary>A copy under another name.</summary>
-    public CameraState CopyAs(string name) => new(name)
-    {
-        Offset = Offset, Orientation = Orientation, Pivot = Pivot, ConstantPivot = ConstantPivot,
-        FieldOfView = FieldOfView, MinVerticalAngle = MinVerticalAngle, MaxVerticalAngle = MaxVerticalAngle,
-    };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.World;
 
 namespace Marrowfield.Kit.Characters;

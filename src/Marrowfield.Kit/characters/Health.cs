@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 
 namespace Marrowfield.Kit.Characters;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 
 namespace Marrowfield.Kit.Characters;
 

@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Kit.Guns;
 

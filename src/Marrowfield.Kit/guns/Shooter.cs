@@ -1,5 +1,8 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 

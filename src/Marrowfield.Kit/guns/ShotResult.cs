@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Kit.Guns;
@@ -13,8 +13,4 @@ public readonly record struct ShotResult(
     Health? Victim,
     float Damage,
     bool Critical,
-    bool Killed)
-{
-    /// <summary>True when the shot met anything at all.</summary>
-    public bool HitSomething => Collider is not null;
-}
+    bool Killed);

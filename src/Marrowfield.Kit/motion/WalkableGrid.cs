@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
 using Marrowfield.Kit.World;
 
 namespace Marrowfield.Kit.Motion;

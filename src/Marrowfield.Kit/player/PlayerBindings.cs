@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
 
 namespace Marrowfield.Kit.Player;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 
 namespace Marrowfield.Kit.World;
 

@@ -30,7 +30,7 @@ public class AdManagerSetupTests
     public void A_missing_or_damaged_settings_file_turns_adverts_off(string? text)
     {
         using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
-        Marrowfield.Engine.EngineObject.Destroy(game.Ads.GameObject);
+        Marrowfield.Engine.Core.EngineObject.Destroy(game.Ads.GameObject);
         game.Host.Step();
         var path = Path.Combine(Directory.CreateTempSubdirectory("mf-ads-set-").FullName, "adverts.json");
         if (text is not null) File.WriteAllText(path, text);
@@ -64,6 +64,24 @@ public class AdManagerSetupTests
     }
 
     [Theory]
+    [InlineData(BannerPosition.TopLeft, AdViewPosition.TopLeft)]
+    [InlineData(BannerPosition.TopCenter, AdViewPosition.Top)]
+    [InlineData(BannerPosition.TopRight, AdViewPosition.TopRight)]
+    [InlineData(BannerPosition.BottomLeft, AdViewPosition.BottomLeft)]
+    [InlineData(BannerPosition.BottomCenter, AdViewPosition.Bottom)]
+    [InlineData(BannerPosition.BottomRight, AdViewPosition.BottomRight)]
+    public void The_banner_and_the_rectangle_are_created_where_their_position_says(BannerPosition position, AdViewPosition expected)
+    {
+        using var game = TestGame.Boot(new() { Cap = FrequencyCapRules.None });
+        var ads = game.Ads;
+        ads.Position = position;
+        ads.RectPosition = Enum.Parse<RectanglePosition>(position.ToString());
+        ads.InitAdmobBanner(ads.adBannerId);
+        ads.InitAdmobRect(ads.adRectId);
+        Assert.Equal((expected, expected), (ads.Banner!.Position, ads.Rectangle!.Position));
+    }
+
+    [Theory]
     [InlineData(1, AdViewPosition.TopLeft)]
     [InlineData(2, AdViewPosition.BottomLeft)]
     [InlineData(3, AdViewPosition.Top)]
@@ -78,7 +96,7 @@ public class AdManagerSetupTests
         banner.SetPosition(AdViewPosition.BottomRight);
         game.Ads.ChangebannerPosition(code);
         Assert.Equal(expected, banner.Position);
-        var rect = game.Host.Get(BannerAdvert.BannerCanvasName + "/Advert").GetComponent<Marrowfield.Engine.UiRect>()!;
+        var rect = game.Host.Get(BannerAdvert.BannerCanvasName + "/Advert").GetComponent<Marrowfield.Engine.UI.UiRect>()!;
         Assert.Equal(BannerAdvert.Anchor(expected), rect.AnchorMin);
     }
 }

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Tests.Battle;
 

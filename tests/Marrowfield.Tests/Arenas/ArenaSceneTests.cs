@@ -1,5 +1,8 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Arenas;
 using Marrowfield.Game.Battle.Hud;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Art.Figures;
 
 namespace Marrowfield.Tests.Art;

@@ -1,4 +1,7 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Tests.Menu;
 

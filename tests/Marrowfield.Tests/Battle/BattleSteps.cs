@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Campaign;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;

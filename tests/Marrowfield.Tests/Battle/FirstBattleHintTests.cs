@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Characters;

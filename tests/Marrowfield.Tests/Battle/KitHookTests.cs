@@ -1,7 +1,9 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Kit.Characters;

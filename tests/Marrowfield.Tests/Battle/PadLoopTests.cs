@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Player;
 using Marrowfield.Tests.Menu;

@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Art;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;

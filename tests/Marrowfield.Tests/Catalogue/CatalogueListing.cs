@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Tests.Catalogue;
 

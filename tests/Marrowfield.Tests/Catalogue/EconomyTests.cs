@@ -1,7 +1,6 @@
 using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Tests.Catalogue;
 

@@ -1,7 +1,9 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Tests.Catalogue;
 

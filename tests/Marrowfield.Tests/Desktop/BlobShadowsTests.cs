@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Desktop.Rendering;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Tests.Engine;
 
 namespace Marrowfield.Tests.Desktop;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marrowfield.Desktop.Rendering;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Tests.Desktop;
 

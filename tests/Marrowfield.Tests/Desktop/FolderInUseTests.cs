@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Tests.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Desktop.Automation;
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Tests.Desktop;
 

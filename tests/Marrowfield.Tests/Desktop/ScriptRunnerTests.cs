@@ -1,6 +1,9 @@
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Launch;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Arenas;
 
 namespace Marrowfield.Tests.Desktop;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using Marrowfield.Desktop.Launch;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Tests.Saves;
 
 namespace Marrowfield.Tests.Desktop;

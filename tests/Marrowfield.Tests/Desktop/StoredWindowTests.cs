@@ -1,6 +1,6 @@
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Desktop.Launch;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Tests.Engine;
 
 namespace Marrowfield.Tests.Desktop;

@@ -1,5 +1,5 @@
 using Marrowfield.Desktop.Rendering;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Tests.Desktop;
 

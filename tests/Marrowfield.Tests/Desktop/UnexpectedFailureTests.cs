@@ -1,5 +1,6 @@
 using Marrowfield.Desktop.Launch;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Tests.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Tests.Saves;
 
 namespace Marrowfield.Tests.Engine;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
 using Marrowfield.Tests.Saves;
 
 namespace Marrowfield.Tests.Engine;

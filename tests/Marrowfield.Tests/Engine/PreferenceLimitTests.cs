@@ -1,5 +1,5 @@
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Tests.Engine;
 

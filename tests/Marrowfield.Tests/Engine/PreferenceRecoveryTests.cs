@@ -1,5 +1,7 @@
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Services;
 using Marrowfield.Tests.Saves;
 
 namespace Marrowfield.Tests.Engine;

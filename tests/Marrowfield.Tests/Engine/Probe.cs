@@ -1,5 +1,6 @@
 using System.Collections;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Tests.Engine;
 

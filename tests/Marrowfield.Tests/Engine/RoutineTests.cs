@@ -1,5 +1,7 @@
 using System.Collections;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Tests.Engine;
 

@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.SceneLoading;
 
 namespace Marrowfield.Tests.Engine;
 

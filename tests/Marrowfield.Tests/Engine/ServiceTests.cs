@@ -1,5 +1,6 @@
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Tests.Engine;
 

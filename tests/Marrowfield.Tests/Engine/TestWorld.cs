@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Tests.Engine;
 

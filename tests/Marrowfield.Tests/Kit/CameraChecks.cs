@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowfield.Engine;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Motion;
 

@@ -24,10 +24,10 @@ public class FireRateTests
         slot.Refill();
         var shooter = player.GetComponent<Shooter>()!;
         var times = new List<float>();
-        shooter.Fired += (_, _) => times.Add(Marrowfield.Engine.GameTime.Now);
+        shooter.Fired += (_, _) => times.Add(Marrowfield.Engine.Timing.GameTime.Now);
         world.Host.Step();
 
-        world.Host.SetMouseButton(Marrowfield.Engine.MouseButton.Left, true);
+        world.Host.SetMouseButton(Marrowfield.Engine.InputSystem.MouseButton.Left, true);
         float interval = 1f / rate;
         world.Host.RunSeconds(3 * (clip * interval + reload) + 0.5f);
 
@@ -55,16 +55,16 @@ public class FireRateTests
         var shooter = player.GetComponent<Shooter>()!;
         var slot = player.GetComponent<Inventory>()!.Slots[0];
         world.Host.Step();
-        world.Host.SetMouseButton(Marrowfield.Engine.MouseButton.Left, true);
+        world.Host.SetMouseButton(Marrowfield.Engine.InputSystem.MouseButton.Left, true);
         world.Host.Step();
-        world.Host.SetMouseButton(Marrowfield.Engine.MouseButton.Left, false);
+        world.Host.SetMouseButton(Marrowfield.Engine.InputSystem.MouseButton.Left, false);
         world.Host.RunSeconds(2f);
-        world.Host.SetMouseButton(Marrowfield.Engine.MouseButton.Left, true);
+        world.Host.SetMouseButton(Marrowfield.Engine.InputSystem.MouseButton.Left, true);
         world.Host.RunFrames(3);
-        world.Host.SetMouseButton(Marrowfield.Engine.MouseButton.Left, false);
+        world.Host.SetMouseButton(Marrowfield.Engine.InputSystem.MouseButton.Left, false);
         Assert.Equal(2, shooter.ShotsFired);
 
-        world.Host.PressKey(Marrowfield.Engine.Key.R);
+        world.Host.PressKey(Marrowfield.Engine.InputSystem.Key.R);
         Assert.True(shooter.IsReloading);
         world.Host.RunSeconds(slot.ReloadTime + 0.1f);
         Assert.False(shooter.IsReloading);

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;

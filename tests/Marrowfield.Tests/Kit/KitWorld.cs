@@ -1,5 +1,9 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Kit.Characters;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
 using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game.Battle;
 using Marrowfield.Kit.Characters;

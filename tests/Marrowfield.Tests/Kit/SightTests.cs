@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Kit.Sight;
 
 namespace Marrowfield.Tests.Kit;

@@ -59,8 +59,8 @@ public class ZombieTests
         world.Player(Vector3.Zero);
         var brain = world.Zombie(new Vector3(0.5f, 0, 4.7f)).GetComponent<ZombieBrain>()!;
         var reports = new List<float>();
-        brain.Stranded += _ => reports.Add(Marrowfield.Engine.GameTime.Now);
-        float start = Marrowfield.Engine.GameTime.Now;
+        brain.Stranded += _ => reports.Add(Marrowfield.Engine.Timing.GameTime.Now);
+        float start = Marrowfield.Engine.Timing.GameTime.Now;
 
         world.Host.RunSeconds(ZombieBrain.StallSeconds + 0.2f);
         Assert.True(brain.Replanning);
@@ -96,9 +96,9 @@ public class ZombieTests
         var brain = zombie.GetComponent<ZombieBrain>()!;
         var health = player.GetComponent<Health>()!;
         var hits = new List<float>();
-        health.Damaged += (_, _) => hits.Add(Marrowfield.Engine.GameTime.Now);
+        health.Damaged += (_, _) => hits.Add(Marrowfield.Engine.Timing.GameTime.Now);
         world.Host.RunUntil(() => brain.State == ZombieState.Attack, 3f);
-        float started = Marrowfield.Engine.GameTime.Now;
+        float started = Marrowfield.Engine.Timing.GameTime.Now;
         world.Host.RunSeconds(5f);
 
         Assert.True(hits.Count >= 2);

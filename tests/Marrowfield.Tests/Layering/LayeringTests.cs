@@ -49,6 +49,14 @@ public class LayeringTests
         Assert.True(wrong.Count == 0, "shared parts of the game naming a feature:\n" + string.Join("\n", wrong));
     }
 
+    [Fact]
+    public void The_catalogue_never_names_the_saves()
+    {
+        var wrong = Graph.Value.Edges["Marrowfield.Game.Catalogue"]
+            .Where(e => Within(e.Key, "Marrowfield.Game.Saves")).Select(e => $"{e.Key}: {e.Value}").ToList();
+        Assert.True(wrong.Count == 0, "the catalogue naming the saves:\n" + string.Join("\n", wrong));
+    }
+
     private static bool IsShared(string ns) => SharedParts.Any(part => Within(ns, part));
 
     private static bool Within(string ns, string prefix) => ns == prefix || ns.StartsWith(prefix + ".", StringComparison.Ordinal);
@@ -58,7 +66,7 @@ public class LayeringTests
     {
         var kit = Graph.Value.Edges;
         // A base type, and a use found only inside a method body.
-        Assert.Contains("Marrowfield.Engine", kit["Marrowfield.Kit.Characters"].Keys);
+        Assert.Contains("Marrowfield.Engine.Core", kit["Marrowfield.Kit.Characters"].Keys);
         Assert.Contains("Marrowfield.Kit.World", kit["Marrowfield.Kit.Characters"].Keys);
         Assert.NotNull(Graph.Value.Crossing(GameAssembly, KitAssembly));
     }

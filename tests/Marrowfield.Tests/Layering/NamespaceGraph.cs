@@ -29,7 +29,7 @@ public sealed class NamespaceGraph
 
     /// <summary>The engine's, the kit's and the game's assemblies, and every use between them.</summary>
     public static NamespaceGraph ReadLayers() => Read(
-        typeof(Marrowfield.Engine.GameObject).Assembly, typeof(Marrowfield.Kit.Characters.CharacterMotor).Assembly, typeof(Marrowfield.Game.Boot).Assembly);
+        typeof(Marrowfield.Engine.Core.GameObject).Assembly, typeof(Marrowfield.Kit.Characters.CharacterMotor).Assembly, typeof(Marrowfield.Game.Boot).Assembly);
 
     /// <summary>Reads the given assemblies' files and every use between them.</summary>
     public static NamespaceGraph Read(params System.Reflection.Assembly[] assemblies)

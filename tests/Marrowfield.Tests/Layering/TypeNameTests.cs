@@ -9,7 +9,7 @@ public class TypeNameTests
     public void No_two_top_level_types_share_a_name()
     {
         // Nested types are always reached through their outer type (WeaponCustomization.Models), so they may repeat.
-        var assemblies = new[] { typeof(Marrowfield.Engine.Scene).Assembly, typeof(Marrowfield.Kit.UI.HealthBar).Assembly, typeof(Marrowfield.Game.Boot).Assembly };
+        var assemblies = new[] { typeof(Marrowfield.Engine.Core.Scene).Assembly, typeof(Marrowfield.Kit.UI.HealthBar).Assembly, typeof(Marrowfield.Game.Boot).Assembly };
         var clashes = assemblies
             .SelectMany(a => a.GetTypes())
             .Where(t => !t.IsNested && t.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() is null && !t.Name.StartsWith('<'))

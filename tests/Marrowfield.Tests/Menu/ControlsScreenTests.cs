@@ -1,4 +1,8 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Menu.Settings;

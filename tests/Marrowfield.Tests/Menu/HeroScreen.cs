@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Roster;
 using Marrowfield.Game.Saves;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Tests.Menu;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Tests.Menu;
 

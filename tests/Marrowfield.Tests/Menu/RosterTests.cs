@@ -1,8 +1,11 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Battle;
-using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;

@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Settings;
 using Marrowfield.Game.Saves;

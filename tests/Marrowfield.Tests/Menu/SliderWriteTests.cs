@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Tests.Menu;

@@ -1,8 +1,11 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
-using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
-using Type = Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
+using static Marrowfield.Game.Catalogue.CharacterCustomization.CustomizationType;
+using Type = Marrowfield.Game.Catalogue.CharacterCustomization.CustomizationType;
 
 namespace Marrowfield.Tests.Menu;
 

@@ -1,5 +1,5 @@
-using Marrowfield.Game.Saves;
-using Type = Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
+using Marrowfield.Game.Catalogue;
+using Type = Marrowfield.Game.Catalogue.CharacterCustomization.CustomizationType;
 
 namespace Marrowfield.Tests.Saves;
 

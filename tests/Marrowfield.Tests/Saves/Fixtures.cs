@@ -1,4 +1,4 @@
-using Marrowfield.Game.Saves;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Tests.Saves;
 

@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Text.Json;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Player;
 using Marrowfield.Tests.Engine;

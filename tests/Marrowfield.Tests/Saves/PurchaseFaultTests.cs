@@ -1,10 +1,11 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 using Marrowfield.Tests.Battle;
 using Marrowfield.Tests.Menu;
-using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
+using static Marrowfield.Game.Catalogue.CharacterCustomization.CustomizationType;
 
 namespace Marrowfield.Tests.Saves;
 

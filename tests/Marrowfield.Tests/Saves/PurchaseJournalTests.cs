@@ -1,5 +1,5 @@
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 

@@ -1,8 +1,9 @@
 using System.Formats.Nrbf;
-using Marrowfield.Engine;
-using Marrowfield.Game.Saves;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves.Format;
-using static Marrowfield.Game.Saves.WeaponData.WeaponType;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 
 namespace Marrowfield.Tests.Saves;
 
@@ -216,6 +217,20 @@ public class SaveFileTests
         var locked = (true, false, false);
         var untouched = (false, false, false);
         Assert.Equal(new[] { untouched, owned, owned, locked, owned, owned, locked, untouched, locked }, flags);
+    }
+
+    [Fact]
+    public void A_second_weapon_reset_in_one_run_gives_the_same_weapons()
+    {
+        using var s = new SaveHost();
+        s.Save._WeaponData = Fixtures.Weapons(Assault, Sniper, Assault, ShortGun, LightMachineGun, Sniper);
+        s.Save.ResetWeaponData();
+        var first = s.Save._WeaponData.weapons.Select(w => (w.IsLock, w.IsSelected, w.IsEquiped)).ToArray();
+        // The player buys and equips the second assault rifle before progress is reset again.
+        var bought = s.Save._WeaponData.weapons;
+        (bought[0].IsEquiped, bought[2].IsLock, bought[2].IsEquiped) = (false, false, true);
+        s.Save.ResetWeaponData();
+        Assert.Equal(first, s.Save._WeaponData.weapons.Select(w => (w.IsLock, w.IsSelected, w.IsEquiped)).ToArray());
     }
 
     [Fact]

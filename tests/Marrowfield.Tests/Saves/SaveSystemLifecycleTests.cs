@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Tests.Saves;

@@ -1,6 +1,9 @@
 using System.Formats.Nrbf;
 using System.Text.RegularExpressions;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 

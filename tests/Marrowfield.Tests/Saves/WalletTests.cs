@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves;
 using Marrowfield.Tests.Battle;
 

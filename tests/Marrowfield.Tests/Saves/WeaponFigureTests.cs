@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Game.Catalogue;

@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

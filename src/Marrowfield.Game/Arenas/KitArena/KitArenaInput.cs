@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.InputSystem;
 using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Game.Arenas.KitArena;

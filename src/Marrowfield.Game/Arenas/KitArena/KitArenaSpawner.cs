@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
 

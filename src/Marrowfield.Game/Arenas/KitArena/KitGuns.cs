@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Guns;

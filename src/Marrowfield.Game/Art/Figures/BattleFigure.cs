@@ -1,8 +1,8 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Saves.CharacterCustomization.CustomizationType;
+using static Marrowfield.Game.Catalogue.CharacterCustomization.CustomizationType;
 
 namespace Marrowfield.Game.Art.Figures;
 

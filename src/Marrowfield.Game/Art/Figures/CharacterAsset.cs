@@ -1,6 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Art.Figures;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Saves.CharacterCustomization;
+using static Marrowfield.Game.Catalogue.CharacterCustomization;
 
 namespace Marrowfield.Game.Art.Figures;
 

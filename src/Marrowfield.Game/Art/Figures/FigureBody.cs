@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowfield.Engine;
 
 namespace Marrowfield.Game.Art.Figures;
 

@@ -1,6 +1,7 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Art.Figures;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Catalogue;
-using Marrowfield.Game.Saves;
-using static Marrowfield.Engine.PrimitiveShape;
+using static Marrowfield.Engine.Rendering.PrimitiveShape;
 
 namespace Marrowfield.Game.Art.Figures;
 

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 
 namespace Marrowfield.Game.Art.Figures;
 
@@ -24,14 +24,6 @@ public static class ZombieModels
     {
         var look = Look(kind, variant);
         return new Template($"{look.Name} {Wrap(variant)}", () => FigureBuilder.BuildJointed(look));
-    }
-
-    /// <summary>Every variant of a kind as templates.</summary>
-    public static Template[] Templates(ZombieKind kind)
-    {
-        var templates = new Template[VariantCount];
-        for (int i = 0; i < VariantCount; i++) templates[i] = Template(kind, i);
-        return templates;
     }
 
     private static int Wrap(int variant) => ((variant % VariantCount) + VariantCount) % VariantCount;

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
 
 namespace Marrowfield.Game.Art.Sound;
 

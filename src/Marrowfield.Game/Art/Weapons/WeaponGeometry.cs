@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
-using static Marrowfield.Engine.PrimitiveShape;
+using Marrowfield.Engine.Rendering;
+using static Marrowfield.Engine.Rendering.PrimitiveShape;
 using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Game.Art.Weapons;

@@ -1,4 +1,8 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;

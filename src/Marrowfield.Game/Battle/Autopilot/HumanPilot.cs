@@ -1,5 +1,9 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 

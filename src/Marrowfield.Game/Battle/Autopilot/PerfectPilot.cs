@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Collision;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Game.Battle.Autopilot;

@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Battle.Hud;
 
@@ -72,9 +73,6 @@ public sealed class BattleHud : Component
         if (ReloadBar.ActiveSelf != show) ReloadBar.SetActive(show);
         if (show) ReloadFill.FillAmount = Math.Clamp(progress, 0f, 1f);
     }
-
-    /// <summary>Sets the health bar's fill, 0..1.</summary>
-    public void ShowHealth(float fraction) => HealthFill.FillAmount = Math.Clamp(fraction, 0f, 1f);
 
     /// <summary>Sets how strongly the red edges show, 0..1.</summary>
     public void ShowFlash(float alpha) => DamageFlash.Color = DamageFlash.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f) * HudStyle.FlashMaxAlpha);

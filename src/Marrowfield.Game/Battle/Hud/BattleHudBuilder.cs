@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Battle.Hud;
 

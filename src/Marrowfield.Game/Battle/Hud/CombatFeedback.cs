@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Art.Sound;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Battle.Hud;
 

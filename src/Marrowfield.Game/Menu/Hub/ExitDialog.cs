@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Menu.Hub;

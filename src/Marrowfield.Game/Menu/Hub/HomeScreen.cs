@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Menu.Hub;

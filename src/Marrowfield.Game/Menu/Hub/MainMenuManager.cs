@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Menu.Settings;
@@ -14,7 +17,6 @@ namespace Marrowfield.Game.Menu.Hub;
 /// </summary>
 public sealed class MainMenuManager : Behaviour, IMenuHub
 {
-    private const int BannerTopCentre = 3;
     private const string LinkCopied = "Link copied";
 
     /// <summary>What the warning says when a purchase could not be saved.</summary>
@@ -111,7 +113,7 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
             OpenCampaign();
         }
         IAdverts.Current?.SetTargets(new AdvertLinks());
-        IAdverts.Current?.ChangebannerPosition(BannerTopCentre);
+        IAdverts.Current?.ChangebannerPosition(PositionCodes.Code(BannerPosition.TopCenter));
         IAdverts.Current?.showBanner();
     }
 

@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Menu.Roster;
 using Marrowfield.Game.Menu.Settings;

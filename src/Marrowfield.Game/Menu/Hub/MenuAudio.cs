@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Art.Sound;
 
 namespace Marrowfield.Game.Menu.Hub;

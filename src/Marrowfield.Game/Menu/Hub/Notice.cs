@@ -1,5 +1,7 @@
 using System.Collections;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Menu.Hub;
 

@@ -1,5 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
 using Marrowfield.Game.Art.Figures;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
 

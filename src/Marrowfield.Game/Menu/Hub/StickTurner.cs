@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Game.Menu.Hub;
 

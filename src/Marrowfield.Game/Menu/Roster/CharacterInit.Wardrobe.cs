@@ -1,8 +1,11 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
-using static Marrowfield.Game.Saves.CharacterCustomization;
+using static Marrowfield.Game.Catalogue.CharacterCustomization;
 
 namespace Marrowfield.Game.Menu.Roster;
 

@@ -1,4 +1,8 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Timing;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Player;
 
@@ -54,9 +58,6 @@ public sealed class ControlsPanel : Behaviour
 
     /// <summary>The bindings on the screen.</summary>
     public PlayerBindings Bindings => _bindings ??= Source();
-
-    /// <summary>True while a control is awaited.</summary>
-    public bool Capturing => _capturing;
 
     protected override void OnEnable()
     {

@@ -1,4 +1,7 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.Settings;

@@ -1,4 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.Settings;

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Audio;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Ui;
 

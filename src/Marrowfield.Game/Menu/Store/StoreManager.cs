@@ -1,6 +1,6 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu.WeaponShowroom;
-using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.Store;
 

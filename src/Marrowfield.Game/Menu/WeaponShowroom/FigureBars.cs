@@ -1,5 +1,6 @@
-using Marrowfield.Engine;
-using Marrowfield.Game.Saves;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
+using Marrowfield.Game.Catalogue;
 
 namespace Marrowfield.Game.Menu.WeaponShowroom;
 

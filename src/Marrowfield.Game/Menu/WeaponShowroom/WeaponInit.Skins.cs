@@ -1,5 +1,6 @@
 using System.Globalization;
-using Marrowfield.Engine;
+using Marrowfield.Engine.UI;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.WeaponShowroom;

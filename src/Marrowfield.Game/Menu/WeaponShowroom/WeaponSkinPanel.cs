@@ -1,4 +1,5 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Menu.WeaponShowroom;

@@ -1,0 +1,36 @@
+using Marrowfield.Engine.Core;
+
+namespace Marrowfield.Engine.Rendering;
+
+/// <summary>What drawing keeps for each world: the scene's light and fog, and the live renderers, cameras and lights.</summary>
+public static class WorldDrawing
+{
+    /// <summary>Gives a new world its light and its lists of renderers, cameras and lights.</summary>
+    internal static void AddTo(Runtime runtime) => runtime.AddPart(new Drawn());
+
+    extension(Runtime runtime)
+    {
+        /// <summary>The current scene's light and fog.</summary>
+        public LightingSettings Lighting => runtime.Part<Drawn>().Lighting;
+    }
+
+    extension(Registry registry)
+    {
+        /// <summary>The enabled mesh renderers.</summary>
+        public List<MeshRenderer> Renderers => registry.Runtime.Part<Drawn>().Renderers;
+
+        /// <summary>The enabled cameras.</summary>
+        public List<Camera> Cameras => registry.Runtime.Part<Drawn>().Cameras;
+
+        /// <summary>The enabled lights.</summary>
+        public List<Light> Lights => registry.Runtime.Part<Drawn>().Lights;
+    }
+
+    private sealed class Drawn
+    {
+        public readonly LightingSettings Lighting = new();
+        public readonly List<MeshRenderer> Renderers = new(1024);
+        public readonly List<Camera> Cameras = new(4);
+        public readonly List<Light> Lights = new(4);
+    }
+}
