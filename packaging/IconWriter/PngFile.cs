@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 
 namespace Marrowfield.Packaging;
 

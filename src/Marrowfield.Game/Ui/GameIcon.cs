@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using static Marrowfield.Game.Ui.DistanceShapes;
 
 namespace Marrowfield.Game.Ui;

@@ -1,4 +1,4 @@
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Tests.Art;

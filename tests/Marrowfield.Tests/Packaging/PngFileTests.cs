@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Marrowfield.Engine;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Packaging;
 
 namespace Marrowfield.Tests.Packaging;
