@@ -1,10 +1,10 @@
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game.Arenas;
-using Marrowfield.Game.Arenas.KitArena;
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Splash;
