@@ -1,10 +1,11 @@
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game.Arenas;
-using Marrowfield.Game.Arenas.KitArena;
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.Campaign;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Splash;
@@ -22,7 +23,7 @@ public static class SceneList
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(0, "Splash", scene => SplashScene.Build(scene, FreshCatalogue, Boot.Options.AdsTest));
-        scenes.Register(1, MainMenu, MainMenuScene.Build);
+        scenes.Register(1, MainMenu, scene => MainMenuScene.Build(scene, CampaignScreen.Build, new AdvertLinks()));
         scenes.Register(2, Hospital, HospitalScene.Build);
         scenes.Register(3, OutdoorZombie, OutdoorZombieScene.Build);
         scenes.Register(4, DestroyCity, DestroyCityScene.Build);

@@ -4,7 +4,7 @@ using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.Services;
-using Marrowfield.Game.Arenas.KitArena;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Marrowfield.Desktop.Audio;
-using Marrowfield.Desktop.Launch;
 using Marrowfield.Desktop.Rendering;
 using Marrowfield.Desktop.Ui;
 using Marrowfield.Engine.Core;
@@ -223,7 +222,7 @@ public sealed class DesktopHost : Host
     /// that keeps up shows each frame as soon as it can), when it is the first, the first of a scene,
     /// or when a scene is about to load, so a loading screen shows before the load.
     /// </summary>
-    public void Run(RunPlan plan)
+    public void Run(IRunPlan plan)
     {
         long last = Stopwatch.GetTimestamp();
         double nextReport = VerboseReportSeconds;
@@ -258,14 +257,14 @@ public sealed class DesktopHost : Host
 
             if (_frame == 1)
             {
-                Log.Info($"First frame drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+                Log.Info($"First frame drawn {SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
                 // Opening the sound device can take a while; the window shows the game first.
                 OpenAudio();
             }
             if (_sceneJustLoaded is { } scene && !_sceneShown)
             {
                 _sceneShown = true;
-                Log.Info($"First frame of scene '{scene}' drawn {Launcher.SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+                Log.Info($"First frame of scene '{scene}' drawn {SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
             }
             if (_frame % SweepEveryFrames == 0) Sweep();
             if (_frame == SettleFrames)
@@ -337,13 +336,23 @@ public sealed class DesktopHost : Host
             $"; {ms:0.0} ms of processor time a frame on all threads, {main:0.0} ms on the main thread");
     }
 
+    /// <summary>Seconds since the process started, as exactly as the system tells.</summary>
+    private static double SecondsSinceProcessStart(long fallbackTimestamp)
+    {
+        try { return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds; }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return Stopwatch.GetElapsedTime(fallbackTimestamp).TotalSeconds;
+        }
+    }
+
     private static double ProcessorSeconds()
     {
         using var self = Process.GetCurrentProcess();
         return self.TotalProcessorTime.TotalSeconds;
     }
 
-    private void Draw(RunPlan plan)
+    private void Draw(IRunPlan plan)
     {
         int w = Runtime.Screen.Width, h = Runtime.Screen.Height;
         Raylib.BeginDrawing();

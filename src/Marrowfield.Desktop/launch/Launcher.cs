@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Hosting;
 using Marrowfield.Desktop.Probe;
@@ -225,14 +224,4 @@ public static class Launcher
         FileNotFoundException or DirectoryNotFoundException => "the system lets nothing be made there.",
         _ => e.Message.ReplaceLineEndings(" "),
     };
-
-    /// <summary>Seconds since the process started, as exactly as the system tells.</summary>
-    public static double SecondsSinceProcessStart(long fallbackTimestamp)
-    {
-        try { return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds; }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
-        {
-            return Stopwatch.GetElapsedTime(fallbackTimestamp).TotalSeconds;
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using Marrowfield.Desktop.Automation;
+using Marrowfield.Desktop.Hosting;
 
 namespace Marrowfield.Desktop.Launch;
 
@@ -6,7 +7,7 @@ namespace Marrowfield.Desktop.Launch;
 /// What a run does besides letting the game play: the script, the screenshot after N frames, and the
 /// limits (--frames, --quit-after). Both hosts ask it the same questions around every frame.
 /// </summary>
-public sealed class RunPlan
+public sealed class RunPlan : IRunPlan
 {
     private readonly LaunchOptions _options;
     private readonly bool _endWithScript;

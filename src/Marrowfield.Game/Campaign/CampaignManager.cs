@@ -5,6 +5,7 @@ using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu;
+using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
@@ -17,7 +18,7 @@ namespace Marrowfield.Game.Campaign;
 /// texts, rewards and required power beside the equipped weapon of the level's type, leads into the weapon
 /// showroom, and starts the level. It writes only the levels' selection, saved as soon as it moves; it unlocks nothing.
 /// </summary>
-public sealed partial class CampaignManager : Behaviour, IShowroomOpener
+public sealed partial class CampaignManager : Behaviour, ICampaignMap
 {
     private const int ClickSound = 0;
     private const int StartSound = 1;

@@ -5,6 +5,7 @@ using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu;
+using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Campaign;
@@ -12,7 +13,8 @@ namespace Marrowfield.Game.Campaign;
 /// <summary>
 /// The campaign map ("CampaignCanvas"): the top bar, the map at the left with the region tabs, two pages of
 /// fixed level tiles on a trail and the slots of a spawned region, and the level card at the right, all wired
-/// into a <see cref="CampaignManager"/> on its own object so it wakes with the scene.
+/// into a <see cref="CampaignManager"/> on its own object so it wakes with the scene. The main menu is handed
+/// <see cref="Build"/> as its <see cref="CampaignMapBuilder"/>.
 /// </summary>
 public static class CampaignScreen
 {
@@ -32,8 +34,8 @@ public static class CampaignScreen
         new(320, -104), new(160, -136), new(0, -100), new(-160, -132), new(-320, -98),
     };
 
-    /// <summary>Builds the screen, hidden; returns it with its top bar and controller.</summary>
-    public static (GameObject Canvas, TopBar Bar, CampaignManager Campaign) Build(List<Label> coinLabels, IMenuHub hub)
+    /// <summary>Builds the screen, hidden; returns it with its top bar and its controller, as the hooks the menu calls.</summary>
+    public static (GameObject Canvas, TopBar Bar, ICampaignMap Map) Build(List<Label> coinLabels, IMenuHub hub)
     {
         var canvas = Widgets.Canvas("CampaignCanvas", active: false);
         var t = canvas.Transform;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
-using Marrowfield.Game.Arenas.KitArena;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;

@@ -3,7 +3,7 @@ using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.UI;
-using Marrowfield.Game.Arenas.KitArena;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 

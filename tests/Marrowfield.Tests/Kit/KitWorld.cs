@@ -4,8 +4,8 @@ using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.Services;
-using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
-using Marrowfield.Game.Arenas.KitArena;
 using Marrowfield.Game.Battle;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Kit;

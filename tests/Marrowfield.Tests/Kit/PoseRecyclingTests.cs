@@ -1,5 +1,5 @@
 using Marrowfield.Engine.Core;
-using Marrowfield.Game.Arenas.KitArena;
+using Marrowfield.Game.KitArena;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Tests.Kit;

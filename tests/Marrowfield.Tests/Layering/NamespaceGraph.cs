@@ -7,9 +7,13 @@ namespace Marrowfield.Tests.Layering;
 /// Which namespace uses which, read from built assemblies: every type named by a base type, an
 /// interface, a field, a property, an event, a signature, an attribute, a local, a catch or an
 /// instruction. Only uses of types inside the assemblies read are kept, each edge with its first use.
+/// The same graph drawn between a project's top folders is <see cref="TopFolders"/>.
 /// </summary>
 public sealed class NamespaceGraph
 {
+    /// <summary>The name of a project's own namespace among its top folders.</summary>
+    public const string Root = "(root)";
+
     /// <summary>One use behind an edge: the member that names a type, and the type.</summary>
     public readonly record struct Use(string Member, string Type)
     {
@@ -27,9 +31,10 @@ public sealed class NamespaceGraph
 
     private NamespaceGraph() { }
 
-    /// <summary>The engine's, the kit's and the game's assemblies, and every use between them.</summary>
+    /// <summary>The engine's, the kit's, the game's and the desktop's assemblies, and every use between them.</summary>
     public static NamespaceGraph ReadLayers() => Read(
-        typeof(Marrowfield.Engine.Core.GameObject).Assembly, typeof(Marrowfield.Kit.Characters.CharacterMotor).Assembly, typeof(Marrowfield.Game.Boot).Assembly);
+        typeof(Marrowfield.Engine.Core.GameObject).Assembly, typeof(Marrowfield.Kit.Characters.CharacterMotor).Assembly,
+        typeof(Marrowfield.Game.Boot).Assembly, typeof(Marrowfield.Desktop.Program).Assembly);
 
     /// <summary>Reads the given assemblies' files and every use between them.</summary>
     public static NamespaceGraph Read(params System.Reflection.Assembly[] assemblies)
@@ -57,8 +62,37 @@ public sealed class NamespaceGraph
     public Use? Crossing(string user, string used) => _crossings.TryGetValue((user, used), out var use) ? use : null;
 
     /// <summary>
-    /// The cycles among the namespaces starting with <paramref name="prefix"/>: for each namespace
-    /// caught in a knot, the shortest way round back to it, each cycle once.
+    /// The graph between the top folders of <paramref name="project"/> (a namespace's first name after
+    /// the project's, <see cref="Root"/> for the project's own): which folder uses which, each edge with
+    /// the first use behind it. Uses inside a folder and uses of other projects are left out.
+    /// </summary>
+    public NamespaceGraph TopFolders(string project)
+    {
+        var folders = new NamespaceGraph();
+        foreach (var (ns, uses) in _edges)
+        {
+            if (TopFolder(project, ns) is not { } from) continue;
+            if (!folders._edges.TryGetValue(from, out var edges))
+                folders._edges[from] = edges = new SortedDictionary<string, Use>(StringComparer.Ordinal);
+            foreach (var (used, use) in uses)
+                if (TopFolder(project, used) is { } to && to != from) edges.TryAdd(to, use);
+        }
+        return folders;
+    }
+
+    /// <summary>The top folder of <paramref name="project"/> that a namespace lies in, or null when it lies outside.</summary>
+    public static string? TopFolder(string project, string ns)
+    {
+        if (ns == project) return Root;
+        if (!ns.StartsWith(project + ".", StringComparison.Ordinal)) return null;
+        var rest = ns[(project.Length + 1)..];
+        int dot = rest.IndexOf('.', StringComparison.Ordinal);
+        return dot < 0 ? rest : rest[..dot];
+    }
+
+    /// <summary>
+    /// The cycles among the namespaces starting with <paramref name="prefix"/> (all when it is empty):
+    /// for each namespace caught in a knot, the shortest way round back to it, each cycle once.
     /// </summary>
     public List<List<string>> Cycles(string prefix)
     {
@@ -100,7 +134,7 @@ public sealed class NamespaceGraph
     }
 
     private static bool Within(string ns, string prefix) =>
-        ns == prefix || ns.StartsWith(prefix + ".", StringComparison.Ordinal);
+        prefix.Length == 0 || ns == prefix || ns.StartsWith(prefix + ".", StringComparison.Ordinal);
 
     // Breadth first from a namespace to itself within the prefix: the namespaces passed, or null.
     private List<string>? ShortestWayBack(string start, Func<string, bool> inside)

@@ -5,7 +5,6 @@ using Marrowfield.Engine.Services;
 using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
-using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Menu.Settings;
 using Marrowfield.Game.Saves;
 
@@ -68,6 +67,12 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
     /// <summary>Shows an address that cannot be opened, and opens the others.</summary>
     public AddressNotice? Addresses;
 
+    /// <summary>The campaign map among the screens, given by the menu's builder.</summary>
+    public ICampaignMap? CampaignMap;
+
+    /// <summary>What a house advert's button opens and a rewarded video pays into, handed to the ad manager at the start.</summary>
+    public IAdvertTargets? AdvertTargets;
+
     // The screens reach the hub's fields through the seam; the fields stay the hub's own.
     GameObject IMenuHub.MainMenuCanvas => MainMenuCanvas;
     GameObject IMenuHub.StoreCanvas => StoreCanvas;
@@ -112,7 +117,7 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
             save.isCompaign = false;
             OpenCampaign();
         }
-        IAdverts.Current?.SetTargets(new AdvertLinks());
+        if (AdvertTargets is not null) IAdverts.Current?.SetTargets(AdvertTargets);
         IAdverts.Current?.ChangebannerPosition(PositionCodes.Code(BannerPosition.TopCenter));
         IAdverts.Current?.showBanner();
     }
@@ -122,7 +127,7 @@ public sealed class MainMenuManager : Behaviour, IMenuHub
     {
         MainMenuCanvas.SetActive(false);
         CampaignCanvas.SetActive(true);
-        CampaignManager.Instance?.SetupAllButtonInfo(0);
+        CampaignMap?.SetupAllButtonInfo(0);
     }
 
     /// <summary>Adds coins and refreshes the coin labels.</summary>

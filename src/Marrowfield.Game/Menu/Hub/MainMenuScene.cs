@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.UI;
-using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Menu.Roster;
 using Marrowfield.Game.Menu.Settings;
 using Marrowfield.Game.Menu.Store;
@@ -16,11 +16,13 @@ namespace Marrowfield.Game.Menu.Hub;
 /// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene)
+    /// <summary>Builds the menu with the campaign map that <paramref name="campaignMap"/> makes and the adverts' way into the game.</summary>
+    public static void Build(Scene scene, CampaignMapBuilder campaignMap, IAdvertTargets adverts)
     {
         var stage = ShowroomStage.Build();
         var music = MenuAudio.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
+        menu.AdvertTargets = adverts;
         menu.GameObject.AddComponent<StickTurner>();
         menu.WeaponSpawnPoint = stage.WeaponSpawnPoint;
         menu.CharacterSpawnPoint = stage.CharacterSpawnPoint;
@@ -37,8 +39,9 @@ public static class MainMenuScene
             characters.Roster.CharacterButtonSpawned();
             characters.Roster.ChangeCharacter(menu.SelectedCharacterIndex);
         };
-        var campaign = CampaignScreen.Build(coinLabels, menu);
-        weapons.Showroom.Opener = campaign.Campaign;
+        var campaign = campaignMap(coinLabels, menu);
+        weapons.Showroom.Opener = campaign.Map;
+        menu.CampaignMap = campaign.Map;
         var controls = ControlsScreen.Build(KeyBindings.Load);
         var (_, settingsPanel) = SettingsPanel.Build(menu, music, () => controls.SetActive(true));
         var lessCoin = LessCoinPanel.Build();

@@ -1,15 +1,17 @@
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
+using Marrowfield.Game.Menu.Hub;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
 
-namespace Marrowfield.Game.Menu.Hub;
+namespace Marrowfield.Game;
 
 /// <summary>
 /// Opens what a house advert's button names, as the main menu's own buttons would: a level's page on
 /// the campaign map, or a weapon in the store's showroom. A battle is left for the main menu first. It
-/// also pays rewarded videos into the menu's wallet.
+/// also pays rewarded videos into the menu's wallet. It reaches into the menu, the campaign and the
+/// battle alike, so it lives above them all; the scene list hands it to the main menu.
 /// </summary>
 public sealed class AdvertLinks : IAdvertTargets
 {

@@ -5,7 +5,7 @@ using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>
 /// Keeps zombies coming: one every few seconds at a spawn point away from the player while fewer

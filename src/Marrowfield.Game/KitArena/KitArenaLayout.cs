@@ -3,7 +3,7 @@ using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>
 /// The arena's ground: a lit, fenced yard of 40 by 40 metres with crates, low walls and pillars to

@@ -1,7 +1,7 @@
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Kit.Player;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>The kit's player input in the test arena, where Esc lets go of the pointer (and takes it back) since there is no pause.</summary>
 public sealed class KitArenaInput : PlayerInput

@@ -1,4 +1,4 @@
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>The kit test arena's numbers: the player's guns and the trickle of zombies (the zombie kinds are shared).</summary>
 public static class KitArenaTuning

@@ -10,7 +10,7 @@ using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.UI;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>
 /// The arena's HUD: crosshair, ammunition and weapon name, reload progress, the player's health

@@ -5,7 +5,7 @@ using Marrowfield.Game.Art.Figures;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Guns;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>The arena's two guns: their models in the right hand and their inventory slots.</summary>
 public static class KitGuns

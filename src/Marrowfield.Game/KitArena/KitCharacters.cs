@@ -8,7 +8,7 @@ using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 using Marrowfield.Kit.Zombies;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>The arena's characters: the player with a rifle and a pistol, and the three zombie kinds.</summary>
 public static class KitCharacters

@@ -3,7 +3,7 @@ using Marrowfield.Engine.Rendering;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>The kit test arena: the player against an endless trickle of zombies in a walled yard.</summary>
 public static class KitArenaScene

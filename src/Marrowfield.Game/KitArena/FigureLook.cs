@@ -1,6 +1,6 @@
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>The colours of a simple figure.</summary>
 public sealed record FigureLook(Color Skin, Color Shirt, Color Trousers, Color Shoes, Color? Eyes = null, Color? Headgear = null);

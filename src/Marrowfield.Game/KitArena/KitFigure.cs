@@ -3,7 +3,7 @@ using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
 
-namespace Marrowfield.Game.Arenas.KitArena;
+namespace Marrowfield.Game.KitArena;
 
 /// <summary>
 /// Builds a blocky figure on the kit's rig: empty joints with the kit's names (feet at the root,
