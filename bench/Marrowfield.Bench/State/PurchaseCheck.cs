@@ -3,9 +3,9 @@ using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game;
-using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Art.Weapons;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Game.Saves.Format;
 

@@ -167,7 +167,7 @@ public sealed class StaticColliderGrid
         int stamp = NextQuery();
         float best = maxDistance;
         int bestShape = -1;
-        Vector3 bestNormal = Vector3.Zero;
+        var bestNormal = Vector3.Zero;
         while (true)
         {
             int cell = cz * _cols + cx;

@@ -82,7 +82,7 @@ internal struct StaticShape
         normal = Vector3.Zero;
         var o = ray.Origin - A;
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
-        Vector3 best = Vector3.Zero;
+        var best = Vector3.Zero;
         for (int i = 0; i < 3; i++)
         {
             var axis = i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;

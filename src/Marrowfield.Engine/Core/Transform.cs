@@ -185,9 +185,9 @@ public sealed class Transform : Component
             if (p == this) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         var rt = Runtime.Current;
         bool wasActive = GameObject.ActiveInHierarchy;
-        Vector3 pos = Position;
-        Quaternion rot = Rotation;
-        Vector3 scale = LossyScale;
+        var pos = Position;
+        var rot = Rotation;
+        var scale = LossyScale;
         if (_parent is null) rt.RemoveRoot(GameObject);
         else Lists.RemoveFromEnd(_parent._children, this);
         _parent = parent;

@@ -134,7 +134,7 @@ public static class Painter
     /// <summary>A number 0..1 from a lattice point and a seed.</summary>
     public static float Hash(int x, int y, int seed)
     {
-        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 144665) ;
+        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 144665);
         h = (h ^ (h >> 13)) * 1274126177u;
         h ^= h >> 16;
         return (h & 0xFFFFFF) / (float)0x1000000;

@@ -6,11 +6,11 @@ using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 
 namespace Marrowfield.Game.Battle;
 

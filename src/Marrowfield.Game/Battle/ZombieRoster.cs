@@ -1,7 +1,7 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Game.Art.Figures;
-using static Marrowfield.Game.Battle.WaveTuning;
 using Marrowfield.Kit.Zombies;
+using static Marrowfield.Game.Battle.WaveTuning;
 
 namespace Marrowfield.Game.Battle;
 

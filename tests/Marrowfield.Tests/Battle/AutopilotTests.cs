@@ -28,13 +28,16 @@ public class AutopilotTests
     [Fact]
     public void The_pilot_presses_the_controls_the_player_rebound()
     {
-        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 5, Stored = p =>
+        using var game = TestGame.Boot(new()
         {
-            p.SetString("Binding.Fire.Key", "Key:F");
-            p.SetString("Binding.Reload.Key", "Key:G");
-            p.SetString("Binding.MoveBack.Key", "Key:K");
-            p.SetString("Binding.MoveBack.Alternate", "None");
-        } });
+            RecordAdverts = true, Seed = 5, Stored = p =>
+            {
+                p.SetString("Binding.Fire.Key", "Key:F");
+                p.SetString("Binding.Reload.Key", "Key:G");
+                p.SetString("Binding.MoveBack.Key", "Key:K");
+                p.SetString("Binding.MoveBack.Alternate", "None");
+            },
+        });
         game.Play(0);
         game.Fly(new PerfectPilot());
         game.FightToTheEnd(240f);

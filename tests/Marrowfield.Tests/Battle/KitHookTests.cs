@@ -29,13 +29,16 @@ public class KitHookTests
     [InlineData(1, 0.6f, 75f)]
     public void The_look_settings_reach_the_battles_input_and_camera(int invert, float pad, float fieldOfView)
     {
-        using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p =>
+        using var game = TestGame.Boot(new()
         {
-            p.SetFloat("Sensitivity", 0.3f);
-            p.SetInt("InvertLook", invert);
-            p.SetFloat("PadSensitivity", pad);
-            p.SetFloat("FieldOfView", fieldOfView);
-        } });
+            RecordAdverts = true, Stored = p =>
+            {
+                p.SetFloat("Sensitivity", 0.3f);
+                p.SetInt("InvertLook", invert);
+                p.SetFloat("PadSensitivity", pad);
+                p.SetFloat("FieldOfView", fieldOfView);
+            },
+        });
         game.Play(0);
         var input = game.Game.SpawnedPlayer!.GetComponent<BattleInput>()!;
         var cam = FollowCamera.Instance!;

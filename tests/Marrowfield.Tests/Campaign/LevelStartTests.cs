@@ -12,11 +12,14 @@ public class LevelStartTests
     [Fact]
     public void Starting_an_outdoor_level_hides_the_banner_asks_for_an_interstitial_and_loads_its_scene_behind_the_loading_screen()
     {
-        using var game = TestGame.Boot(new() { RecordAdverts = true, Catalogue = _ =>
+        using var game = TestGame.Boot(new()
         {
-            SelectOnly(7);
-            Weapon("Mule").WeaponDetail.currentPower = 150;
-        } });
+            RecordAdverts = true, Catalogue = _ =>
+            {
+                SelectOnly(7);
+                Weapon("Mule").WeaponDetail.currentPower = 150;
+            },
+        });
         var adverts = game.Adverts!;
         game.OpenMap();
         Assert.Equal("Harvest Road", game.Text(Card + "LevelName"));
@@ -49,11 +52,14 @@ public class LevelStartTests
     [Fact]
     public void Returning_with_the_campaign_flag_opens_the_map_on_the_level_selected_after_the_win()
     {
-        using var game = TestGame.Boot(new() { Catalogue = save =>
+        using var game = TestGame.Boot(new()
         {
-            SelectOnly(1);
-            save.isCompaign = true;
-        } });
+            Catalogue = save =>
+            {
+                SelectOnly(1);
+                save.isCompaign = true;
+            },
+        });
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.Equal("Triage", game.Text(Card + "LevelName"));
         Assert.True(game.Shown(Tile(1) + "/SelectedIcon"));

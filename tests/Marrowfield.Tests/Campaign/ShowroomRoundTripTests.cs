@@ -34,11 +34,14 @@ public class ShowroomRoundTripTests
     [InlineData(true)]
     public void Upgrading_to_the_requirement_and_going_back_shows_the_map_with_start_enabled(bool fromSkinPanel)
     {
-        using var game = TestGame.Boot(new() { Catalogue = _ =>
+        using var game = TestGame.Boot(new()
         {
-            Levels()[0].WeaponPower = 200;
-            GlobalValue.Money = 500;
-        } });
+            Catalogue = _ =>
+            {
+                Levels()[0].WeaponPower = 200;
+                GlobalValue.Money = 500;
+            },
+        });
         game.OpenMap();
         Assert.False(game.Startable());
         game.Click(WeaponCard);
@@ -62,12 +65,15 @@ public class ShowroomRoundTripTests
     [Fact]
     public void A_level_whose_type_has_no_equipped_weapon_cannot_start_until_one_is_equipped_in_the_showroom()
     {
-        using var game = TestGame.Boot(new() { Catalogue = save =>
+        using var game = TestGame.Boot(new()
         {
-            SelectOnly(1);
-            foreach (var weapon in save._WeaponData.weapons)
-                if (weapon.WeaponType == WeaponData.WeaponType.Sniper) weapon.IsEquiped = false;
-        } });
+            Catalogue = save =>
+            {
+                SelectOnly(1);
+                foreach (var weapon in save._WeaponData.weapons)
+                    if (weapon.WeaponType == WeaponData.WeaponType.Sniper) weapon.IsEquiped = false;
+            },
+        });
         game.OpenMap();
         Assert.Equal("Triage", game.Text(Card + "LevelName"));
         Assert.False(game.Startable());

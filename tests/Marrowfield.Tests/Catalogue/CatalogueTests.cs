@@ -6,8 +6,8 @@ using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
-using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 using Marrowfield.Tests.Saves;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 
 namespace Marrowfield.Tests.Catalogue;
 

@@ -159,14 +159,17 @@ public class ControlsScreenTests
     [Fact]
     public void Damaged_or_clashing_stored_bindings_are_set_aside_and_a_stored_swap_loads_whole()
     {
-        using var game = TestGame.Boot(new() { Stored = p =>
+        using var game = TestGame.Boot(new()
         {
-            p.SetString("Binding.Fire.Key", "Key:Banana");
-            p.SetInt("Binding.Aim.Key", 5);
-            p.SetString("Binding.Sprint.Key", "Mouse:Left");
-            p.SetString("Binding.MoveForward.Key", "Key:S");
-            p.SetString("Binding.MoveBack.Key", "Key:W");
-        } });
+            Stored = p =>
+            {
+                p.SetString("Binding.Fire.Key", "Key:Banana");
+                p.SetInt("Binding.Aim.Key", 5);
+                p.SetString("Binding.Sprint.Key", "Mouse:Left");
+                p.SetString("Binding.MoveForward.Key", "Key:S");
+                p.SetString("Binding.MoveBack.Key", "Key:W");
+            },
+        });
         var b = KeyBindings.Load();
         Assert.Equal(InputBinding.Of(MouseButton.Left), b[PlayerAction.Fire, BindingSlot.Key]);
         Assert.Equal(InputBinding.Of(MouseButton.Right), b[PlayerAction.Aim, BindingSlot.Key]);

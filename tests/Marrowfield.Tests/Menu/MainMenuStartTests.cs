@@ -80,17 +80,20 @@ public class MainMenuStartTests
     [Fact]
     public void Play_opens_the_map_on_the_selected_level_of_region_0_and_its_start_loads_the_battle()
     {
-        using var game = TestGame.Boot(new() { Catalogue = save => save._LevelData.Regions = new[]
+        using var game = TestGame.Boot(new()
         {
-            new LevelData.Region
+            Catalogue = save => save._LevelData.Regions = new[]
             {
-                Levels = new[]
+                new LevelData.Region
                 {
-                    new LevelData.LevelManager { scene = LevelData.LevelScene.Hospital, isLock = false },
-                    new LevelData.LevelManager { scene = LevelData.LevelScene.DestroyCity, isLock = false, isSelected = true },
+                    Levels = new[]
+                    {
+                        new LevelData.LevelManager { scene = LevelData.LevelScene.Hospital, isLock = false },
+                        new LevelData.LevelManager { scene = LevelData.LevelScene.DestroyCity, isLock = false, isSelected = true },
+                    },
                 },
             },
-        } });
+        });
         game.OpenMap();
         Assert.True(game.Shown("CampaignCanvas"));
         Assert.True(game.Shown("CampaignCanvas/Map/Pages/Panel1/Level2/SelectedIcon"));

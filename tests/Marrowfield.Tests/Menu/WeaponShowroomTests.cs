@@ -1,3 +1,9 @@
+using System.Numerics;
+using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Hosting;
+using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Menu;
@@ -6,14 +12,8 @@ using Marrowfield.Game.Menu.Store;
 using Marrowfield.Game.Menu.WeaponShowroom;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Guns;
-using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
-using System.Numerics;
-using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Hosting;
-using Marrowfield.Engine.InputSystem;
-using Marrowfield.Engine.Rendering;
-using Marrowfield.Engine.UI;
 using Marrowfield.Tests.Campaign;
+using static Marrowfield.Game.Catalogue.WeaponData.WeaponType;
 
 namespace Marrowfield.Tests.Menu;
 

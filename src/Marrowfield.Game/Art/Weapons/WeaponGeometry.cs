@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine.Rendering;
-using static Marrowfield.Engine.Rendering.PrimitiveShape;
 using Marrowfield.Game.Catalogue;
+using static Marrowfield.Engine.Rendering.PrimitiveShape;
 
 namespace Marrowfield.Game.Art.Weapons;
 

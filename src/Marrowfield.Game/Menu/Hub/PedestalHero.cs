@@ -67,7 +67,8 @@ public sealed class PedestalHero : Behaviour
             if (Gun.GetComponent<WeaponCustomizationHandler>() is { weaponCustomizations.Length: > 0 } skins)
                 skins.PaintSkin(skins.SkinIndex(weapon.WeaponCustom.currentWeaponTextureIndex));
         }
-        CarryPose.Apply(rig, Gun?.Transform);    }
+        CarryPose.Apply(rig, Gun?.Transform);
+    }
 
     private void Clear()
     {
