@@ -1,8 +1,8 @@
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game.Arenas;
+using Marrowfield.Game.Art;
 using Marrowfield.Game.Art.Figures;
 using Marrowfield.Game.Art.Weapons;
-using Marrowfield.Game.Art;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.KitArena;
