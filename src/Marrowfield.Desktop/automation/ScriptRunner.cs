@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Services;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Desktop.Automation;

@@ -8,7 +8,6 @@ using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Engine.Services;
-using Marrowfield.Engine.Timing;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 using EngineCamera = Marrowfield.Engine.Rendering.Camera;

@@ -4,7 +4,6 @@ using Marrowfield.Desktop.Probe;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Engine.Services;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Game;
 using Marrowfield.Game.Battle.Autopilot;
 

@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.Services;
 using Raylib_cs;
 

@@ -44,7 +44,7 @@ public sealed class AudioSource : Behaviour
 
     private bool Ours => _voice is not null && _voice.Serial == _serial;
 
-    private static AudioSystem Audio => Runtime.Current.Part<AudioSystem>();
+    private static AudioSystem Audio => WorldSound.Audio(Runtime.Current);
 
     private float Effective(float v) => Mute ? 0f : v;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowfield.Engine.Core;
 
 namespace Marrowfield.Engine.Audio;
 
@@ -70,9 +71,6 @@ public sealed class AudioSystem
 
     public IAudioBackend? Backend { get; set; }
 
-    /// <summary>The world's real time in seconds, which voices are timed by; given by the host.</summary>
-    internal Func<double> RealNow { get; set; } = static () => 0;
-
     private float _music = 1f, _effects = 1f;
 
     /// <summary>Master volume 0..1.</summary>
@@ -107,7 +105,7 @@ public sealed class AudioSystem
     {
         var channel = source?.Channel ?? AudioChannel.Effects;
         var v = _silent.Count > 0 ? _silent.Pop() : new Voice();
-        v.Begin(clip, volume, channel, loop, source, position, RealNow());
+        v.Begin(clip, volume, channel, loop, source, position, Runtime.Current.Clock.RealNow);
         v.Volume = volume * ChannelVolume(channel);
         _voices.Add(v);
         PlayCount++;

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
-using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Engine.Collision;
 

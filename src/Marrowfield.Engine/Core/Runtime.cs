@@ -1,15 +1,15 @@
 namespace Marrowfield.Engine.Core;
 
 /// <summary>
-/// The world of one host: its objects and their lifecycle. What the folders above keep for each world
-/// (time and routines, input, scenes, services, the lists drawing and hearing walk) are its parts:
+/// The world of one host: its objects, their lifecycle and its clock. What the folders above keep for
+/// each world (routines, input, scenes, services, the lists drawing and hearing walk) are its parts:
 /// the host adds them when it makes the world, and each folder reads its own through the world.
 /// One runtime is current at a time; the static facades (GameTime, Scenes, Input, ...) read it.
 /// </summary>
 public sealed class Runtime
 {
     private static Runtime? _current;
-    private static int _partKinds;
+    private static readonly List<string> PartKinds = new();
 
     /// <summary>The runtime the static facades read.</summary>
     public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running.");
@@ -31,17 +31,20 @@ public sealed class Runtime
     /// <summary>How many scene or template builds are running, one inside another.</summary>
     internal int BuildDepth;
 
-    /// <summary>Runs this world's timed routines (given with the clock).</summary>
+    /// <summary>Runs this world's timed routines (given by the time folder).</summary>
     internal IRoutineRunner RoutineRunner { get; set; } = null!;
 
-    /// <summary>Holds this world's delayed calls (given with the clock).</summary>
+    /// <summary>Holds this world's delayed calls (given by the time folder).</summary>
     internal IDelayedCalls CallRunner { get; set; } = null!;
 
-    /// <summary>Places this world's objects without a parent (given with the scenes).</summary>
+    /// <summary>Places this world's objects without a parent (given by the scenes).</summary>
     internal ISceneRoots SceneRoots { get; set; } = null!;
 
-    /// <summary>Writes a failure that was caught and survived to the log (given with the services).</summary>
+    /// <summary>Writes a failure that was caught and survived to the log (given by the services).</summary>
     internal Action<string, Exception> FailureLog { get; set; } = Unlogged;
+
+    /// <summary>Scaled and real time of the world, which the host advances each frame.</summary>
+    public GameClock Clock { get; } = new();
 
     public Registry Registry { get; }
     public ScreenInfo Screen { get; } = new();
@@ -51,28 +54,33 @@ public sealed class Runtime
 
     internal Runtime() => Registry = new Registry(this);
 
-    /// <summary>This world's part of kind <typeparamref name="T"/>, as its host added it.</summary>
-    internal T Part<T>() where T : class
+    /// <summary>
+    /// A new kind of part, the same in every world: a folder keeps the number in a static field and
+    /// reads its part by it. A number, not a type, so a read is one array read and a cast on the hot paths.
+    /// </summary>
+    internal static int NewPartKind(string name)
     {
-        int slot = PartSlot<T>.Index;
-        if (slot < _parts.Length && _parts[slot] is T part) return part;
-        throw new InvalidOperationException($"This world has no {typeof(T).Name}.");
+        PartKinds.Add(name);
+        return PartKinds.Count - 1;
     }
 
-    /// <summary>Adds this world's part of kind <typeparamref name="T"/>; a world has one of each kind.</summary>
-    internal void AddPart<T>(T part) where T : class
+    /// <summary>This world's part of a kind, as its host added it.</summary>
+    internal object Part(int kind)
     {
-        int slot = PartSlot<T>.Index;
-        if (slot >= _parts.Length) Array.Resize(ref _parts, Math.Max(slot + 1, _parts.Length * 2));
-        if (_parts[slot] is not null) throw new InvalidOperationException($"This world has a {typeof(T).Name} already.");
-        _parts[slot] = part;
+        var parts = _parts;
+        return (uint)kind < (uint)parts.Length && parts[kind] is { } part ? part : NoPart(kind);
     }
 
-    // One slot number per kind of part, the same in every world.
-    private static class PartSlot<T>
+    /// <summary>Adds this world's part of a kind; a world has one of each kind.</summary>
+    internal void AddPart(int kind, object part)
     {
-        internal static readonly int Index = Interlocked.Increment(ref _partKinds) - 1;
+        if (kind >= _parts.Length) Array.Resize(ref _parts, Math.Max(kind + 1, _parts.Length * 2));
+        if (_parts[kind] is not null) throw new InvalidOperationException($"This world has its {PartKinds[kind]} already.");
+        _parts[kind] = part;
     }
+
+    private static object NoPart(int kind) =>
+        throw new InvalidOperationException($"This world has no {((uint)kind < (uint)PartKinds.Count ? PartKinds[kind] : "part " + kind)}.");
 
     /// <summary>Makes this runtime the one the static facades read.</summary>
     public void MakeCurrent() => _current = this;

@@ -25,8 +25,7 @@ public abstract class Host : IDisposable
         // The world's parts, each given by its own folder.
         WorldServices.AddTo(Runtime, Services);
         WorldTime.AddTo(Runtime);
-        var clock = Runtime.Clock;
-        WorldSound.AddTo(Runtime, Services.Audio, () => clock.RealNow);
+        WorldSound.AddTo(Runtime, Services.Audio);
         WorldInput.AddTo(Runtime);
         WorldDrawing.AddTo(Runtime);
         WorldColliders.AddTo(Runtime);

@@ -5,26 +5,30 @@ namespace Marrowfield.Engine.Rendering;
 /// <summary>What drawing keeps for each world: the scene's light and fog, and the live renderers, cameras and lights.</summary>
 public static class WorldDrawing
 {
+    private static readonly int DrawnPart = Runtime.NewPartKind("light and drawing lists");
+
     /// <summary>Gives a new world its light and its lists of renderers, cameras and lights.</summary>
-    internal static void AddTo(Runtime runtime) => runtime.AddPart(new Drawn());
+    internal static void AddTo(Runtime runtime) => runtime.AddPart(DrawnPart, new Drawn());
 
     extension(Runtime runtime)
     {
         /// <summary>The current scene's light and fog.</summary>
-        public LightingSettings Lighting => runtime.Part<Drawn>().Lighting;
+        public LightingSettings Lighting => Of(runtime).Lighting;
     }
 
     extension(Registry registry)
     {
         /// <summary>The enabled mesh renderers.</summary>
-        public List<MeshRenderer> Renderers => registry.Runtime.Part<Drawn>().Renderers;
+        public List<MeshRenderer> Renderers => Of(registry.Runtime).Renderers;
 
         /// <summary>The enabled cameras.</summary>
-        public List<Camera> Cameras => registry.Runtime.Part<Drawn>().Cameras;
+        public List<Camera> Cameras => Of(registry.Runtime).Cameras;
 
         /// <summary>The enabled lights.</summary>
-        public List<Light> Lights => registry.Runtime.Part<Drawn>().Lights;
+        public List<Light> Lights => Of(registry.Runtime).Lights;
     }
+
+    private static Drawn Of(Runtime runtime) => (Drawn)runtime.Part(DrawnPart);
 
     private sealed class Drawn
     {

@@ -2,31 +2,29 @@ using Marrowfield.Engine.Core;
 
 namespace Marrowfield.Engine.Timing;
 
-/// <summary>What time keeps for each world: its clock, the routines it resumes and the delayed calls it runs.</summary>
+/// <summary>What time keeps for each world: the routines its clock resumes and the delayed calls it runs.</summary>
 public static class WorldTime
 {
-    /// <summary>Gives a new world its clock, routines and delayed calls.</summary>
+    private static readonly int RoutinesPart = Runtime.NewPartKind("routines");
+    private static readonly int CallsPart = Runtime.NewPartKind("delayed calls");
+
+    /// <summary>Gives a new world its routines and delayed calls, on the world's clock.</summary>
     internal static void AddTo(Runtime runtime)
     {
-        var clock = new GameClock();
-        var routines = new RoutineScheduler(clock);
-        var calls = new DelayedCallList(clock);
-        runtime.AddPart(clock);
-        runtime.AddPart(routines);
-        runtime.AddPart(calls);
+        var routines = new RoutineScheduler(runtime.Clock);
+        var calls = new DelayedCallList(runtime.Clock);
+        runtime.AddPart(RoutinesPart, routines);
+        runtime.AddPart(CallsPart, calls);
         runtime.RoutineRunner = routines;
         runtime.CallRunner = calls;
     }
 
     extension(Runtime runtime)
     {
-        /// <summary>Scaled and real time of the world.</summary>
-        public GameClock Clock => runtime.Part<GameClock>();
-
         /// <summary>The world's timed routines.</summary>
-        public RoutineScheduler Routines => runtime.Part<RoutineScheduler>();
+        public RoutineScheduler Routines => (RoutineScheduler)runtime.Part(RoutinesPart);
 
         /// <summary>The world's delayed calls.</summary>
-        public DelayedCallList DelayedCalls => runtime.Part<DelayedCallList>();
+        public DelayedCallList DelayedCalls => (DelayedCallList)runtime.Part(CallsPart);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Rendering;
-using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Engine.UI;
 

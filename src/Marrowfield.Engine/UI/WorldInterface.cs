@@ -5,35 +5,41 @@ namespace Marrowfield.Engine.UI;
 /// <summary>What the interface keeps for each world: its canvases, the pointer's dispatch and the keyboard and pad focus.</summary>
 public static class WorldInterface
 {
+    private static readonly int CanvasesPart = Runtime.NewPartKind("canvases");
+    private static readonly int PointerPart = Runtime.NewPartKind("pointer");
+    private static readonly int NavigatorPart = Runtime.NewPartKind("focus");
+
     /// <summary>Gives a new world its canvases and its pointer and focus dispatch, which run in that order each frame.</summary>
     internal static void AddTo(Runtime runtime)
     {
-        runtime.AddPart(new Canvases());
-        runtime.AddPart(new PointerDispatcher(runtime));
-        runtime.AddPart(new FocusNavigator(runtime));
+        runtime.AddPart(CanvasesPart, new Canvases());
+        runtime.AddPart(PointerPart, new PointerDispatcher(runtime));
+        runtime.AddPart(NavigatorPart, new FocusNavigator(runtime));
     }
 
     extension(Runtime runtime)
     {
         /// <summary>Keyboard and gamepad focus over the interface.</summary>
-        public FocusNavigator Navigator => runtime.Part<FocusNavigator>();
+        public FocusNavigator Navigator => (FocusNavigator)runtime.Part(NavigatorPart);
 
         /// <summary>Routes pointer presses, drags and clicks.</summary>
-        public PointerDispatcher Pointer => runtime.Part<PointerDispatcher>();
+        public PointerDispatcher Pointer => (PointerDispatcher)runtime.Part(PointerPart);
     }
 
     extension(Registry registry)
     {
         /// <summary>The enabled canvases.</summary>
-        public List<Canvas> Canvases => registry.Runtime.Part<Canvases>().List;
+        public List<Canvas> Canvases => Of(registry).List;
 
         /// <summary>Bumps when a canvas is added or removed, so sorted copies can be refreshed.</summary>
         public int CanvasVersion
         {
-            get => registry.Runtime.Part<Canvases>().Version;
-            set => registry.Runtime.Part<Canvases>().Version = value;
+            get => Of(registry).Version;
+            set => Of(registry).Version = value;
         }
     }
+
+    private static Canvases Of(Registry registry) => (Canvases)registry.Runtime.Part(CanvasesPart);
 
     private sealed class Canvases
     {

@@ -1,5 +1,4 @@
 using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Adverts;

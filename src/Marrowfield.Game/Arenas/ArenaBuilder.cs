@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
-using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Game.Arenas;
 

@@ -1,5 +1,4 @@
 using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle.Hud;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.World;
 
 namespace Marrowfield.Kit.Audio;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.World;
 
 namespace Marrowfield.Kit.Characters;

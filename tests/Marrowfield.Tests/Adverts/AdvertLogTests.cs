@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Services;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Tests.Battle;
 

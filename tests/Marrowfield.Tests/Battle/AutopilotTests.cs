@@ -1,6 +1,4 @@
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.Services;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Hud;

@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;

@@ -1,5 +1,4 @@
 using Marrowfield.Engine.InputSystem;
-using Marrowfield.Engine.Services;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;

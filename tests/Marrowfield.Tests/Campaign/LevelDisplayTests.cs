@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Art;

@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Saves;

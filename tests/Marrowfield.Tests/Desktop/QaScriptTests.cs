@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Desktop.Automation;
 using Marrowfield.Engine.InputSystem;
-using Marrowfield.Engine.UI;
 
 namespace Marrowfield.Tests.Desktop;
 

@@ -2,7 +2,6 @@ using Marrowfield.Desktop.Automation;
 using Marrowfield.Desktop.Launch;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Arenas;
 

@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
 
 namespace Marrowfield.Tests.Engine;

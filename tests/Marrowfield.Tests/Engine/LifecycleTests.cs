@@ -1,5 +1,4 @@
 using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Services;
 using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Tests.Engine;

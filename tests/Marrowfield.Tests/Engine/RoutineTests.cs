@@ -1,6 +1,5 @@
 using System.Collections;
 using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Services;
 using Marrowfield.Engine.Timing;
 
 namespace Marrowfield.Tests.Engine;

@@ -1,5 +1,4 @@
 using System.Text;
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.Services;
 
 namespace Marrowfield.Tests.Engine;

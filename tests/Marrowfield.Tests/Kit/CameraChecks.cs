@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowfield.Engine.Collision;
-using Marrowfield.Engine.Rendering;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
 

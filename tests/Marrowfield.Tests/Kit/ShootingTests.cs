@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Game.Battle;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine.Audio;
 using Marrowfield.Engine.Core;
-using Marrowfield.Engine.Services;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 

@@ -1,7 +1,6 @@
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Services;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Campaign;

@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Services;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
 using Marrowfield.Game.Menu;

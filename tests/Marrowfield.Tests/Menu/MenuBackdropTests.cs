@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.UI;
 

@@ -1,4 +1,3 @@
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Catalogue;

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Services;
 using Marrowfield.Game.Saves;

@@ -1,6 +1,5 @@
 using System.Formats.Nrbf;
 using System.Text.RegularExpressions;
-using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Engine.Services;

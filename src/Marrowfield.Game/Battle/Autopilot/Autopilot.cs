@@ -3,7 +3,6 @@ using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.SceneLoading;
 using Marrowfield.Engine.Services;
-using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
 

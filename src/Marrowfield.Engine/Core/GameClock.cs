@@ -1,4 +1,4 @@
-namespace Marrowfield.Engine.Timing;
+namespace Marrowfield.Engine.Core;
 
 /// <summary>Scaled and real time of one runtime, kept in double precision.</summary>
 public sealed class GameClock
