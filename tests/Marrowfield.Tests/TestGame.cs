@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Marrowfield.Engine.Audio;
 using Marrowfield.Engine.Core;
@@ -158,7 +159,7 @@ public sealed class TestGame : IDisposable
             throw new Xunit.Sdk.XunitException($"Step '{name}': {e.GetType().Name} while waiting for {awaited}: {e.Message}{RecentLog()}", e);
         }
         if (!held)
-            Assert.Fail($"Step '{name}': waited {seconds:0.##} s for {awaited} in scene '{Scenes.Active.Name}'"
+            Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Step '{name}': waited {seconds:0.##} s for {awaited} in scene '{Scenes.Active.Name}'")
                 + (detail is null ? "" : $": {detail()}") + RecentLog());
     }
 

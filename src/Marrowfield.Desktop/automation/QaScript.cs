@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -17,6 +18,7 @@ public sealed class QaScript
 
     private const int MaxErrorLength = 160;
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly SearchValues<char> Blanks = SearchValues.Create(" \t");
 
     /// <summary>Longest wait a line may ask for, in seconds.</summary>
     public const float MaxWaitSeconds = 3600f;
@@ -100,7 +102,7 @@ public sealed class QaScript
     private static ScriptStep? ParseLine(string line, int n, out string error)
     {
         error = "";
-        int space = line.IndexOfAny(new[] { ' ', '\t' });
+        int space = line.AsSpan().IndexOfAny(Blanks);
         var word = (space < 0 ? line : line[..space]).ToLowerInvariant();
         var rest = space < 0 ? "" : line[(space + 1)..].Trim();
         var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);

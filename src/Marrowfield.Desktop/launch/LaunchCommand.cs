@@ -21,7 +21,7 @@ public sealed class LaunchCommand
 
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for preferences, saves and Player.log", HelpName = "DIR" };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window on a fixed time step (with --quit-after, --frames or --script)" };
-    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random source, for repeatable runs", HelpName = "N", CustomParser = Whole(int.MinValue, int.MaxValue, t => $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{t}'.") };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random source, for repeatable runs", HelpName = "N", CustomParser = Whole(int.MinValue, int.MaxValue, t => string.Create(CultureInfo.InvariantCulture, $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{t}'.")) };
     private readonly Option<float?> _quitAfter = new("--quit-after") { Description = "Quit after this many seconds", HelpName = "SECONDS", CustomParser = ParseSeconds };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save a PNG of the window after --frames frames, then quit", HelpName = "FILE" };
     private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run before the screenshot or the end (default {LaunchOptions.DefaultScreenshotFrames} with --screenshot)", HelpName = "N", CustomParser = Whole(1, int.MaxValue, t => $"--frames needs a whole number of frames, at least 1 and at most {int.MaxValue}, not '{t}'.") };

@@ -9,15 +9,15 @@ public static partial class InstancingCalls
 
     /// <summary>Makes an attribute advance once per instance (1) or once per vertex (0).</summary>
     [LibraryImport(Library, EntryPoint = "rlSetVertexAttributeDivisor")]
-    public static partial void SetVertexAttributeDivisor(uint index, int divisor);
+    internal static partial void SetVertexAttributeDivisor(uint index, int divisor);
 
     /// <summary>Draws the bound vertex array's 16-bit indexed triangles once per instance.</summary>
     [LibraryImport(Library, EntryPoint = "rlDrawVertexArrayElementsInstanced")]
-    public static unsafe partial void DrawElementsInstanced(int offset, int count, void* buffer, int instances);
+    internal static unsafe partial void DrawElementsInstanced(int offset, int count, void* buffer, int instances);
 
     /// <summary>Draws the bound vertex array's triangles, unindexed, once per instance.</summary>
     [LibraryImport(Library, EntryPoint = "rlDrawVertexArrayInstanced")]
-    public static partial void DrawInstanced(int offset, int count, int instances);
+    internal static partial void DrawInstanced(int offset, int count, int instances);
 
     /// <summary>Draws the bound vertex array's mesh once per instance, indexed or not as it was uploaded.</summary>
     public static unsafe void Draw(in Raylib_cs.Mesh mesh, int instances)
@@ -28,5 +28,5 @@ public static partial class InstancingCalls
 
     /// <summary>Frees a vertex buffer made with the library's loader.</summary>
     [LibraryImport(Library, EntryPoint = "rlUnloadVertexBuffer")]
-    public static partial void UnloadVertexBuffer(uint id);
+    internal static partial void UnloadVertexBuffer(uint id);
 }

@@ -38,6 +38,10 @@ public readonly struct SurfaceKey : IEquatable<SurfaceKey>
 
     public override bool Equals(object? obj) => obj is SurfaceKey other && Equals(other);
 
+    public static bool operator ==(SurfaceKey left, SurfaceKey right) => left.Equals(right);
+
+    public static bool operator !=(SurfaceKey left, SurfaceKey right) => !left.Equals(right);
+
     public override int GetHashCode() => HashCode.Combine(
         RuntimeHelpers.GetHashCode(_mesh), _texture is null ? 0 : RuntimeHelpers.GetHashCode(_texture), _color, _emission, _textureScale, _unlit, _jointed);
 }

@@ -18,6 +18,9 @@ public sealed class FontCache : IDisposable
     /// <summary>Pixel sizes the font is rasterised at.</summary>
     private static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96, 128 };
 
+    /// <summary>Signs beyond Latin-1 that game text uses: dashes, quotes, bullet, ellipsis, euro, arrows, star, tick, cross.</summary>
+    private static readonly int[] Signs = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715 };
+
     private readonly FontFace?[] _regular = new FontFace?[Sizes.Length];
     private readonly FontFace?[] _bold = new FontFace?[Sizes.Length];
     private readonly int[] _codepoints = BuildCodepoints();
@@ -56,7 +59,7 @@ public sealed class FontCache : IDisposable
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715 });
+        list.AddRange(Signs);
         return list.ToArray();
     }
 

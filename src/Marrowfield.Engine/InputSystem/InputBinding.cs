@@ -15,7 +15,7 @@ public readonly record struct InputBinding(BindingKind Kind, int Code)
     /// <summary>Wheel codes: a notch away from the player, and towards.</summary>
     public const int WheelUp = 1, WheelDown = -1;
 
-    public static readonly InputBinding None = default;
+    public static readonly InputBinding None;
 
     public static InputBinding Of(Key key) => new(BindingKind.Key, (int)key);
     public static InputBinding Of(MouseButton button) => new(BindingKind.Mouse, (int)button);

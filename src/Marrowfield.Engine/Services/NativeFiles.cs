@@ -205,7 +205,8 @@ internal static class NativeFiles
             int fd = open(folder, OpenReadOnly | OpenCloseOnExec);
             if (fd < 0) return false;
             bool flushed = fsync(fd) == 0;
-            close(fd);
+            // The flush is what counts; a folder opened to read has nothing that closing could lose.
+            _ = close(fd);
             return flushed;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

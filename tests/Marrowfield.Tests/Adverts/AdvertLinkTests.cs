@@ -25,14 +25,14 @@ public class AdvertLinkTests
 
         var save = SaveSystem.Instance!;
         var levels = save._LevelData.Regions[0].Levels;
-        int level = Array.FindIndex(levels, l => l.LevelName.ToUpperInvariant() == headline);
+        int level = Array.FindIndex(levels, l => string.Equals(l.LevelName, headline, StringComparison.OrdinalIgnoreCase));
         if (level >= 0)
         {
             Assert.True(game.Menu.CampaignCanvas.ActiveSelf, $"{headline}: the campaign map is not shown");
             Assert.Equal(level, Array.FindIndex(levels, l => l.isSelected));
             return;
         }
-        var weapon = save._WeaponData.weapons.Single(w => w.Name.ToUpperInvariant() == headline);
+        var weapon = save._WeaponData.weapons.Single(w => string.Equals(w.Name, headline, StringComparison.OrdinalIgnoreCase));
         Assert.True(game.Menu.WeaponCanvas.ActiveSelf, $"{headline}: the showroom is not shown");
         Assert.Equal(weapon.Name, WeaponInit.Instance!.WeaponName.Text);
     }

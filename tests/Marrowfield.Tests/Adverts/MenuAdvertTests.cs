@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowfield.Engine.Services;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
@@ -49,7 +50,7 @@ public class MenuAdvertTests
         Assert.False(game.ShownIfBuilt(VideoNetwork.CanvasName));
         Assert.Equal(before + paid, GlobalValue.Money);
         Assert.False(game.Ads.coins100);
-        Assert.Equal((before + paid).ToString(), game.Host.Get("MainMenuCanvas/Coins/Text").GetComponent<Label>()!.Text);
+        Assert.Equal((before + paid).ToString(CultureInfo.CurrentCulture), game.Host.Get("MainMenuCanvas/Coins/Text").GetComponent<Label>()!.Text);
     }
 
     [Fact]

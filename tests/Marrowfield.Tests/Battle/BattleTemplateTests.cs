@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
@@ -34,7 +35,7 @@ public class BattleTemplateTests
             if (hats is not null) Assert.All(hats.MeshesInfo, m => Assert.Equal("Head", m.Model[0].Transform.Parent!.GameObject.Name));
 
             var slots = player.GetComponent<Inventory>()!.Slots;
-            var ids = weapons.Where(w => demanded.Contains(w.WeaponType)).Select(w => int.Parse(w.ID));
+            var ids = weapons.Where(w => demanded.Contains(w.WeaponType)).Select(w => int.Parse(w.ID, CultureInfo.InvariantCulture));
             Assert.Equal(ids, slots.Select(s => s.ID));
             foreach (var slot in slots)
             {

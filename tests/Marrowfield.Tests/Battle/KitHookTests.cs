@@ -80,7 +80,7 @@ public class KitHookTests
             foreach (var w in weapons)
             {
                 if (w.WeaponType != WeaponData.WeaponType.Sniper) { w.WeaponType = WeaponData.WeaponType.Pistol; continue; }
-                w.ID = (n++).ToString();
+                w.ID = (n++).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 w.IsEquiped = n == 13;
                 if (w.IsEquiped) sniper = w;
             }
@@ -164,7 +164,7 @@ public class KitHookTests
         game.WaitForWave();
         game.Host.RunSeconds(8f);
         Assert.Equal(bgPlays, game.Game.Music_AudioSource!.IsPlaying);
-        Assert.Equal(kitSounds, audio.History.Any(c => c.StartsWith("Shot") || c.StartsWith("Footstep")));
+        Assert.Equal(kitSounds, audio.History.Any(c => c.StartsWith("Shot", StringComparison.Ordinal) || c.StartsWith("Footstep", StringComparison.Ordinal)));
         game.WinLevel();
         game.Until("the victory sound plays", () => audio.History.Contains("MissionComplete"), 4.1f);
     }

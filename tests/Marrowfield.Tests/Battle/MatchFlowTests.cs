@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
@@ -97,10 +98,10 @@ public class MatchFlowTests
         var next = game.Levels[1];
         Assert.Equal(money + next.Money, GlobalValue.Money);
         Assert.Equal(xp + next.XP, GlobalValue.XP);
-        Assert.Equal(next.Money.ToString(), game.Text("GameCompletePanel/Window/Golds/Value"));
-        Assert.Equal(next.XP.ToString(), game.Text("GameCompletePanel/Window/XP/Value"));
+        Assert.Equal(next.Money.ToString(CultureInfo.CurrentCulture), game.Text("GameCompletePanel/Window/Golds/Value"));
+        Assert.Equal(next.XP.ToString(CultureInfo.CurrentCulture), game.Text("GameCompletePanel/Window/XP/Value"));
         int kills = game.Spawner._Levels[1]._Waves.Sum(w => w.MaxKillEnemy);
-        Assert.Equal(kills.ToString(), game.Text("GameCompletePanel/Window/Kills/Value"));
+        Assert.Equal(kills.ToString(CultureInfo.CurrentCulture), game.Text("GameCompletePanel/Window/Kills/Value"));
         var saved = File.ReadAllText(Path.Combine(game.Dir, "SaveSystemData", "LevelData", "LevelData.data"));
         Assert.Contains("{\"isLock\":\"false\", \"isSelected\":\"false\"}, {\"isLock\":\"false\", \"isSelected\":\"true\"}", saved);
     }
@@ -129,8 +130,8 @@ public class MatchFlowTests
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0, save => save._LevelData.Regions[0].Levels[1].Money = 230.00002f);
         game.WinToThePanel();
-        Assert.Equal(230.00002f.ToString("G7"), game.Text("GameCompletePanel/Window/Golds/Value"));
-        Assert.NotEqual(230.00002f.ToString(), game.Text("GameCompletePanel/Window/Golds/Value"));
+        Assert.Equal(230.00002f.ToString("G7", CultureInfo.CurrentCulture), game.Text("GameCompletePanel/Window/Golds/Value"));
+        Assert.NotEqual(230.00002f.ToString(CultureInfo.CurrentCulture), game.Text("GameCompletePanel/Window/Golds/Value"));
     }
 
     [Fact]
@@ -171,7 +172,7 @@ public class MatchFlowTests
         Assert.Equal(last, game.Game.SelectedLevel);
         Assert.True(game.Levels[last].isSelected);
         Assert.Equal(money + game.Levels[last].Money, GlobalValue.Money);
-        Assert.Equal(game.Levels[last].XP.ToString(), game.Text("GameCompletePanel/Window/XP/Value"));
+        Assert.Equal(game.Levels[last].XP.ToString(CultureInfo.CurrentCulture), game.Text("GameCompletePanel/Window/XP/Value"));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class LevelDisplayTests
         Assert.False(game.Shown("MainMenuCanvas"));
         Assert.Equal("Admissions", game.Text(Card + "LevelName"));
         Assert.Equal("AR-7 Marrow", game.Text(WeaponCard + "/Name"));
-        Assert.Equal(power.ToString(), game.Text(Card + "Power/CurrentPower"));
+        Assert.Equal(power.ToString(System.Globalization.CultureInfo.CurrentCulture), game.Text(Card + "Power/CurrentPower"));
         Assert.Equal("/ 100", game.Text(Card + "Power/MaxPower"));
         Assert.Equal(startable ? Palette.Positive : Palette.Danger, game.Get(Card + "Power/CurrentPower").GetComponent<Label>()!.Color);
         Assert.Equal(startable, game.Startable());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Art;
@@ -96,7 +97,7 @@ public class CatalogueTests
         Assert.Contains(weapons, w => w.WeaponType == Pistol);
         Assert.Contains(weapons, w => w.WeaponType == Melee);
         Assert.All(weapons, w => Assert.True(int.TryParse(w.ID, System.Globalization.NumberStyles.None, null, out _), w.ID));
-        Assert.Equal(weapons.Length, weapons.Select(w => int.Parse(w.ID)).Distinct().Count());
+        Assert.Equal(weapons.Length, weapons.Select(w => int.Parse(w.ID, CultureInfo.InvariantCulture)).Distinct().Count());
         Assert.Equal(weapons.Length, weapons.Select(w => Fingerprint(w.WeaponImage!.Texture)).Distinct().Count());
 
         var names = new List<string>(CharacterAsset.Build(PlayerTemplate.For).Characters.Select(c => c.CharacterModel!.Name));

@@ -167,9 +167,9 @@ public class LaunchCommandTests
         var o = command.Read(parse);
         Assert.Equal(value, option switch
         {
-            "--seed" => o.Seed.ToString(),
-            "--frames" => o.Frames.ToString(),
-            "--max-fps" => o.MaxFps.ToString(),
+            "--seed" => o.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--frames" => o.Frames?.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--max-fps" => o.MaxFps?.ToString(System.Globalization.CultureInfo.InvariantCulture),
             _ => o.QuitAfter!.Value.ToString("0e0", System.Globalization.CultureInfo.InvariantCulture),
         });
     }

@@ -32,7 +32,7 @@ public class DelayedCallTests
         using var w = new TestWorld();
         var a = w.Spawn("A");
         var ran = new List<string>();
-        a.CallLater("First", 0.5f, () => { ran.Add("First"); if (how.StartsWith("cancel from")) a.CancelCall("Second"); });
+        a.CallLater("First", 0.5f, () => { ran.Add("First"); if (how.StartsWith("cancel from", StringComparison.Ordinal)) a.CancelCall("Second"); });
         a.CallLater("Second", 0.5f, () => ran.Add("Second"));
         a.CallLater("Other", 0.5f, () => ran.Add("Other"));
         if (how == "cancel") a.CancelCall("Second");

@@ -158,7 +158,7 @@ public class LifecycleTests
 
         Assert.Same(other, a.GameObject.GetComponent<Probe>());
         Assert.False(a.GameObject.IsDestroyed);
-        Assert.Equal(new[] { "OnDisable@2", "OnDestroy@2" }, w.Journal.Of("A").Where(l => l.StartsWith("On") && l.EndsWith("@2")));
+        Assert.Equal(new[] { "OnDisable@2", "OnDestroy@2" }, w.Journal.Of("A").Where(l => l.StartsWith("On", StringComparison.Ordinal) && l.EndsWith("@2", StringComparison.Ordinal)));
         Assert.Throws<InvalidOperationException>(() => EngineObject.Destroy(a.Transform));
     }
 
@@ -187,7 +187,7 @@ public class LifecycleTests
         var good = w.Spawn("Good");
         w.Host.RunFrames(2);
 
-        Assert.Equal(2, w.Journal.Of("Good").Count(l => l.StartsWith("Update")));
+        Assert.Equal(2, w.Journal.Of("Good").Count(l => l.StartsWith("Update", StringComparison.Ordinal)));
         Assert.Equal(2, w.Host.Services.Logger.ErrorCount);
     }
 }

@@ -19,9 +19,9 @@ public class RoutineTests
         a.StartRoutine(a.Steps("R", scaled ? seconds : Wait.RealSeconds(seconds)));
 
         w.Host.RunSeconds(realSeconds - 0.1f);
-        Assert.DoesNotContain(w.Journal.Of("A"), l => l.StartsWith("R:1"));
+        Assert.DoesNotContain(w.Journal.Of("A"), l => l.StartsWith("R:1", StringComparison.Ordinal));
         w.Host.RunSeconds(0.2f);
-        Assert.Contains(w.Journal.Of("A"), l => l.StartsWith("R:1"));
+        Assert.Contains(w.Journal.Of("A"), l => l.StartsWith("R:1", StringComparison.Ordinal));
         if (scaled) Assert.True(GameTime.Now >= seconds);
     }
 
@@ -106,7 +106,7 @@ public class RoutineTests
         b.StartRoutine(b.Steps("R", Wait.EndOfFrame));
         w.Host.Step();
 
-        Assert.DoesNotContain(w.Journal.Of("B"), l => l.StartsWith("R:1"));
+        Assert.DoesNotContain(w.Journal.Of("B"), l => l.StartsWith("R:1", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public class RoutineTests
         var routine = a.StartRoutine(a.Steps("R", new object?[] { null }));
 
         Assert.True(routine.IsDone);
-        Assert.DoesNotContain(w.Journal.Of("A"), l => l.StartsWith("R"));
+        Assert.DoesNotContain(w.Journal.Of("A"), l => l.StartsWith('R'));
         Assert.Equal(1, w.Host.Services.Logger.WarningCount);
     }
 

@@ -9,17 +9,17 @@ public class SceneTests
     {
         var w = new TestWorld();
         var scenes = w.Runtime.SceneManager;
-        scenes.Register(0, "Yard", _ =>
+        scenes.Register(0, "Yard", scene =>
         {
             w.Spawn("Gate");
             var camp = new GameObject("Camp");
-            new GameObject("Fire", camp.Transform);
+            _ = new GameObject("Fire", camp.Transform);
         });
         scenes.Register(1, "Ward", _ =>
         {
             w.Spawn("Bed");
             w.Spawn("Lamp", w.Spawn("Ceiling").Transform);
-            Assert.DoesNotContain(w.Journal.Lines, l => l.StartsWith("Bed.") || l.StartsWith("Lamp.") || l.StartsWith("Ceiling."));
+            Assert.DoesNotContain(w.Journal.Lines, l => l.StartsWith("Bed.", StringComparison.Ordinal) || l.StartsWith("Lamp.", StringComparison.Ordinal) || l.StartsWith("Ceiling.", StringComparison.Ordinal));
         });
         return w;
     }

@@ -65,7 +65,7 @@ public class TemplateTests
         });
         var pack = outer.Instantiate(null);
 
-        Assert.Equal(10, w.Journal.Lines.Count(l => l.EndsWith("Awake@0") || l.EndsWith("OnEnable@0")));
+        Assert.Equal(10, w.Journal.Lines.Count(l => l.EndsWith("Awake@0", StringComparison.Ordinal) || l.EndsWith("OnEnable@0", StringComparison.Ordinal)));
         Assert.All(pack.GetComponentsInChildren<Probe>(), p => Assert.True(p.IsActiveAndEnabled));
     }
 

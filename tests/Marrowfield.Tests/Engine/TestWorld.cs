@@ -36,7 +36,7 @@ internal sealed class Journal
     public void Add(string line) => Lines.Add(line);
 
     /// <summary>The lines of one object, without its name.</summary>
-    public List<string> Of(string name) => Lines.Where(l => l.StartsWith(name + ".")).Select(l => l[(name.Length + 1)..]).ToList();
+    public List<string> Of(string name) => Lines.Where(l => l.StartsWith(name + ".", StringComparison.Ordinal)).Select(l => l[(name.Length + 1)..]).ToList();
 
     public void Clear() => Lines.Clear();
 }

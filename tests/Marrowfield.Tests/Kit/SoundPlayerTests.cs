@@ -35,7 +35,7 @@ public class SoundPlayerTests
         Assert.Equal(open ? 3 : 0, audio.PlayCount);
         world.Host.RunSeconds(0.6f);
         Assert.Equal(open ? 4 : 0, audio.PlayCount);
-        if (open) Assert.Contains(audio.History, n => n.StartsWith("Groan"));
+        if (open) Assert.Contains(audio.History, n => n.StartsWith("Groan", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class SoundPlayerTests
         world.Player(Vector3.Zero);
         world.Host.SetAxis("Vertical", 1f);
         world.Host.RunSeconds(2f);
-        Assert.Contains(world.Host.Services.Audio.History, n => n.StartsWith("Footstep"));
+        Assert.Contains(world.Host.Services.Audio.History, n => n.StartsWith("Footstep", StringComparison.Ordinal));
 
         var names = Enum.GetValues<ShotSound>().Select(k => KitSounds.Shot(k)).ToList();
         Assert.Equal(names.Count, names.Select(c => c.Name).Distinct().Count());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Mono.Cecil;
 
@@ -118,7 +119,7 @@ public sealed class NamespaceGraph
         for (int i = 0; i < cycle.Count; i++)
         {
             string from = cycle[i], to = cycle[(i + 1) % cycle.Count];
-            text.Append($"\n    {from} → {to}: {_edges[from][to]}");
+            text.Append(CultureInfo.InvariantCulture, $"\n    {from} → {to}: {_edges[from][to]}");
         }
         return text.ToString();
     }

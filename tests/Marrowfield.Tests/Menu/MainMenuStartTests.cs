@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.SceneLoading;
@@ -53,12 +54,12 @@ public class MainMenuStartTests
             first.Host.SetMouseButton(MouseButton.Left, false);
             first.Host.Step();
             Assert.Equal(0f, GlobalValue.Sensitivity);
-            Assert.Equal("0.00", first.Get("SettingCanvas/Panel/Window/Sensitivity/Value").GetComponent<Label>()!.Text);
+            Assert.Equal(0f.ToString("0.00", CultureInfo.CurrentCulture), first.Get("SettingCanvas/Panel/Window/Sensitivity/Value").GetComponent<Label>()!.Text);
         }
         using var second = TestGame.Boot(new() { Dir = dir });
         Assert.Equal(0f, GlobalValue.Sensitivity);
         Assert.Equal(0f, second.Settings.slider!.Value);
-        Assert.Equal("0.00", second.Get("SettingCanvas/Panel/Window/Sensitivity/Value").GetComponent<Label>()!.Text);
+        Assert.Equal(0f.ToString("0.00", CultureInfo.CurrentCulture), second.Get("SettingCanvas/Panel/Window/Sensitivity/Value").GetComponent<Label>()!.Text);
         Assert.Equal(1, GlobalValue.FirstRun);
     }
 

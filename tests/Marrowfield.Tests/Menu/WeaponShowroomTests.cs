@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Hosting;
@@ -345,7 +346,7 @@ public class WeaponShowroomTests
         var gun = inventory.Slots[inventory.CurrentNumber - 1].RightHandItem!;
         var skins = gun.GetComponent<WeaponCustomizationHandler>()!.weaponCustomizations[0];
         var weapon = game.Weapons.weapons[Marrow];
-        Assert.Equal(weapon.ID, inventory.Slots[inventory.CurrentNumber - 1].ID.ToString());
+        Assert.Equal(weapon.ID, inventory.Slots[inventory.CurrentNumber - 1].ID.ToString(CultureInfo.InvariantCulture));
         Assert.Equal(WeaponCustomization.MaterialType.DefaultURPMaterial, skins.TexturesInfo[2].MaterialType);
         foreach (var r in skins.MeshRenderer) Assert.Same(skins.TexturesInfo[2].Texture, r.SharedMaterial!.MainTexture);
     }

@@ -15,7 +15,7 @@ public class GameKeysTests
     {
         using var game = TestGame.Boot();
         foreach (var p in typeof(GlobalValue).GetProperties(BindingFlags.Public | BindingFlags.Static))
-            if (p.CanWrite) p.SetValue(null, Convert.ChangeType(1, p.PropertyType));
+            if (p.CanWrite) p.SetValue(null, Convert.ChangeType(1, p.PropertyType, System.Globalization.CultureInfo.InvariantCulture));
         foreach (var f in typeof(GameSettings).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (f.GetValue(null) is IntSetting i) i.Value = i.Max;
             else if (f.GetValue(null) is FloatSetting s) s.Value = s.Max;

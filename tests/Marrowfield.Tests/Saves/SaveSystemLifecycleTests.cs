@@ -36,7 +36,7 @@ public class SaveSystemLifecycleTests
         s.Save._LevelData = Fixtures.Levels(1);
         s.Save.GameObject.SetActive(false);
 
-        var saved = s.Lines.Where(l => l.Message.StartsWith("Saved ")).Select(l => Path.GetFileName(l.Message[..l.Message.IndexOf(": ")]));
+        var saved = s.Lines.Where(l => l.Message.StartsWith("Saved ", StringComparison.Ordinal)).Select(l => Path.GetFileName(l.Message[..l.Message.IndexOf(": ", StringComparison.Ordinal)]));
         Assert.Equal(new[] { "CharacterData.data", "WeaponData.data" }, saved);
         Assert.Equal(2, s.SaveFiles().Length);
     }

@@ -61,10 +61,10 @@ public sealed class StartupTests : IDisposable
     {
         using var game = Boot();
         int setupWhenFirstSaved = -1;
-        game.Host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("Saved ")) setupWhenFirstSaved = GlobalValue.SetupData; };
+        game.Host.Services.Logger.Line += (_, m) => { if (setupWhenFirstSaved < 0 && m.StartsWith("Saved ", StringComparison.Ordinal)) setupWhenFirstSaved = GlobalValue.SetupData; };
         game.WaitForMenu();
 
-        var saves = game.Lines.Where(l => l.Message.StartsWith("Saved ")).Select(l => l.Message["Saved ".Length..l.Message.IndexOf(": ")]).ToArray();
+        var saves = game.Lines.Where(l => l.Message.StartsWith("Saved ", StringComparison.Ordinal)).Select(l => l.Message["Saved ".Length..l.Message.IndexOf(": ", StringComparison.Ordinal)]).ToArray();
         Assert.Equal(new[] { CharacterFile, LevelFile, WeaponFile }.Select(f => _dir + f), saves);
         Assert.Equal(1, setupWhenFirstSaved);
         Assert.Equal(1, GlobalValue.SetupData);
@@ -108,9 +108,9 @@ public sealed class StartupTests : IDisposable
         {
             var lines = second.Lines;
             second.WaitForMenu();
-            var loads = lines.Where(l => l.Message.StartsWith("Loaded /") || l.Message.StartsWith("Loaded " + _dir)).Select(l => Path.GetFileName(l.Message)).ToArray();
+            var loads = lines.Where(l => l.Message.StartsWith("Loaded /", StringComparison.Ordinal) || l.Message.StartsWith("Loaded " + _dir, StringComparison.Ordinal)).Select(l => Path.GetFileName(l.Message)).ToArray();
             Assert.Equal(new[] { "WeaponData.data", "CharacterData.data", "LevelData.data" }, loads);
-            Assert.DoesNotContain(lines, l => l.Message.StartsWith("{\""));
+            Assert.DoesNotContain(lines, l => l.Message.StartsWith("{\"", StringComparison.Ordinal));
             Assert.Equal(files, SaveHost.Files(_dir).Select(f => File.ReadAllBytes(_dir + f)));
 
             var save = SaveSystem.Instance!;

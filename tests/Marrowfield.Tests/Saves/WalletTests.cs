@@ -39,7 +39,7 @@ public class WalletTests
     {
         using var game = TestGame.Boot(new() { Stored = s => { s.SetFloat("Money", money); s.SetInt("XP", xp); } });
         for (int i = 0; i < 3; i++) Assert.Equal(new Wallet(readMoney, readXP), GlobalValue.Wallet);
-        Assert.Equal(mended, game.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.StartsWith("The stored ")));
+        Assert.Equal(mended, game.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.StartsWith("The stored ", StringComparison.Ordinal)));
         var onDisk = new PreferenceStore(Path.Combine(game.Dir, "preferences.json"));
         Assert.Equal((readMoney, readXP), (onDisk.GetFloat("Money"), onDisk.GetInt("XP")));
     }

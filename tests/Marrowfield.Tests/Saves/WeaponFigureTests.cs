@@ -80,7 +80,7 @@ public class WeaponFigureTests
         Assert.Contains($"\"{key}\":\"{used}\"", onDisk);
         string shown = text is null ? "no value" : $"\"{text}\"";
         Assert.Single(s.Lines, l => l.Level == LogLevel.Warning
-            && l.Message.StartsWith("Weapon 0 \"AR-7 Marrow\"") && l.Message.Contains($"{key} holds {shown}") && l.Message.EndsWith($"it reads as {used}."));
+            && l.Message.StartsWith("Weapon 0 \"AR-7 Marrow\"", StringComparison.Ordinal) && l.Message.Contains($"{key} holds {shown}") && l.Message.EndsWith($"it reads as {used}.", StringComparison.Ordinal));
         Assert.Single(s.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("kept aside as " + s.PathOf(WeaponPath + ".corrupt")));
 
         // Mended once: the next start reads the file as it is and has nothing to say.

@@ -23,6 +23,6 @@ public interface IFigureLook
     /// <summary>Glow of the eyes' material; black for eyes that do not glow.</summary>
     Color EyeGlow { get; }
 
-    /// <summary>Draws the figure.</summary>
-    void Draw(FigureSketch sketch);
+    /// <summary>Draws the figure into the sketch <paramref name="s"/>.</summary>
+    void Draw(FigureSketch s);
 }
