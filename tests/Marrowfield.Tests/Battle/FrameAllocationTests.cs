@@ -1,3 +1,4 @@
+using System.Runtime;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Autopilot;
 using Marrowfield.Kit.Characters;
@@ -34,11 +35,12 @@ public class FrameAllocationTests
         {
             int wave = game.Game.CurrentWave, created = game.Spawner.WavesCreated;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            var (compiled, collections) = (JitInfo.GetCompiledMethodCount(currentThread: true), GC.CollectionCount(0));
             game.Host.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // The frame that wins a wave starts the timed routine of the next one.
             if (bytes > 0 && game.Game.CurrentWave == wave && game.Spawner.WavesCreated == created)
-                allocating.Add($"frame {frame}: {bytes} B");
+                allocating.Add(Allocated(frame, bytes, compiled, collections));
         }
 
         Assert.False(game.Game.isGameComplete || game.Game.isGameFailed);
@@ -56,10 +58,16 @@ public class FrameAllocationTests
         for (int frame = 0; frame < MinuteOfFrames; frame++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            var (compiled, collections) = (JitInfo.GetCompiledMethodCount(currentThread: true), GC.CollectionCount(0));
             menu.Host.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
+            if (bytes > 0) allocating.Add(Allocated(frame, bytes, compiled, collections));
         }
         Assert.Empty(allocating);
     }
+
+    // What else the frame did, which tells a steady cost from a one-off: code compiled for the first
+    // time (its types loaded) or a collection run.
+    private static string Allocated(int frame, long bytes, long compiledBefore, int collectionsBefore) =>
+        $"frame {frame}: {bytes} B ({JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore} methods compiled, {GC.CollectionCount(0) - collectionsBefore} collections)";
 }
