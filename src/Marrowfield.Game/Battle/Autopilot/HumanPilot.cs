@@ -94,7 +94,7 @@ public sealed class HumanPilot : IPilot
         var ray = PilotAim.CrosshairRay(view);
         NoticeBlows(motor, now);
 
-        var seen = Nearest(view, ray.Origin, motor);
+        var seen = PilotSight.Nearest(view, ray, motor, SightRange);
         Choose(seen, ray.Origin, now);
         PilotControls.ReloadWhenEmpty(input, player);
         // In a lull a person tops the clip up rather than wait for it to run dry mid-fight.
@@ -140,27 +140,6 @@ public sealed class HumanPilot : IPilot
             _hurtFrom = attacker.Transform.Position;
         }
         _lastHealth = health.Value;
-    }
-
-    // The nearest zombie on the screen with nothing in the way.
-    private static CharacterMotor? Nearest(Camera view, Vector3 eye, CharacterMotor me)
-    {
-        CharacterMotor? best = null;
-        float bestSq = SightRange * SightRange;
-        var all = LivingCharacters.All;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var m = all[i];
-            if (!PilotControls.IsZombie(m)) continue;
-            float d = Vector3.DistanceSquared(m.Position, me.Position);
-            if (d >= bestSq) continue;
-            var vp = view.WorldToViewport(m.ChestPosition);
-            if (!(vp.Z > 0f) || vp.X < 0f || vp.X > 1f || vp.Y < 0f || vp.Y > 1f) continue;
-            if (!StaticPhysics.LineIsClear(eye, m.ChestPosition)) continue;
-            bestSq = d;
-            best = m;
-        }
-        return best;
     }
 
     // Keeps the target while it stays in view, switches to a much nearer one, and reacts late to a new sighting.
