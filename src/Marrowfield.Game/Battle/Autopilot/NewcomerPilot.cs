@@ -12,7 +12,7 @@ namespace Marrowfield.Game.Battle.Autopilot;
 /// of its screen that its own figure does not hide, and freezes for half a second before it moves on one, turns the view slowly, aims with
 /// a large error that settles slowly, sprays long bursts, reloads only once the clip is dry, and when a
 /// blow lands it panics (backs away spraying) before it turns to look for whatever hit it. With nothing
-/// in sight it stands and only now and then looks round.
+/// in sight it stands and only now and then looks round, and after a long while walks back to where it began.
 /// </summary>
 public sealed class NewcomerPilot : IPilot
 {
@@ -48,8 +48,10 @@ public sealed class NewcomerPilot : IPilot
     public const float PanicShortest = 0.6f, PanicLongest = 1.2f;
     /// <summary>Seconds after a panic it keeps turning toward where the blow came from.</summary>
     public const float SearchSeconds = 2.5f;
-    /// <summary>Closer than this it steps back from its target (metres).</summary>
+    /// <summary>Closer than this it steps straight back from its target (metres).</summary>
     public const float BackOffRange = 1.8f;
+    /// <summary>It turns to a zombie it notices nearer than this share of its target's distance.</summary>
+    public const float SwitchShare = 0.6f;
     /// <summary>Shortest and longest wait with nothing in sight before it looks round (seconds).</summary>
     public const float LookRoundAfterShortest = 2.5f, LookRoundAfterLongest = 5f;
     /// <summary>Smallest and largest sweep of a look round (degrees).</summary>
@@ -62,6 +64,10 @@ public sealed class NewcomerPilot : IPilot
     public const float LullSeconds = 5f;
     /// <summary>In a long lull it reloads a clip with less than this share left.</summary>
     public const float LullReloadShare = 0.25f;
+    /// <summary>Seconds with nothing in sight before it wanders back to where it started.</summary>
+    public const float WalkBackAfterSeconds = 8f;
+    /// <summary>How near its starting place counts as back (metres).</summary>
+    public const float HomeRadius = 1.5f;
 
     private readonly Random _random;
     // Seconds of fighting so far, counted by the frames it steered, so time before the fight changes nothing.
@@ -75,6 +81,7 @@ public sealed class NewcomerPilot : IPilot
     private float _panicEnds = float.NegativeInfinity, _searchEnds = float.NegativeInfinity;
     private Vector3 _hurtFrom;
     private float _lookRoundAt = float.NaN, _sweepLeft, _sweepSign = 1f;
+    private Vector3? _home;
 
     /// <summary>A pilot whose hand draws its reactions, errors and pauses from a seed.</summary>
     public NewcomerPilot(int seed) => _random = new Random(seed);
@@ -105,6 +112,7 @@ public sealed class NewcomerPilot : IPilot
         _fought += GameTime.Delta;
         float dt = MathF.Max(GameTime.Delta, 1e-3f);
         var ray = PilotAim.CrosshairRay(view);
+        _home ??= motor.Position;
         NoticeBlows(motor, now);
 
         var seen = PilotSight.Nearest(view, ray, motor, SightRange, AttentionDegrees, heroHides: true);
@@ -130,12 +138,11 @@ public sealed class NewcomerPilot : IPilot
             var aimed = PilotAim.Error(ray, chest) + Offset(now);
             Turn(input, player, aimed, dt);
             float cone = MathF.Max(FireDegrees, PilotAim.HalfAngle(FireHalfWidth, Vector3.Distance(ray.Origin, chest)));
-            PilotControls.Trigger(input, Burst(MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f, now));
-            if (Vector3.DistanceSquared(_target.Position, motor.Position) < BackOffRange * BackOffRange)
-            {
-                var away = PilotControls.AwayFrom(player, _target.Position, cam.Yaw);
-                PilotControls.Walk(input, away.X, away.Y);
-            }
+            // Whatever zombie is under the crosshair draws fire, not only the one it means.
+            bool onTarget = MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f;
+            PilotControls.Trigger(input, Burst(onTarget || Under(ray, seen), now));
+            // Backs straight off, keeping the zombie ahead as a newcomer's feet do.
+            if (Vector3.DistanceSquared(_target.Position, motor.Position) < BackOffRange * BackOffRange) PilotControls.Walk(input, -1f, 0f);
             return;
         }
         _bursting = false;
@@ -146,6 +153,11 @@ public sealed class NewcomerPilot : IPilot
             return;
         }
         LookRound(input, player, cam.Pitch, now, dt);
+        if (now - _noneSince >= WalkBackAfterSeconds && _home is { } home && Vector3.DistanceSquared(home, motor.Position) > HomeRadius * HomeRadius)
+        {
+            var toward = -PilotControls.AwayFrom(player, home, cam.Yaw);
+            PilotControls.Walk(input, toward.X, toward.Y);
+        }
     }
 
     // A blow starts a panic, then a search toward where it came from, as the hurt marker shows it.
@@ -172,7 +184,8 @@ public sealed class NewcomerPilot : IPilot
             if (vp.Z > 0f && vp.X >= 0f && vp.X <= 1f && vp.Y >= 0f && vp.Y <= 1f) _lastSeen = now;
             else if (now - _lastSeen > ForgetSeconds) _target = null;
         }
-        if (_target is not null || seen is null) return;
+        if (seen is null || seen == _target) return;
+        if (_target is not null && Vector3.DistanceSquared(seen.Position, me.Position) > SwitchShare * SwitchShare * Vector3.DistanceSquared(_target.Position, me.Position)) return;
         _target = seen;
         _noticedAt = _lastSeen = now;
         _engageAt = now + Between(ReactionShortest, ReactionLongest);
@@ -188,6 +201,15 @@ public sealed class NewcomerPilot : IPilot
         float settle = MathF.Exp(-t / AimSettleSeconds);
         var tremor = new Vector2(MathF.Sin(now * TremorRate), MathF.Cos(now * TremorRate * 0.7f)) * TremorDegrees;
         return _firstError * settle + tremor * (1f - settle);
+    }
+
+    // True when a zombie's body lies on the crosshair's line.
+    private static bool Under(Ray ray, CharacterMotor? zombie)
+    {
+        if (zombie is null) return false;
+        var off = PilotAim.Error(ray, zombie.ChestPosition);
+        float cone = PilotAim.HalfAngle(FireHalfWidth, Vector3.Distance(ray.Origin, zombie.ChestPosition));
+        return MathF.Abs(off.X) < cone && MathF.Abs(off.Y) < cone * 2f;
     }
 
     // Turns toward an error at a slow hand's pace, never faster than it can.
