@@ -12,7 +12,7 @@ public class NewcomerPilotTests
     // noticed each zombie and when its hand first moved, and the error its hand added.
     private sealed class Watcher(NewcomerPilot pilot) : IPilot
     {
-        private float _clock, _lastYaw = float.NaN, _lastDelta;
+        private float _clock, _lastYaw = float.NaN, _lastPitch, _lastDelta;
         private CharacterMotor? _target;
         private float _noticed, _engage, _firstMove = float.NaN;
         private bool _panicked;
@@ -24,10 +24,15 @@ public class NewcomerPilotTests
 
         public void Steer(BattleInput player, InputFrame input)
         {
-            // The turn the game made of last frame's mouse movement.
-            float yaw = player.Camera!.Yaw;
-            if (!float.IsNaN(_lastYaw) && _lastDelta > 0f) FastestTurn = MathF.Max(FastestTurn, MathF.Abs(Marrowfield.Engine.Core.Rotations.DeltaAngle(_lastYaw, yaw)) / _lastDelta);
+            // The turn the game made of last frame's mouse movement, across and up or down together.
+            float yaw = player.Camera!.Yaw, pitch = player.Camera.Pitch;
+            if (!float.IsNaN(_lastYaw) && _lastDelta > 0f)
+            {
+                var turn = new System.Numerics.Vector2(Marrowfield.Engine.Core.Rotations.DeltaAngle(_lastYaw, yaw), pitch - _lastPitch);
+                FastestTurn = MathF.Max(FastestTurn, turn.Length() / _lastDelta);
+            }
             _lastYaw = yaw;
+            _lastPitch = pitch;
             _lastDelta = GameTime.Delta;
             float now = _clock;
             _clock += GameTime.Delta;

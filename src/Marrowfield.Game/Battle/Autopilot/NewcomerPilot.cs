@@ -212,14 +212,13 @@ public sealed class NewcomerPilot : IPilot
         return MathF.Abs(off.X) < cone && MathF.Abs(off.Y) < cone * 2f;
     }
 
-    // Turns toward an error at a slow hand's pace, never faster than it can.
+    // Turns toward an error at a slow hand's pace, never faster than it can in any direction.
     private static void Turn(InputFrame input, BattleInput player, Vector2 error, float dt)
     {
-        float yaw = Math.Clamp(error.X * TurnGain, -MostTurnSpeed, MostTurnSpeed) * dt;
-        float pitch = Math.Clamp(error.Y * TurnGain, -MostTurnSpeed, MostTurnSpeed) * dt;
-        if (MathF.Abs(yaw) > MathF.Abs(error.X)) yaw = error.X;
-        if (MathF.Abs(pitch) > MathF.Abs(error.Y)) pitch = error.Y;
-        PilotControls.Look(input, player, yaw, pitch);
+        var step = error * MathF.Min(1f, TurnGain * dt);
+        float most = MostTurnSpeed * dt;
+        if (step.Length() > most) step *= most / step.Length();
+        PilotControls.Look(input, player, step.X, step.Y);
     }
 
     // Holds the trigger in long bursts once the aim looks near the target.
