@@ -71,14 +71,17 @@ public sealed class HumanPilot : IPilot
     private CharacterMotor? _target;
     private float _engageAt, _lastSeen = float.NegativeInfinity, _noneSince;
     private Vector2 _firstError;
-    private float _burstEnds, _pauseEnds;
-    private bool _bursting;
+    private readonly PilotBursts _bursts;
     private float _lastHealth = float.NaN, _hurtAt = float.NegativeInfinity;
     private Vector3 _hurtFrom;
     private Vector3? _home;
 
     /// <summary>A pilot whose hand draws its errors and pauses from a seed.</summary>
-    public HumanPilot(int seed) => _random = new Random(seed);
+    public HumanPilot(int seed)
+    {
+        _random = new Random(seed);
+        _bursts = new PilotBursts(_random, BurstShortest, BurstLongest, PauseShortest, PauseLongest);
+    }
 
     /// <inheritdoc />
     public void Steer(BattleInput player, InputFrame input)
@@ -108,11 +111,11 @@ public sealed class HumanPilot : IPilot
             Turn(input, player, aimed, dt);
             float distance = Vector3.Distance(ray.Origin, chest);
             float cone = PilotAim.HalfAngle(BodyHalfWidth, distance);
-            PilotControls.Trigger(input, Burst(MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f, now));
+            PilotControls.Trigger(input, _bursts.Hold(MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f, now));
         }
         else if (_target is null)
         {
-            _bursting = false;
+            _bursts.Stop();
             LookRound(input, player, cam.Pitch, ray, now, dt);
         }
         if (!BackOff(input, player, motor, cam.Yaw, seen, now) && _target is null) WalkBack(input, player, motor, cam.Yaw, now);
@@ -177,22 +180,6 @@ public sealed class HumanPilot : IPilot
         PilotControls.Look(input, player, yaw, pitch);
     }
 
-    // Holds the trigger in bursts while the aim looks on target, with short pauses between them.
-    private bool Burst(bool onTarget, float now)
-    {
-        if (_bursting)
-        {
-            if (now < _burstEnds) return true;
-            _bursting = false;
-            _pauseEnds = now + Between(PauseShortest, PauseLongest);
-            return false;
-        }
-        if (!onTarget || now < _pauseEnds) return false;
-        _bursting = true;
-        _burstEnds = now + Between(BurstShortest, BurstLongest);
-        return true;
-    }
-
     // With nothing in view: turns toward a blow felt, else looks round after a moment.
     private void LookRound(InputFrame input, BattleInput player, float pitch, Ray ray, float now, float dt)
     {
@@ -220,6 +207,4 @@ public sealed class HumanPilot : IPilot
     }
 
     private float Spread(float spread) => ((float)_random.NextDouble() * 2f - 1f) * spread;
-
-    private float Between(float low, float high) => low + (high - low) * (float)_random.NextDouble();
 }

@@ -75,8 +75,7 @@ public sealed class NewcomerPilot : IPilot
     private CharacterMotor? _target;
     private float _noticedAt, _engageAt, _lastSeen, _noneSince;
     private Vector2 _firstError;
-    private float _burstEnds, _pauseEnds;
-    private bool _bursting;
+    private readonly PilotBursts _bursts;
     private float _lastHealth = float.NaN;
     private float _panicEnds = float.NegativeInfinity, _searchEnds = float.NegativeInfinity;
     private Vector3 _hurtFrom;
@@ -84,7 +83,11 @@ public sealed class NewcomerPilot : IPilot
     private Vector3? _home;
 
     /// <summary>A pilot whose hand draws its reactions, errors and pauses from a seed.</summary>
-    public NewcomerPilot(int seed) => _random = new Random(seed);
+    public NewcomerPilot(int seed)
+    {
+        _random = new Random(seed);
+        _bursts = new PilotBursts(_random, BurstShortest, BurstLongest, PauseShortest, PauseLongest);
+    }
 
     /// <summary>The zombie it is reacting to or fighting, if any.</summary>
     public CharacterMotor? Target => _target;
@@ -123,7 +126,7 @@ public sealed class NewcomerPilot : IPilot
         if (now < _panicEnds)
         {
             // Backs straight off, spraying whatever the crosshair is on.
-            _bursting = false;
+            _bursts.Stop();
             PilotControls.Walk(input, -1f, 0f);
             PilotControls.Trigger(input, true);
             return;
@@ -140,12 +143,12 @@ public sealed class NewcomerPilot : IPilot
             float cone = MathF.Max(FireDegrees, PilotAim.HalfAngle(FireHalfWidth, Vector3.Distance(ray.Origin, chest)));
             // Whatever zombie is under the crosshair draws fire, not only the one it means.
             bool onTarget = MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f;
-            PilotControls.Trigger(input, Burst(onTarget || Under(ray, seen), now));
+            PilotControls.Trigger(input, _bursts.Hold(onTarget || Under(ray, seen), now));
             // Backs straight off, keeping the zombie ahead as a newcomer's feet do.
             if (Vector3.DistanceSquared(_target.Position, motor.Position) < BackOffRange * BackOffRange) PilotControls.Walk(input, -1f, 0f);
             return;
         }
-        _bursting = false;
+        _bursts.Stop();
         if (now < _searchEnds)
         {
             var error = PilotAim.Error(ray, _hurtFrom + Vector3.UnitY);
@@ -219,22 +222,6 @@ public sealed class NewcomerPilot : IPilot
         float most = MostTurnSpeed * dt;
         if (step.Length() > most) step *= most / step.Length();
         PilotControls.Look(input, player, step.X, step.Y);
-    }
-
-    // Holds the trigger in long bursts once the aim looks near the target.
-    private bool Burst(bool onTarget, float now)
-    {
-        if (_bursting)
-        {
-            if (now < _burstEnds) return true;
-            _bursting = false;
-            _pauseEnds = now + Between(PauseShortest, PauseLongest);
-            return false;
-        }
-        if (!onTarget || now < _pauseEnds) return false;
-        _bursting = true;
-        _burstEnds = now + Between(BurstShortest, BurstLongest);
-        return true;
     }
 
     // Now and then sweeps the view round by some way, then waits again.
