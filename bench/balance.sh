@@ -3,7 +3,8 @@
 # named, over a number of seeds each, in parallel. Levels 1-5 use a fresh save (the starting weapons),
 # later ones the economy's loadout. Prints, per pilot, level -> win rate, mean time, mean health left,
 # and the battles that did not end (the autopilot gives up after ten minutes; the goal is none), and
-# writes the measured rows into that pilot's table in ECONOMY.md (between its "balance PILOT" marks).
+# writes the measured rows into that pilot's table in ECONOMY.md (between its "balance PILOT" marks)
+# when the run is of 20 seeds, the tables' own count.
 #   bench/balance.sh [seeds] [first level] [last level] [parallel runs] [pilots]
 # pilots: human, perfect, newcomer, or several joined by commas (default newcomer,human).
 set -euo pipefail
@@ -65,7 +66,9 @@ for pilot in ${pilots//,/ }; do
             }
         }' | sort -n
     # The pilot's table in ECONOMY.md: its measured rows replace those of the same levels, the others stay.
-    if grep -q "^<!-- balance $pilot -->$" "$economy"; then
+    if [ "$seeds" -ne 20 ]; then
+        echo "not written to $economy: its tables are of 20 seeds a level"
+    elif grep -q "^<!-- balance $pilot -->$" "$economy"; then
         awk -v pilot="$pilot" -v table="$table" -v economy_from="$economy_from" '
             BEGIN {
                 FS = "|"
