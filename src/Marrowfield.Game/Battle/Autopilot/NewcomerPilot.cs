@@ -119,7 +119,7 @@ public sealed class NewcomerPilot : IPilot
         NoticeBlows(motor, now);
 
         var seen = PilotSight.Nearest(view, ray, motor, SightRange, AttentionDegrees, heroHides: true);
-        Choose(seen, view, ray, motor, now);
+        Choose(seen, view, motor, now);
         PilotControls.ReloadWhenEmpty(input, player);
         if (_target is null && now - _noneSince >= LullSeconds) PilotControls.ReloadBelow(input, player, LullReloadShare);
 
@@ -178,7 +178,7 @@ public sealed class NewcomerPilot : IPilot
     }
 
     // Keeps its target while it is on the screen at all; a new one is noticed only near the crosshair.
-    private void Choose(CharacterMotor? seen, Camera view, Ray ray, CharacterMotor me, float now)
+    private void Choose(CharacterMotor? seen, Camera view, CharacterMotor me, float now)
     {
         if (_target is not null && (_target.IsDead || !_target.Exists())) _target = null;
         if (_target is not null)
