@@ -33,7 +33,7 @@ public sealed class LaunchCommand
     private readonly Option<string?> _scene = new("--scene") { Description = "Start in the named scene instead of the splash (for example Demo)", HelpName = "NAME" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the autopilot play a level from the main menu (in a throwaway folder unless --data-dir), print how it went, then quit" };
     private readonly Option<int?> _level = new("--level") { Description = "Level number of the first region for --autoplay (1 is the first; default 1)", HelpName = "N", CustomParser = Whole(1, LevelCount, t => $"--level {t} is not a level of the first region: its levels are 1 to {LevelCount}.") };
-    private readonly Option<PilotKind?> _pilot = new("--pilot") { Description = "How the autopilot plays: human (reacts, turns and aims as a person; the default) or perfect", HelpName = "human|perfect", CustomParser = ParsePilot };
+    private readonly Option<PilotKind?> _pilot = new("--pilot") { Description = "How the autopilot plays: human (reacts, turns and aims as a practised player; the default), perfect, or newcomer (slow, rough and easily flustered)", HelpName = "human|perfect|newcomer", CustomParser = ParsePilot };
     private readonly Option<string?> _loadout = new("--loadout") { Description = "What the autopilot's player owns: fresh (a new save, the default) or economy (what winning every level before once pays for)", HelpName = "fresh|economy", CustomParser = ParseLoadout };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages, frame timings and the whole text of every save" };
     private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Most frames a second, 0 for no cap (default: the screen's rate, else 60)", HelpName = "N", CustomParser = Whole(0, MaxFrameRate, t => $"--max-fps needs a whole number from 0 (no cap) to {MaxFrameRate}, not '{t}'.") };
@@ -154,7 +154,8 @@ public sealed class LaunchCommand
         var text = a.Tokens[0].Value;
         if (text == "human") return PilotKind.Human;
         if (text == "perfect") return PilotKind.Perfect;
-        a.AddError($"--pilot must be human or perfect, not '{text}'.");
+        if (text == "newcomer") return PilotKind.Newcomer;
+        a.AddError($"--pilot must be human, perfect or newcomer, not '{text}'.");
         return null;
     }
 

@@ -51,11 +51,32 @@ public class AutoplayRepeatsTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 3, Change.Offline)]
+    [InlineData(2, 5, Change.LongerFolderName)]
+    public void The_newcomer_ends_a_level_and_the_same_way_again_for_the_same_seed(int level, int seed, Change change)
+    {
+        string parent = TestGame.NewDir();
+        try
+        {
+            string first = Autoplay(new() { Dir = Path.Combine(parent, "a"), Seed = seed }, level, PilotKind.Newcomer);
+            Assert.Matches($"^autoplay level {level + 1} \\(Hospital\\): (won in|lost after) ", first);
+            var second = change == Change.Offline
+                ? new GameSetup { Dir = Path.Combine(parent, "b"), Seed = seed, Offline = true }
+                : new GameSetup { Dir = Path.Combine(parent, new string('n', 90) + " another folder"), Seed = seed };
+            Assert.Equal(first, Autoplay(second, level, PilotKind.Newcomer));
+        }
+        finally
+        {
+            try { Directory.Delete(parent, recursive: true); } catch (IOException) { }
+        }
+    }
+
     // Autoplays a level as the command line does, with the real ad manager, and gives its result line.
-    private static string Autoplay(GameSetup setup, int level)
+    private static string Autoplay(GameSetup setup, int level, PilotKind pilot = PilotKind.Human)
     {
         Directory.CreateDirectory(setup.Dir!);
-        using var game = TestGame.Start(setup with { Options = new() { AutoplayLevel = level } });
+        using var game = TestGame.Start(setup with { Options = new() { AutoplayLevel = level, AutoplayPilot = pilot } });
         var session = game.Host.Get("Autoplay").GetComponent<AutoplaySession>()!;
         game.Until($"level {level + 1} ends", () => session.Result is not null, AutoplaySession.GiveUpSeconds + 60f);
         return session.Result!.Summary();

@@ -92,7 +92,7 @@ public class LaunchCommandTests
     [InlineData("--autoplay --level 0", "levels are 1 to 20")]
     [InlineData("--autoplay --level 21", "levels are 1 to 20")]
     [InlineData("--level 2", "goes with --autoplay")]
-    [InlineData("--autoplay --pilot robot", "human or perfect")]
+    [InlineData("--autoplay --pilot robot", "human, perfect or newcomer")]
     [InlineData("--pilot perfect", "goes with --autoplay")]
     [InlineData("--autoplay --loadout rich", "fresh or economy")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
@@ -227,6 +227,8 @@ public class LaunchCommandTests
         Assert.Equal((true, 20, Marrowfield.Game.Battle.Autopilot.PilotKind.Perfect, true), (set.Autoplay, set.Level, set.Pilot, set.EconomyLoadout));
         var plain = command.Read(command.Parse(new[] { "--autoplay" }));
         Assert.Equal((Marrowfield.Game.Battle.Autopilot.PilotKind.Human, false), (plain.Pilot, plain.EconomyLoadout));
+        var newcomer = command.Read(command.Parse(new[] { "--autoplay", "--pilot", "newcomer" }));
+        Assert.Equal(Marrowfield.Game.Battle.Autopilot.PilotKind.Newcomer, newcomer.Pilot);
     }
 
     [Fact]

@@ -50,7 +50,12 @@ public sealed class AutoplaySession : Behaviour
 
     protected override void Start()
     {
-        IPilot pilot = Pilot == PilotKind.Perfect ? new PerfectPilot() : new HumanPilot(Rng.Range(0, int.MaxValue));
+        IPilot pilot = Pilot switch
+        {
+            PilotKind.Perfect => new PerfectPilot(),
+            PilotKind.Newcomer => new NewcomerPilot(Rng.Range(0, int.MaxValue)),
+            _ => new HumanPilot(Rng.Range(0, int.MaxValue)),
+        };
         Autopilot = new Autopilot(pilot);
         Runtime.Current.Input.Source = Autopilot;
     }

@@ -71,14 +71,17 @@ public sealed class HumanPilot : IPilot
     private CharacterMotor? _target;
     private float _engageAt, _lastSeen = float.NegativeInfinity, _noneSince;
     private Vector2 _firstError;
-    private float _burstEnds, _pauseEnds;
-    private bool _bursting;
+    private readonly PilotBursts _bursts;
     private float _lastHealth = float.NaN, _hurtAt = float.NegativeInfinity;
     private Vector3 _hurtFrom;
     private Vector3? _home;
 
     /// <summary>A pilot whose hand draws its errors and pauses from a seed.</summary>
-    public HumanPilot(int seed) => _random = new Random(seed);
+    public HumanPilot(int seed)
+    {
+        _random = new Random(seed);
+        _bursts = new PilotBursts(_random, BurstShortest, BurstLongest, PauseShortest, PauseLongest);
+    }
 
     /// <inheritdoc />
     public void Steer(BattleInput player, InputFrame input)
@@ -94,7 +97,7 @@ public sealed class HumanPilot : IPilot
         var ray = PilotAim.CrosshairRay(view);
         NoticeBlows(motor, now);
 
-        var seen = Nearest(view, ray.Origin, motor);
+        var seen = PilotSight.Nearest(view, ray, motor, SightRange);
         Choose(seen, ray.Origin, now);
         PilotControls.ReloadWhenEmpty(input, player);
         // In a lull a person tops the clip up rather than wait for it to run dry mid-fight.
@@ -108,11 +111,11 @@ public sealed class HumanPilot : IPilot
             Turn(input, player, aimed, dt);
             float distance = Vector3.Distance(ray.Origin, chest);
             float cone = PilotAim.HalfAngle(BodyHalfWidth, distance);
-            PilotControls.Trigger(input, Burst(MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f, now));
+            PilotControls.Trigger(input, _bursts.Hold(MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f, now));
         }
         else if (_target is null)
         {
-            _bursting = false;
+            _bursts.Stop();
             LookRound(input, player, cam.Pitch, ray, now, dt);
         }
         if (!BackOff(input, player, motor, cam.Yaw, seen, now) && _target is null) WalkBack(input, player, motor, cam.Yaw, now);
@@ -140,27 +143,6 @@ public sealed class HumanPilot : IPilot
             _hurtFrom = attacker.Transform.Position;
         }
         _lastHealth = health.Value;
-    }
-
-    // The nearest zombie on the screen with nothing in the way.
-    private static CharacterMotor? Nearest(Camera view, Vector3 eye, CharacterMotor me)
-    {
-        CharacterMotor? best = null;
-        float bestSq = SightRange * SightRange;
-        var all = LivingCharacters.All;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var m = all[i];
-            if (!PilotControls.IsZombie(m)) continue;
-            float d = Vector3.DistanceSquared(m.Position, me.Position);
-            if (d >= bestSq) continue;
-            var vp = view.WorldToViewport(m.ChestPosition);
-            if (!(vp.Z > 0f) || vp.X < 0f || vp.X > 1f || vp.Y < 0f || vp.Y > 1f) continue;
-            if (!StaticPhysics.LineIsClear(eye, m.ChestPosition)) continue;
-            bestSq = d;
-            best = m;
-        }
-        return best;
     }
 
     // Keeps the target while it stays in view, switches to a much nearer one, and reacts late to a new sighting.
@@ -198,22 +180,6 @@ public sealed class HumanPilot : IPilot
         PilotControls.Look(input, player, yaw, pitch);
     }
 
-    // Holds the trigger in bursts while the aim looks on target, with short pauses between them.
-    private bool Burst(bool onTarget, float now)
-    {
-        if (_bursting)
-        {
-            if (now < _burstEnds) return true;
-            _bursting = false;
-            _pauseEnds = now + Between(PauseShortest, PauseLongest);
-            return false;
-        }
-        if (!onTarget || now < _pauseEnds) return false;
-        _bursting = true;
-        _burstEnds = now + Between(BurstShortest, BurstLongest);
-        return true;
-    }
-
     // With nothing in view: turns toward a blow felt, else looks round after a moment.
     private void LookRound(InputFrame input, BattleInput player, float pitch, Ray ray, float now, float dt)
     {
@@ -241,6 +207,4 @@ public sealed class HumanPilot : IPilot
     }
 
     private float Spread(float spread) => ((float)_random.NextDouble() * 2f - 1f) * spread;
-
-    private float Between(float low, float high) => low + (high - low) * (float)_random.NextDouble();
 }

@@ -8,4 +8,7 @@ public enum PilotKind
 
     /// <summary>Knows every zombie, turns fast and fires the moment the crosshair is on one.</summary>
     Perfect,
+
+    /// <summary>Plays as someone new to the game: slow to notice and react, slow to turn, rough aim, late reloads, panics when hit.</summary>
+    Newcomer,
 }
