@@ -20,6 +20,12 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
+    /// <summary>
+    /// The least room, in canvas units, a screen-scaled canvas keeps however large the interface scale:
+    /// beyond it a larger scale would push the layouts off the screen.
+    /// </summary>
+    public static readonly Vector2 SmallestBox = new(1024, 600);
+
     private int _sortOrder;
 
     public int SortOrder
@@ -37,13 +43,17 @@ public sealed class Canvas : Behaviour
     /// <summary>True when no canvas sits above this one.</summary>
     public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
-    /// <summary>Canvas units to pixels.</summary>
+    /// <summary>Canvas units to pixels: the screen's fit times the interface scale, never so large the canvas has less than <see cref="SmallestBox"/>.</summary>
     public float Scale
     {
         get
         {
             if (Scaling == CanvasScaling.ConstantPixels) return 1f;
-            return MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
+            float fit = MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
+            float scale = Runtime.HasCurrent ? Runtime.Current.Registry.InterfaceScale : 1f;
+            if (scale <= 1f) return fit * scale;
+            float most = MathF.Min(Screen.Width / SmallestBox.X, Screen.Height / SmallestBox.Y);
+            return MathF.Max(fit, MathF.Min(fit * scale, most));
         }
     }
 

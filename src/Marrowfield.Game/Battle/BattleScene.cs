@@ -41,8 +41,11 @@ public static class BattleScene
         gm.MissionFailed = BattleMusic.Defeat;
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
+        SoundCaptions.Build(hud.GameObject);
         hud.GameObject.AddComponent<FirstBattleHint>().Panel = HintPanel.Build(hud.GameObject);
-        hud.HealthBar.AddComponent<BattleHealthBar>().Fill = hud.HealthFill;
+        var healthBar = hud.HealthBar.AddComponent<BattleHealthBar>();
+        healthBar.Fill = hud.HealthFill;
+        healthBar.Number = hud.HealthNumber;
         EnemyIndicators.Build();
         ControlLayouts.Build(gm, hud);
         BattlePanels.Build(gm);
