@@ -15,8 +15,25 @@ public class WindowShapeTests
     public void Every_menu_screen_fits_the_window(int width, int height)
     {
         using var game = TestGame.Boot();
-        var walk = new ControlLayout.Walk(game.Host, width, height);
+        WalkMenus(game, new ControlLayout.Walk(game.Host, width, height));
+    }
 
+    // The smallest and the widest shapes, at the smallest and largest interface scale.
+    [Theory]
+    [InlineData(800, 700, 80)]
+    [InlineData(800, 700, 150)]
+    [InlineData(2560, 1080, 80)]
+    [InlineData(2560, 1080, 150)]
+    public void Every_screen_fits_the_window_at_every_interface_scale(int width, int height, int percent)
+    {
+        using (var game = TestGame.Boot(new() { Stored = p => p.SetInt("InterfaceScale", percent) }))
+            WalkMenus(game, new ControlLayout.Walk(game.Host, width, height));
+        using var battle = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("InterfaceScale", percent) });
+        WalkBattle(battle, new ControlLayout.Walk(battle.Host, width, height));
+    }
+
+    private static void WalkMenus(TestGame game, ControlLayout.Walk walk)
+    {
         walk.Check("home", "MainMenuCanvas");
         game.OpenSettings();
         foreach (var tab in SettingsTabs(game))
@@ -58,7 +75,11 @@ public class WindowShapeTests
     public void Every_battle_screen_fits_the_window(int width, int height)
     {
         using var battle = TestGame.Boot(new() { RecordAdverts = true });
-        var walk = new ControlLayout.Walk(battle.Host, width, height);
+        WalkBattle(battle, new ControlLayout.Walk(battle.Host, width, height));
+    }
+
+    private static void WalkBattle(TestGame battle, ControlLayout.Walk walk)
+    {
         battle.Play(0);
         string hud = Marrowfield.Game.Battle.Hud.BattleHudBuilder.RootName;
         walk.Check("fight", hud, "Controls");
