@@ -61,6 +61,9 @@ public sealed class BattleHealthBar : HealthBar
         _shownValue = value;
         _shownMax = max;
         Number.Text = NumberTexts.Of(value, max);
+        // Before the player stands there is nothing to count.
+        var plate = Number.Transform.Parent?.GameObject;
+        if (plate is not null && plate.ActiveSelf != max > 0) plate.SetActive(max > 0);
     }
 
     private static int Points(float health) => float.IsFinite(health) ? (int)Math.Clamp(MathF.Round(health), 0f, 1_000_000f) : 0;

@@ -41,8 +41,8 @@ public static class BattleScene
         gm.MissionFailed = BattleMusic.Defeat;
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
-        SoundCaptions.Build(hud.GameObject);
-        hud.GameObject.AddComponent<FirstBattleHint>().Panel = HintPanel.Build(hud.GameObject);
+        var captions = SoundCaptions.Build(hud.GameObject);
+        hud.GameObject.AddComponent<FirstBattleHint>().Panel = captions.Hint = HintPanel.Build(hud.GameObject);
         var healthBar = hud.HealthBar.AddComponent<BattleHealthBar>();
         healthBar.Fill = hud.HealthFill;
         healthBar.Number = hud.HealthNumber;

@@ -45,6 +45,9 @@ public class SoundCaptionTests
 
         Groan(game, zombie, 180f);
         Assert.Equal(new[] { "\u2193 Groan behind" }, captions.Shown);
+        // One caption takes the bottom line.
+        string lines = BattleHudBuilder.RootName + "/SoundCaptions/Line";
+        Assert.Equal((false, true), (game.Host.Get(lines + "0").ActiveSelf, game.Host.Get(lines + "2").ActiveSelf));
         Groan(game, zombie, 170f);
         Assert.Equal(new[] { "\u2193 Groan \u00D7 2 behind" }, captions.Shown);
         Groan(game, zombie, -90f);
@@ -58,7 +61,7 @@ public class SoundCaptionTests
 
         game.Host.RunSeconds(SoundCaptions.ShowSeconds + 0.1f);
         Assert.Empty(captions.Shown);
-        Assert.False(game.Host.Get(BattleHudBuilder.RootName + "/SoundCaptions/Line0").ActiveSelf);
+        Assert.False(game.Host.Get(lines + "2").ActiveSelf);
     }
 
     [Fact]

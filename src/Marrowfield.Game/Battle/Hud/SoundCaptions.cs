@@ -25,7 +25,8 @@ public sealed class SoundCaptions : Behaviour
     /// <summary>Counts shown on a merged caption at most; more read as this.</summary>
     public const int MostCount = 9;
     private const float AheadDegrees = 45f, BehindDegrees = 135f;
-    private const float LineWidth = 380f, LineHeight = 34f, LineGap = 6f, Bottom = 96f;
+    // Canvas units; the lines rise above the first fight's hint strip while it shows.
+    private const float LineWidth = 380f, LineHeight = 32f, LineGap = 4f, Bottom = 24f, AboveHint = 8f;
 
     private static readonly string[,,] Texts = MakeTexts();
 
@@ -34,6 +35,8 @@ public sealed class SoundCaptions : Behaviour
     private readonly GameObject[] _plates = new GameObject[MostLines];
     private int _count;
     private bool _dirty;
+    private bool _raised;
+    private UiRect? _rect;
     private GameObject? _player;
     private Shooter? _shooter;
     private CombatFeedback? _feedback;
@@ -46,6 +49,9 @@ public sealed class SoundCaptions : Behaviour
         public float Left;
     }
 
+    /// <summary>The first fight's hint strip at the bottom centre, which the lines keep above while it shows.</summary>
+    public HintPanel? Hint { get; set; }
+
     /// <summary>The battle's captions; set when they wake, while the setting is on.</summary>
     public static SoundCaptions? Instance { get; private set; }
 
@@ -54,7 +60,7 @@ public sealed class SoundCaptions : Behaviour
     {
         get
         {
-            for (int i = 0; i < _count; i++) yield return _labels[i].Text;
+            for (int i = 0; i < _count; i++) yield return TextOf(_lines[i]);
         }
     }
 
@@ -81,6 +87,7 @@ public sealed class SoundCaptions : Behaviour
 
     protected override void Awake()
     {
+        _rect = GetComponent<UiRect>();
         if (GameSettings.Captions.Value == 1) Instance = this;
     }
 
@@ -131,6 +138,13 @@ public sealed class SoundCaptions : Behaviour
 
     protected override void LateUpdate()
     {
+        bool raise = Hint is not null && Hint.Root.ActiveInHierarchy;
+        if (raise != _raised && _rect is not null)
+        {
+            _raised = raise;
+            float bottom = raise && Hint!.Root.GetComponent<UiRect>() is { } hint ? hint.Position.Y + hint.Size.Y + AboveHint : Bottom;
+            _rect.Position = new Vector2(0, bottom);
+        }
         float dt = GameTime.Delta;
         for (int i = _count - 1; i >= 0; i--)
         {
@@ -139,13 +153,17 @@ public sealed class SoundCaptions : Behaviour
         }
         if (!_dirty) return;
         _dirty = false;
+        // The lines fill from the bottom: the newest lowest, the oldest above it.
+        int first = MostLines - _count;
         for (int i = 0; i < MostLines; i++)
         {
-            bool shown = i < _count;
+            bool shown = i >= first;
             if (_plates[i].ActiveSelf != shown) _plates[i].SetActive(shown);
-            if (shown) _labels[i].Text = Texts[(int)_lines[i].Sound, (int)_lines[i].Direction, _lines[i].Count];
+            if (shown) _labels[i].Text = TextOf(_lines[i - first]);
         }
     }
+
+    private static string TextOf(in Line line) => Texts[(int)line.Sound, (int)line.Direction, line.Count];
 
     private void Drop(int index)
     {
