@@ -32,6 +32,30 @@ public class WindowShapeTests
         WalkBattle(battle, new ControlLayout.Walk(battle.Host, width, height));
     }
 
+    // The banner advert shows at the top of the menus; a dialog on a larger interface keeps its title clear of it.
+    [Theory]
+    [InlineData(800, 700)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void At_the_largest_interface_the_banner_never_covers_a_dialog_title(int width, int height)
+    {
+        using var game = TestGame.Boot(new() { Stored = p => p.SetInt("InterfaceScale", 150) });
+        new ControlLayout.Walk(game.Host, width, height).Check("home", "MainMenuCanvas");
+        var banner = game.Host.Get($"{Marrowfield.Game.Adverts.BannerAdvert.BannerCanvasName}/Advert");
+        Assert.True(banner.ActiveInHierarchy, "the banner shows on the home screen");
+        void Clear(string title)
+        {
+            game.Host.RunFrames(2);
+            var both = banner.GetComponent<Marrowfield.Engine.UI.UiRect>()!.ScreenBox.Intersect(game.Host.Get(title).GetComponent<Marrowfield.Engine.UI.UiRect>()!.ScreenBox);
+            Assert.False(both.Width > 0.5f && both.Height > 0.5f, $"the banner covers {title}");
+        }
+        game.OpenSettings();
+        Clear("SettingCanvas/Panel/Window/Title");
+        game.Click("SettingCanvas/Panel/Window/Close");
+        game.OpenExit();
+        Clear("ExitCanvas/Window/Title");
+    }
+
     private static void WalkMenus(TestGame game, ControlLayout.Walk walk)
     {
         walk.Check("home", "MainMenuCanvas");
