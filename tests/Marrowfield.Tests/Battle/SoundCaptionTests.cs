@@ -12,9 +12,16 @@ namespace Marrowfield.Tests.Battle;
 
 public class SoundCaptionTests
 {
-    private static TestGame Fight(int captions)
+    private static TestGame Fight(int captions, int soundOff = 0)
     {
-        var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("Captions", captions) });
+        var game = TestGame.Boot(new()
+        {
+            RecordAdverts = true, Stored = p =>
+            {
+                p.SetInt("Captions", captions);
+                p.SetInt("Sound", soundOff);
+            },
+        });
         game.Play(0);
         game.WaitForWave();
         foreach (var z in game.Standing()) z.GetComponent<ZombieBrain>()!.Enabled = false;
@@ -87,12 +94,18 @@ public class SoundCaptionTests
         EngineObject.Destroy(brute);
     }
 
-    [Fact]
-    public void Captions_are_off_until_the_setting_turns_them_on()
+    // Captions, the sound setting, then whether a groan behind is captioned: a player who cannot hear may turn the sound off.
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, true)]
+    public void Captions_show_while_their_setting_is_on_whether_the_sound_plays_or_not(int captions, int soundOff, bool shown)
     {
-        using var game = Fight(captions: 0);
+        using var game = Fight(captions, soundOff);
+        var audio = game.Host.Services.Audio;
+        audio.History.Clear();
         Groan(game, game.Standing()[0], 180f);
-        Assert.Empty(CaptionsOf(game).Shown);
-        Assert.Null(SoundCaptions.Instance);
+        Assert.Equal(shown, CaptionsOf(game).Shown.Any());
+        Assert.Equal(shown, SoundCaptions.Instance is not null);
+        Assert.Equal(soundOff == 0, audio.History.Any(n => n.StartsWith("Groan", StringComparison.Ordinal)));
     }
 }
