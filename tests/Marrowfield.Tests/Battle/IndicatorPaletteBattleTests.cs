@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Ui;
@@ -47,6 +48,11 @@ public class IndicatorPaletteBattleTests
             driver.Feedback.Landed(new ShotResult(Vector3.Zero, Vector3.UnitZ, -Vector3.UnitZ, null, null, 1f, critical, killed));
             game.Host.Step();
             Assert.Equal(Rgb(colour), Rgb(hud.HitMarkerStrokes[0].Color));
+            // Half way through the fade the dark edges have faded as far as the colour.
+            game.Host.RunSeconds(CombatFeedback.BodyMarkSeconds * 0.6f);
+            var edge = game.Host.Get($"{BattleHudBuilder.RootName}/HitMarker/TopLeftEdge").GetComponent<ImageView>()!;
+            Assert.InRange(driver.Feedback.MarkStrength, 0.1f, 0.9f);
+            Assert.Equal(HudStyle.StrokeOutline.A * driver.Feedback.MarkStrength, edge.Color.A, 2);
             game.Host.RunSeconds(CombatFeedback.KillMarkSeconds + 0.05f);
         }
     }

@@ -23,6 +23,7 @@ public sealed class FeedbackView
     private const float CalmEdges = 0.35f, CalmMark = 0.8f;
 
     private HitMark _shownMark = HitMark.None;
+    private ImageView[] _strokeEdges = Array.Empty<ImageView>();
 
     private FeedbackView(GameObject marker, IReadOnlyList<ImageView> strokes, ImageView edges, GameObject wedgeHolder, ImageView wedge, Label lowHealth)
     {
@@ -69,6 +70,10 @@ public sealed class FeedbackView
             BattleHudBuilder.Stroke("BottomLeft", marker, new Vector2(-d, -d), size, -45f),
             BattleHudBuilder.Stroke("BottomRight", marker, new Vector2(d, -d), size, 45f),
         };
+        // The dark edges fade with the strokes, so a fading mark never lingers as a black cross.
+        var strokeEdges = new List<ImageView>();
+        foreach (var child in marker.Transform.Children)
+            if (child.GameObject.Name.EndsWith("Edge", StringComparison.Ordinal) && child.GameObject.GetComponent<ImageView>() is { } e) strokeEdges.Add(e);
         marker.SetActive(false);
 
         var holder = new GameObject("HurtMarker", canvas.Transform);
@@ -82,7 +87,7 @@ public sealed class FeedbackView
         low.Color = HudStyle.LowHealth;
         low.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -LowHealthBelowCentre), new Vector2(420, 40));
         low.GameObject.SetActive(false);
-        return new FeedbackView(marker, strokes, edges, holder, wedge, low);
+        return new FeedbackView(marker, strokes, edges, holder, wedge, low) { _strokeEdges = strokeEdges.ToArray() };
     }
 
     /// <summary>Shows this frame's feedback; changes only what moved, so steady frames allocate nothing.</summary>
@@ -95,6 +100,7 @@ public sealed class FeedbackView
             var colour = feedback.Mark switch { HitMark.Kill => HudStyle.MarkKill, HitMark.Head => HudStyle.MarkHead, _ => HudStyle.MarkBody };
             float a = Math.Clamp(feedback.MarkStrength, 0f, Calm ? CalmMark : 1f);
             for (int i = 0; i < Strokes.Count; i++) Strokes[i].Color = colour.WithAlpha(colour.A * a);
+            for (int i = 0; i < _strokeEdges.Length; i++) _strokeEdges[i].Color = HudStyle.StrokeOutline.WithAlpha(HudStyle.StrokeOutline.A * a);
             float scale = feedback.Mark switch { HitMark.Kill => KillScale, HitMark.Head => HeadScale, _ => BodyScale };
             if (feedback.Flashing && !Calm) scale += FlashGrowth;
             Marker.Transform.LocalScale = new Vector3(scale, scale, 1f);
