@@ -20,6 +20,9 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
+    /// <summary>The least room, in canvas units, a screen-scaled canvas keeps by default however large the interface scale.</summary>
+    public static readonly Vector2 SmallestBox = new(1024, 600);
+
     private int _sortOrder;
 
     public int SortOrder
@@ -34,16 +37,26 @@ public sealed class Canvas : Behaviour
 
     public CanvasScaling Scaling { get; set; } = CanvasScaling.ScaleWithScreen;
 
+    /// <summary>
+    /// The least room, in canvas units, this canvas keeps however large the interface scale: a larger
+    /// scale would push its layout off the screen. A layout that fills the whole reference size asks for that.
+    /// </summary>
+    public Vector2 Room { get; set; } = SmallestBox;
+
     /// <summary>True when no canvas sits above this one.</summary>
     public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
-    /// <summary>Canvas units to pixels.</summary>
+    /// <summary>Canvas units to pixels: the screen's fit times the interface scale, never so large the canvas has less than its <see cref="Room"/>.</summary>
     public float Scale
     {
         get
         {
             if (Scaling == CanvasScaling.ConstantPixels) return 1f;
-            return MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
+            float fit = MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
+            float scale = Runtime.HasCurrent ? Runtime.Current.Registry.InterfaceScale : 1f;
+            if (scale <= 1f) return fit * scale;
+            float most = MathF.Min(Screen.Width / MathF.Max(1f, Room.X), Screen.Height / MathF.Max(1f, Room.Y));
+            return MathF.Max(fit, MathF.Min(fit * scale, most));
         }
     }
 

@@ -37,6 +37,13 @@ public static class WorldInterface
             get => Of(registry).Version;
             set => Of(registry).Version = value;
         }
+
+        /// <summary>The player's size of the interface on screen-scaled canvases, 1 as laid out.</summary>
+        public float InterfaceScale
+        {
+            get => Of(registry).InterfaceScale;
+            set => Of(registry).InterfaceScale = float.IsFinite(value) && value > 0f ? value : 1f;
+        }
     }
 
     private static Canvases Of(Registry registry) => (Canvases)registry.Runtime.Part(CanvasesPart);
@@ -45,5 +52,6 @@ public static class WorldInterface
     {
         public readonly List<Canvas> List = new(16);
         public int Version;
+        public float InterfaceScale = 1f;
     }
 }

@@ -36,6 +36,7 @@ public sealed class BattleCamera : FollowCamera
         base.Awake();
         States.Add(Victory);
         Shoulder = GlobalValue.LeftHand != 0 ? -1f : 1f;
+        ShakeScale = GameSettings.ReduceMotion.Value == 1 ? 0f : 1f;
         // The player's field of view widens or narrows every framing alike, aiming's zoom included.
         float k = GameSettings.FieldOfView.Value / GameSettings.FieldOfView.Default;
         foreach (var state in new[] { States.Default, States.Aiming, States.Dead, Victory }) state.FieldOfView *= k;

@@ -96,6 +96,7 @@ public sealed class BattleHudDriver : Behaviour
         _shooter = player?.GetComponent<Shooter>();
         _inventory = player?.GetComponent<Inventory>();
         Feedback.Follow(player);
+        SoundCaptions.Instance?.Follow(player, Feedback);
         PrepareTexts();
         PrepareSounds();
     }

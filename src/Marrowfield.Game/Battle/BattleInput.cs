@@ -1,8 +1,11 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
 using Marrowfield.Engine.Services;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
+using Marrowfield.Kit.Cameras;
+using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Game.Battle;
@@ -10,7 +13,7 @@ namespace Marrowfield.Game.Battle;
 /// <summary>
 /// The player's input with the battle's hooks: at wake it equips the slot of the level's weapon,
 /// paints its stored skin and takes the turn speeds from the mouse and pad sensitivity settings and the
-/// vertical look from the invert setting; Q cycles the slots.
+/// vertical look from the invert setting, and slows the look near a zombie as the aim assist setting says; Q cycles the slots.
 /// </summary>
 public sealed class BattleInput : PlayerInput
 {
@@ -21,6 +24,9 @@ public sealed class BattleInput : PlayerInput
 
     private int WeaponIndex = -1;
     private int counter;
+    private int _assist = GameSettings.AimAssistOff;
+    private long _shareFrame = -1;
+    private float _share = 1f;
 
     /// <summary>1-based slot number equipped at spawn, −1 when none matched.</summary>
     public int SpawnSlot => WeaponIndex;
@@ -38,6 +44,22 @@ public sealed class BattleInput : PlayerInput
         PadHorizontalTurnSpeed = pad * TurnPerSensitivity;
         PadVerticalTurnSpeed = pad * TurnPerSensitivity * VerticalShare;
         InvertVertical = GameSettings.InvertLook.Value == 1;
+        _assist = GameSettings.AimAssist.Value;
+    }
+
+    /// <summary>Aim assist as the setting says: for the pad's stick alone on Auto, for the mouse as well when on.</summary>
+    protected override float LookShare(FollowCamera cam, bool pad)
+    {
+        bool assisted = _assist == GameSettings.AimAssistOn || (pad && _assist == GameSettings.AimAssistAuto);
+        if (!assisted || cam.View is not { } view) return 1f;
+        // Worked out once a frame for the mouse and the stick alike.
+        long frame = GameTime.Frame;
+        if (frame != _shareFrame)
+        {
+            _shareFrame = frame;
+            _share = AimAssist.LookShare(view, Motor?.Actor?.Side ?? Actor.PlayerSide);
+        }
+        return _share;
     }
 
     /// <summary>The 1-based number of the first slot holding the level's weapon, or −1.</summary>

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Marrowfield.Engine.Audio;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.SceneLoading;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Arenas;
 using Marrowfield.Game.Art.Sound;
 using Marrowfield.Game.Battle.Hud;
@@ -41,11 +43,25 @@ public static class BattleScene
         gm.MissionFailed = BattleMusic.Defeat;
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
-        hud.GameObject.AddComponent<FirstBattleHint>().Panel = HintPanel.Build(hud.GameObject);
-        hud.HealthBar.AddComponent<BattleHealthBar>().Fill = hud.HealthFill;
+        var captions = SoundCaptions.Build(hud.GameObject);
+        hud.GameObject.AddComponent<FirstBattleHint>().Panel = captions.Hint = HintPanel.Build(hud.GameObject);
+        var healthBar = hud.HealthBar.AddComponent<BattleHealthBar>();
+        healthBar.Fill = hud.HealthFill;
+        healthBar.Number = hud.HealthNumber;
         EnemyIndicators.Build();
         ControlLayouts.Build(gm, hud);
+        KeepRoomForTheHint(hud, gm);
         BattlePanels.Build(gm);
+    }
+
+    // The first fight's hint strip spans the bottom between the corner buttons: while it may show, the HUD
+    // and the buttons keep the whole width at a larger interface scale, so they never meet.
+    private static void KeepRoomForTheHint(BattleHud hud, GameManager gm)
+    {
+        if (FirstBattleHint.Seen.Value != 0) return;
+        var room = new Vector2(Canvas.ReferenceSize.X, Canvas.SmallestBox.Y);
+        hud.Canvas.Room = room;
+        if (gm.LeftPanel?.GetComponentInParent<Canvas>() is { } buttons) buttons.Room = room;
     }
 
     // The scene of every level of region 0, from the catalogue in memory or, without one, as authored.

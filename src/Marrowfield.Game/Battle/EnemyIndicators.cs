@@ -19,6 +19,7 @@ public static class EnemyIndicators
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static Sprite? _arrowSprite;
+    private static Color _arrowColour;
 
     /// <summary>Builds the canvas with its display manager at the scene root.</summary>
     public static EnemyDisplayManager Build()
@@ -67,10 +68,11 @@ public static class EnemyIndicators
         return root;
     }
 
-    // A pointed head with a notched tail, pointing up, on a dark edge; painted once and shared.
+    // A pointed head with a notched tail, pointing up, on a dark edge; painted once a palette and shared.
     private static Sprite ArrowSprite()
     {
-        if (_arrowSprite is not null) return _arrowSprite;
+        if (_arrowSprite is not null && _arrowColour == IndicatorStyle.Arrow) return _arrowSprite;
+        _arrowColour = IndicatorStyle.Arrow;
         var body = DistanceShapes.Polygon(new Vector2(0f, 0.72f), new Vector2(0.66f, -0.5f), new Vector2(0f, -0.18f), new Vector2(-0.66f, -0.5f));
         var texture = IconPainter.Paint("EnemyArrow", IndicatorStyle.ArrowTexture, new[]
         {

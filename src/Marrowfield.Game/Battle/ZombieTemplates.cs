@@ -1,5 +1,6 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Game.Art.Figures;
+using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Zombies;
@@ -41,6 +42,7 @@ public static class ZombieTemplates
         root.AddComponent<StrandedZombieMover>();
         var voice = root.AddComponent<BattleCharacterSounds>();
         voice.Groans.AddRange(KitSounds.Groans);
+        if (brute) voice.GroanCaption = SoundCaption.Roar;
         voice.DeathSounds.Add(KitSounds.ZombieDeath);
         root.AddComponent<BattleMeleeSounds>();
         return root;

@@ -38,6 +38,8 @@ public static class CampaignScreen
     public static (GameObject Canvas, TopBar Bar, ICampaignMap Map) Build(List<Label> coinLabels, IMenuHub hub)
     {
         var canvas = Widgets.Canvas("CampaignCanvas", active: false);
+        // Its layout fills the whole reference size: a larger interface scale would push it off the screen.
+        canvas.GetComponent<Canvas>()!.Room = Canvas.ReferenceSize;
         var t = canvas.Transform;
         Widgets.Image("Veil", t, Palette.Background.WithAlpha(0.88f)).Filling();
         var bar = TopBar.Build(t, "Campaign");

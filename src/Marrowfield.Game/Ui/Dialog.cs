@@ -22,8 +22,13 @@ public sealed record Dialog(GameObject Root, Transform Window, Label Title, Butt
         return Fill(group.GameObject, title, size);
     }
 
+    // Room kept above and below a dialog on a larger interface, so the banner advert at the top never covers its title.
+    private const float Clearance = 72f;
+
     private static Dialog Fill(GameObject root, string title, Vector2 size)
     {
+        if (root.GetComponentInParent<Canvas>() is { } canvas)
+            canvas.Room = Vector2.Max(canvas.Room, size + new Vector2(2 * Clearance, 2 * Clearance));
         Widgets.Dimmer(root.Transform);
         // Opaque, so a dialog opened over another (controls over settings) does not show the one beneath through it.
         var window = Widgets.Panel("Window", root.Transform, Palette.Panel.WithAlpha(1f)).At(Placement.Center, 0, 0, size.X, size.Y);

@@ -65,7 +65,9 @@ public class CharacterSoundPlayer : SoundPlayer, IRecycled
     /// </summary>
     public void Play(IReadOnlyList<AudioClip> clips, Vector3 position, float delay)
     {
-        if (clips.Count == 0 || !MayPlay()) return;
+        if (clips.Count == 0) return;
+        Sounded(clips, position);
+        if (!MayPlay()) return;
         var clip = Pick(clips)!;
         if (delay <= 0f)
         {
@@ -75,6 +77,12 @@ public class CharacterSoundPlayer : SoundPlayer, IRecycled
         if (_pendingCount == MaxPending) return;
         _pending[_pendingCount++] = new Pending { Clip = clip, Position = position, Delay = delay };
     }
+
+    /// <summary>
+    /// Called each time this player makes a sound of a list, before the gate is asked, so what a sound
+    /// tells (a groan, a roar) can be shown to a player who cannot hear it.
+    /// </summary>
+    protected virtual void Sounded(IReadOnlyList<AudioClip> clips, Vector3 position) { }
 
     protected override void Update()
     {

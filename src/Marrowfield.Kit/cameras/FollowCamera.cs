@@ -122,6 +122,9 @@ public class FollowCamera : Behaviour
     /// <summary>True while a hurt shake runs.</summary>
     public bool Shaking => _shakeLeft > 0f;
 
+    /// <summary>How much of the shot's kick and the hurt shake moves the view: 1 all of it, 0 none.</summary>
+    public float ShakeScale { get; set; } = 1f;
+
     /// <summary>The engine camera this drives.</summary>
     public Camera? View { get; private set; }
 
@@ -406,9 +409,9 @@ public class FollowCamera : Behaviour
         _health = null;
     }
 
-    private void OnFired(Shooter shooter, ShotResult shot) => Kick(FireKickDegrees);
+    private void OnFired(Shooter shooter, ShotResult shot) => Kick(FireKickDegrees * ShakeScale);
 
-    private void OnHurt(Health health, DamageInfo info) => Shake(HurtShakeSeconds, HurtShakeDegrees);
+    private void OnHurt(Health health, DamageInfo info) => Shake(HurtShakeSeconds, HurtShakeDegrees * ShakeScale);
 
     private static Vector3 PivotPoint(CameraState state, CharacterMotor target)
     {

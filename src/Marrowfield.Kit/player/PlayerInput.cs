@@ -138,7 +138,15 @@ public class PlayerInput : Behaviour
         float padX = Input.GetGamepadAxis(GamepadAxis.RightX) * InputState.StickLookScale;
         float padY = Input.GetGamepadAxis(GamepadAxis.RightY) * InputState.StickLookScale;
         float mouseX = Input.GetAxis("Mouse X") - padX, mouseY = Input.GetAxis("Mouse Y") - padY;
-        float up = mouseY * VerticalTurnSpeed + padY * PadVerticalTurnSpeed;
-        cam.AddLook(mouseX * HorizontalTurnSpeed + padX * PadHorizontalTurnSpeed, InvertVertical ? up : -up);
+        float mouse = mouseX != 0f || mouseY != 0f ? LookShare(cam, pad: false) : 1f;
+        float pad = padX != 0f || padY != 0f ? LookShare(cam, pad: true) : 1f;
+        float up = mouseY * VerticalTurnSpeed * mouse + padY * PadVerticalTurnSpeed * pad;
+        cam.AddLook(mouseX * HorizontalTurnSpeed * mouse + padX * PadHorizontalTurnSpeed * pad, InvertVertical ? up : -up);
     }
+
+    /// <summary>
+    /// The share of the turn speed the mouse (or the pad's stick) turns at this frame, 1 for all of it:
+    /// the place to slow the look while the crosshair crosses a target. Asked only while that device turns.
+    /// </summary>
+    protected virtual float LookShare(FollowCamera cam, bool pad) => 1f;
 }

@@ -12,14 +12,14 @@ namespace Marrowfield.Tests.Battle;
 
 public class BattleFeedbackTests
 {
-    private static (BattleHud Hud, BattleHudDriver Driver) HudOf(TestGame game)
+    internal static (BattleHud Hud, BattleHudDriver Driver) HudOf(TestGame game)
     {
         var hud = game.Host.Get(BattleHudBuilder.RootName).GetComponent<BattleHud>()!;
         return (hud, hud.GetComponent<BattleHudDriver>()!);
     }
 
     // Turns the view until the crosshair's line passes through a point (the camera moves as it turns).
-    private static void AimAt(TestGame game, Vector3 point)
+    internal static void AimAt(TestGame game, Vector3 point)
     {
         var cam = FollowCamera.Instance!;
         for (int i = 0; i < 10; i++)

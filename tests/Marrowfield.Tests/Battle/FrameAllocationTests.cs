@@ -11,12 +11,24 @@ public class FrameAllocationTests
     private const int MinuteOfFrames = 3600;
 
     [Theory]
-    [InlineData(5, 2)]
+    [InlineData(5, 2, false)]
     // Brutes and runners too.
-    [InlineData(3, 9)]
-    public void A_minute_of_battle_after_the_first_wave_allocates_nothing_a_frame_but_where_a_wave_ends(int seed, int level)
+    [InlineData(3, 9, false)]
+    // With captions, aim assist for the mouse, another palette and a calm view.
+    [InlineData(3, 9, true)]
+    public void A_minute_of_battle_after_the_first_wave_allocates_nothing_a_frame_but_where_a_wave_ends(int seed, int level, bool access)
     {
-        using var game = TestGame.Boot(new() { RecordAdverts = true, Seed = seed });
+        using var game = TestGame.Boot(new()
+        {
+            RecordAdverts = true, Seed = seed, Stored = access ? p =>
+            {
+                p.SetInt("Captions", 1);
+                p.SetInt("AimAssist", 1);
+                p.SetInt("IndicatorPalette", 3);
+                p.SetInt("ReduceMotion", 1);
+            }
+            : null,
+        });
         game.Play(level);
         // The level's waves over and over, so the fight outlasts the minute; drawn again for the longer level.
         var entry = game.Spawner._Levels[game.Game.SelectedLevel];

@@ -61,6 +61,28 @@ public class UiTests
         Assert.Equal(new UiBox(ex * 2, ey * 2, ew * 2, eh * 2), rect.ScreenBox);
     }
 
+    // Screen, interface scale and the room the canvas keeps, then the canvas's units to pixels.
+    [Theory]
+    [InlineData(1280, 720, 1f, 1024, 600, 1f)]
+    [InlineData(1280, 720, 0.8f, 1024, 600, 0.8f)]
+    [InlineData(1280, 720, 1.1f, 1024, 600, 1.1f)]
+    [InlineData(1280, 720, 1.5f, 1024, 600, 1.2f)]
+    [InlineData(2560, 1080, 1.5f, 1024, 600, 1.8f)]
+    [InlineData(800, 700, 0.8f, 1024, 600, 0.5f)]
+    [InlineData(800, 700, 1.5f, 1024, 600, 0.78125f)]
+    [InlineData(2560, 1080, 1.5f, 1280, 720, 1.5f)]
+    [InlineData(400, 300, 1.5f, 1024, 600, 0.390625f)]
+    public void The_interface_scale_grows_a_canvas_only_while_it_keeps_its_room(int width, int height, float scale, float roomX, float roomY, float expected)
+    {
+        using var world = new TestWorld();
+        var canvas = Canvas().GetComponent<Canvas>()!;
+        canvas.Room = new Vector2(roomX, roomY);
+        world.Runtime.Screen.Width = width;
+        world.Runtime.Screen.Height = height;
+        world.Runtime.Registry.InterfaceScale = scale;
+        Assert.Equal(expected, canvas.Scale, 4);
+    }
+
     [Fact]
     public void Removing_all_listeners_leaves_a_button_that_runs_nothing()
     {

@@ -15,8 +15,49 @@ public class WindowShapeTests
     public void Every_menu_screen_fits_the_window(int width, int height)
     {
         using var game = TestGame.Boot();
-        var walk = new ControlLayout.Walk(game.Host, width, height);
+        WalkMenus(game, new ControlLayout.Walk(game.Host, width, height));
+    }
 
+    // The smallest and the widest shapes, at the smallest and largest interface scale.
+    [Theory]
+    [InlineData(800, 700, 80)]
+    [InlineData(800, 700, 150)]
+    [InlineData(2560, 1080, 80)]
+    [InlineData(2560, 1080, 150)]
+    public void Every_screen_fits_the_window_at_every_interface_scale(int width, int height, int percent)
+    {
+        using (var game = TestGame.Boot(new() { Stored = p => p.SetInt("InterfaceScale", percent) }))
+            WalkMenus(game, new ControlLayout.Walk(game.Host, width, height));
+        using var battle = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetInt("InterfaceScale", percent) });
+        WalkBattle(battle, new ControlLayout.Walk(battle.Host, width, height));
+    }
+
+    // The banner advert shows at the top of the menus; a dialog on a larger interface keeps its title clear of it.
+    [Theory]
+    [InlineData(800, 700)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void At_the_largest_interface_the_banner_never_covers_a_dialog_title(int width, int height)
+    {
+        using var game = TestGame.Boot(new() { Stored = p => p.SetInt("InterfaceScale", 150) });
+        new ControlLayout.Walk(game.Host, width, height).Check("home", "MainMenuCanvas");
+        var banner = game.Host.Get($"{Marrowfield.Game.Adverts.BannerAdvert.BannerCanvasName}/Advert");
+        Assert.True(banner.ActiveInHierarchy, "the banner shows on the home screen");
+        void Clear(string title)
+        {
+            game.Host.RunFrames(2);
+            var both = banner.GetComponent<Marrowfield.Engine.UI.UiRect>()!.ScreenBox.Intersect(game.Host.Get(title).GetComponent<Marrowfield.Engine.UI.UiRect>()!.ScreenBox);
+            Assert.False(both.Width > 0.5f && both.Height > 0.5f, $"the banner covers {title}");
+        }
+        game.OpenSettings();
+        Clear("SettingCanvas/Panel/Window/Title");
+        game.Click("SettingCanvas/Panel/Window/Close");
+        game.OpenExit();
+        Clear("ExitCanvas/Window/Title");
+    }
+
+    private static void WalkMenus(TestGame game, ControlLayout.Walk walk)
+    {
         walk.Check("home", "MainMenuCanvas");
         game.OpenSettings();
         foreach (var tab in SettingsTabs(game))
@@ -58,7 +99,11 @@ public class WindowShapeTests
     public void Every_battle_screen_fits_the_window(int width, int height)
     {
         using var battle = TestGame.Boot(new() { RecordAdverts = true });
-        var walk = new ControlLayout.Walk(battle.Host, width, height);
+        WalkBattle(battle, new ControlLayout.Walk(battle.Host, width, height));
+    }
+
+    private static void WalkBattle(TestGame battle, ControlLayout.Walk walk)
+    {
         battle.Play(0);
         string hud = Marrowfield.Game.Battle.Hud.BattleHudBuilder.RootName;
         walk.Check("fight", hud, "Controls");

@@ -36,6 +36,9 @@ public sealed class BattleHud : Component
     /// <summary>The player's health bar (frame and fill); a health bar component may be added on it.</summary>
     public GameObject HealthBar { get; internal set; } = null!;
 
+    /// <summary>The health in points above the bar, "137 / 200".</summary>
+    public Label HealthNumber { get; internal set; } = null!;
+
     /// <summary>The health bar's fill (left to right).</summary>
     public ImageView HealthFill { get; internal set; } = null!;
 

@@ -37,6 +37,7 @@ public static class BattleHudBuilder
         hud.HitMarker = hud.Feedback.Marker;
         hud.HitMarkerStrokes = hud.Feedback.Strokes;
         (hud.HealthBar, hud.HealthFill) = BuildBar("HealthBar", root, HudStyle.Health, BottomLeft, new Vector2(HudStyle.Margin, HudStyle.Margin), new Vector2(300, 22));
+        hud.HealthNumber = BuildHealthNumber(hud.HealthBar);
 
         var ammo = Text("Ammo", root, "30 / 30", 44, TextAlign.BottomRight);
         ammo.Rect.Place(BottomRight, new Vector2(-HudStyle.Margin, HudStyle.Margin - 6), new Vector2(260, 56));
@@ -90,6 +91,17 @@ public static class BattleHudBuilder
         fill.Fill = FillDirection.LeftToRight;
         fill.FillAmount = 1f;
         return (frame.GameObject, fill);
+    }
+
+    // The points above the bar's start, light on the dark plate whatever the palette's fill.
+    private static Label BuildHealthNumber(GameObject bar)
+    {
+        var plate = Image("HealthPoints", bar, HudStyle.Frame);
+        plate.CornerRadius = 4f;
+        plate.Rect.Place(new Vector2(0, 1), new Vector2(0, 4), new Vector2(130, 28), new Vector2(0, 0));
+        var text = Text("Text", plate.GameObject, "", 22, TextAlign.Center);
+        text.Rect.Stretch();
+        return text;
     }
 
     private static Button BuildPauseButton(GameObject root)

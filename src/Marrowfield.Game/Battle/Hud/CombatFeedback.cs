@@ -64,6 +64,9 @@ public sealed class CombatFeedback
     /// <summary>0 at ease; while health is low, a pulse between about 0.35 and 1.</summary>
     public float LowHealth { get; private set; }
 
+    /// <summary>Each beat of the low-health warning, heard or not.</summary>
+    public event Action? Heartbeat;
+
     /// <summary>Counts of what was shown: hits on bodies, head shots, kills, blows taken.</summary>
     public int BodyHits { get; private set; }
     public int HeadShots { get; private set; }
@@ -127,6 +130,7 @@ public sealed class CombatFeedback
         if (_beatIn > 0f) return;
         _beatIn += HeartbeatSeconds;
         if (_beatIn <= 0f) _beatIn = HeartbeatSeconds;
+        Heartbeat?.Invoke();
         Play(FeedbackSounds.Heartbeat);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.UI;
+using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Battle.Hud;
 
@@ -18,8 +19,11 @@ public sealed class FeedbackView
     // Below the crosshair but above the first battle's hint strip, which would hide it.
     private const float LowHealthBelowCentre = 125f;
     private const float BodyScale = 1f, HeadScale = 1.3f, KillScale = 1.6f, FlashGrowth = 0.2f;
+    // With shake and flashes reduced: the share of the red edges kept, and the hit marker's strongest alpha.
+    private const float CalmEdges = 0.35f, CalmMark = 0.8f;
 
     private HitMark _shownMark = HitMark.None;
+    private ImageView[] _strokeEdges = Array.Empty<ImageView>();
 
     private FeedbackView(GameObject marker, IReadOnlyList<ImageView> strokes, ImageView edges, GameObject wedgeHolder, ImageView wedge, Label lowHealth)
     {
@@ -66,6 +70,10 @@ public sealed class FeedbackView
             BattleHudBuilder.Stroke("BottomLeft", marker, new Vector2(-d, -d), size, -45f),
             BattleHudBuilder.Stroke("BottomRight", marker, new Vector2(d, -d), size, 45f),
         };
+        // The dark edges fade with the strokes, so a fading mark never lingers as a black cross.
+        var strokeEdges = new List<ImageView>();
+        foreach (var child in marker.Transform.Children)
+            if (child.GameObject.Name.EndsWith("Edge", StringComparison.Ordinal) && child.GameObject.GetComponent<ImageView>() is { } e) strokeEdges.Add(e);
         marker.SetActive(false);
 
         var holder = new GameObject("HurtMarker", canvas.Transform);
@@ -79,7 +87,7 @@ public sealed class FeedbackView
         low.Color = HudStyle.LowHealth;
         low.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -LowHealthBelowCentre), new Vector2(420, 40));
         low.GameObject.SetActive(false);
-        return new FeedbackView(marker, strokes, edges, holder, wedge, low);
+        return new FeedbackView(marker, strokes, edges, holder, wedge, low) { _strokeEdges = strokeEdges.ToArray() };
     }
 
     /// <summary>Shows this frame's feedback; changes only what moved, so steady frames allocate nothing.</summary>
@@ -90,15 +98,17 @@ public sealed class FeedbackView
         if (marked)
         {
             var colour = feedback.Mark switch { HitMark.Kill => HudStyle.MarkKill, HitMark.Head => HudStyle.MarkHead, _ => HudStyle.MarkBody };
-            float a = Math.Clamp(feedback.MarkStrength, 0f, 1f);
+            float a = Math.Clamp(feedback.MarkStrength, 0f, Calm ? CalmMark : 1f);
             for (int i = 0; i < Strokes.Count; i++) Strokes[i].Color = colour.WithAlpha(colour.A * a);
+            for (int i = 0; i < _strokeEdges.Length; i++) _strokeEdges[i].Color = HudStyle.StrokeOutline.WithAlpha(HudStyle.StrokeOutline.A * a);
             float scale = feedback.Mark switch { HitMark.Kill => KillScale, HitMark.Head => HeadScale, _ => BodyScale };
-            if (feedback.Flashing) scale += FlashGrowth;
+            if (feedback.Flashing && !Calm) scale += FlashGrowth;
             Marker.Transform.LocalScale = new Vector3(scale, scale, 1f);
         }
         _shownMark = feedback.Mark;
 
         float edges = MathF.Max(feedback.Hurt * HudStyle.FlashMaxAlpha, feedback.LowHealth * EdgesAlphaWhenLow);
+        if (Calm) edges *= CalmEdges;
         Edges.Color = Edges.Color.WithAlpha(Math.Clamp(edges, 0f, 1f));
 
         bool wedge = feedback.HurtMarker > 0f;
@@ -115,6 +125,9 @@ public sealed class FeedbackView
         if (LowHealth.GameObject.ActiveSelf != low) LowHealth.GameObject.SetActive(low);
         if (low) LowHealth.Color = HudStyle.LowHealth.WithAlpha(0.4f + 0.6f * feedback.LowHealth);
     }
+
+    /// <summary>True while shake and flashes are reduced: soft red edges, a hit marker that neither grows nor flashes full.</summary>
+    public bool Calm { get; set; } = GameSettings.ReduceMotion.Value == 1;
 
     /// <summary>The mark shown by the last call of <see cref="Show"/>.</summary>
     public HitMark ShownMark => _shownMark;

@@ -1,4 +1,6 @@
 using Marrowfield.Engine.Rendering;
+using Marrowfield.Game.Saves;
+using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Battle.Hud;
 
@@ -41,8 +43,11 @@ public static class HudStyle
     /// <summary>Bar frames and the pause button's plate.</summary>
     public static readonly Color Frame = new(0.06f, 0.07f, 0.08f, 0.78f);
 
+    /// <summary>The palette of the marks that tell hurt, health, hit and kill, as the settings chose it.</summary>
+    public static IndicatorPalette Palette => IndicatorPalettes.At(GameSettings.IndicatorPalette.Value);
+
     /// <summary>Health fill.</summary>
-    public static readonly Color Health = Color.Hex("#D8403A");
+    public static Color Health => Palette.Health;
 
     /// <summary>Reload fill.</summary>
     public static readonly Color Reload = Color.Hex("#F2C14E");
@@ -53,17 +58,17 @@ public static class HudStyle
     /// <summary>The wave banner's text.</summary>
     public static readonly Color Banner = Color.Hex("#F5D36B");
 
-    /// <summary>The red of the screen's edges when hurt, at rest fully transparent.</summary>
-    public static readonly Color Flash = new(0.85f, 0.05f, 0.05f, 0f);
+    /// <summary>The tint of the screen's edges when hurt, at rest fully transparent.</summary>
+    public static Color Flash => Palette.Hurt.WithAlpha(0f);
 
     /// <summary>The hit marker after a hit on the body, on the head, and a kill.</summary>
-    public static readonly Color MarkBody = new(1f, 1f, 1f, 0.95f);
-    public static readonly Color MarkHead = Color.Hex("#FFC83A");
-    public static readonly Color MarkKill = Color.Hex("#FF3B2F");
+    public static Color MarkBody => Palette.HitBody;
+    public static Color MarkHead => Palette.HitHead;
+    public static Color MarkKill => Palette.Kill;
 
     /// <summary>The wedge pointing toward a blow's source.</summary>
-    public static readonly Color HurtMarker = new(1f, 0.16f, 0.1f, 1f);
+    public static Color HurtMarker => Palette.Hurt;
 
     /// <summary>The low-health notice.</summary>
-    public static readonly Color LowHealth = Color.Hex("#FF4A3D");
+    public static Color LowHealth => Palette.LowHealth;
 }

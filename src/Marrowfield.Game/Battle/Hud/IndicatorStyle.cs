@@ -32,11 +32,11 @@ public static class IndicatorStyle
     /// <summary>The bar's frame.</summary>
     public static readonly Color BarFrame = new(0.04f, 0.04f, 0.05f, 0.85f);
 
-    /// <summary>The bar's fill from empty to full health: red, yellow, green.</summary>
-    public static readonly Color[] BarFill = { Color.Hex("#E0342B"), Color.Hex("#F2C230"), Color.Hex("#4CCB4A") };
+    /// <summary>The bar's fill from empty to full health, from the chosen palette (red, yellow, green in the standard one).</summary>
+    public static Color[] BarFill => HudStyle.Palette.HealthByFill;
 
-    /// <summary>The arrow's body.</summary>
-    public static readonly Color Arrow = new(0.93f, 0.16f, 0.12f, 0.92f);
+    /// <summary>The arrow's body, in the palette's colour of hurt.</summary>
+    public static Color Arrow => HudStyle.Palette.Hurt.WithAlpha(0.92f);
 
     /// <summary>The arrow's dark edge, so it reads on bright and dark ground alike.</summary>
     public static readonly Color ArrowEdge = new(0.05f, 0.02f, 0.02f, 0.85f);

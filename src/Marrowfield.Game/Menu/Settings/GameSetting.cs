@@ -1,8 +1,10 @@
+using System.Globalization;
 using Marrowfield.Engine.Audio;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Services;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Saves;
+using Marrowfield.Game.Ui;
 
 namespace Marrowfield.Game.Menu.Settings;
 
@@ -59,6 +61,21 @@ public sealed class GameSetting : Behaviour
     /// <summary>The pad's look sensitivity slider.</summary>
     public Slider? PadSensitivitySlider;
 
+    /// <summary>The button that shows the HUD marks' palette and moves to the next.</summary>
+    public Label? PaletteName;
+    /// <summary>Shown while sound captions are off.</summary>
+    public GameObject? CaptionsOff;
+    /// <summary>Shown while sound captions show.</summary>
+    public GameObject? CaptionsOn;
+    /// <summary>One marker per aim assist choice (auto, on, off); only the current one is shown.</summary>
+    public GameObject[] AimAssistIcons = Array.Empty<GameObject>();
+    /// <summary>The interface scale's readout.</summary>
+    public Label? InterfaceScaleText;
+    /// <summary>Shown while the view shakes and the flashes show in full.</summary>
+    public GameObject? ReduceMotionOff;
+    /// <summary>Shown while shake is off and flashes are soft.</summary>
+    public GameObject? ReduceMotionOn;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -77,6 +94,7 @@ public sealed class GameSetting : Behaviour
         ShowVolumes();
         ShowDisplay();
         ShowLook();
+        ShowAccess();
     }
 
     /// <summary>1 turns the menu music off, anything else on.</summary>
@@ -184,6 +202,62 @@ public sealed class GameSetting : Behaviour
         GameSettings.PadSensitivity.Value = value;
         ShowLook();
     }
+
+    /// <summary>Stores the palette of the HUD's marks by its index; one out of range is the standard one.</summary>
+    public void onPaletteChange(int index)
+    {
+        GameSettings.IndicatorPalette.Value = index >= 0 && index < IndicatorPalettes.All.Length ? index : 0;
+        ShowAccess();
+    }
+
+    /// <summary>Moves to the next palette of the HUD's marks, round to the first.</summary>
+    public void onNextPalette() => onPaletteChange((GameSettings.IndicatorPalette.Value + 1) % IndicatorPalettes.All.Length);
+
+    /// <summary>1 shows captions of the sounds that matter.</summary>
+    public void onCaptionsChange(int value)
+    {
+        GameSettings.Captions.Value = value == 1 ? 1 : 0;
+        ShowAccess();
+    }
+
+    /// <summary>Stores the aim assist: <see cref="GameSettings.AimAssistAuto"/>, on or off.</summary>
+    public void onAimAssistChange(int value)
+    {
+        GameSettings.AimAssist.Value = value;
+        ShowAccess();
+    }
+
+    /// <summary>Stores and applies the interface scale in percent.</summary>
+    public void onInterfaceScaleChange(int percent)
+    {
+        SettingEffects.SetInterfaceScale(percent);
+        ShowAccess();
+    }
+
+    /// <summary>Makes the interface a step larger (or smaller for a negative <paramref name="steps"/>).</summary>
+    public void onInterfaceScaleStep(int steps) =>
+        onInterfaceScaleChange(GameSettings.InterfacePercent + steps * GameSettings.InterfaceScaleStep);
+
+    /// <summary>1 removes the view's shake and softens the flashes.</summary>
+    public void onReduceMotionChange(int value)
+    {
+        GameSettings.ReduceMotion.Value = value == 1 ? 1 : 0;
+        ShowAccess();
+    }
+
+    /// <summary>Shows the stored access settings.</summary>
+    public void ShowAccess()
+    {
+        if (PaletteName is not null) PaletteName.Text = HudPaletteName(GameSettings.IndicatorPalette.Value);
+        ShowPair(CaptionsOff, CaptionsOn, GameSettings.Captions.Value == 1);
+        int assist = GameSettings.AimAssist.Value;
+        for (int i = 0; i < AimAssistIcons.Length; i++) AimAssistIcons[i]?.SetActive(i == assist);
+        if (InterfaceScaleText is not null)
+            InterfaceScaleText.Text = GameSettings.InterfacePercent.ToString(CultureInfo.CurrentCulture) + "%";
+        ShowPair(ReduceMotionOff, ReduceMotionOn, GameSettings.ReduceMotion.Value == 1);
+    }
+
+    private static string HudPaletteName(int index) => IndicatorPalettes.At(index).Name;
 
     /// <summary>Shows the stored volumes on their sliders.</summary>
     public void ShowVolumes()

@@ -1,6 +1,7 @@
 using Marrowfield.Engine.Audio;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Services;
+using Marrowfield.Engine.UI;
 using Marrowfield.Game.Saves;
 
 namespace Marrowfield.Game.Menu.Settings;
@@ -63,6 +64,17 @@ public static class SettingEffects
     {
         GameSettings.VSync.Value = on ? 1 : 0;
         Display.Settings.VSync = on;
+    }
+
+    /// <summary>Puts the stored interface scale on every screen-scaled canvas.</summary>
+    public static void ApplyInterfaceScale() => Runtime.Current.Registry.InterfaceScale = GameSettings.InterfaceFactor;
+
+    /// <summary>Stores and applies an interface scale in percent, moved onto its step and range.</summary>
+    public static void SetInterfaceScale(int percent)
+    {
+        GameSettings.InterfaceScale.Value = percent;
+        GameSettings.InterfaceScale.Value = GameSettings.InterfacePercent;
+        ApplyInterfaceScale();
     }
 
     /// <summary>Remembers the size a player gave the window, for the next start and for leaving fullscreen.</summary>

@@ -12,7 +12,7 @@ namespace Marrowfield.Game.Menu.Settings;
 /// <summary>
 /// The settings panel: "SettingCanvas" stays active so its <see cref="GameSetting"/> wakes with the scene,
 /// and its child "Panel" is the dialog the Settings button shows. Its tabs ("Tabs") each show their own
-/// rows: the first five settings under Game, then the volumes, the window and the look.
+/// rows: the first five settings under Game, then the volumes, the window, the look and the access settings.
 /// </summary>
 public static class SettingsPanel
 {
@@ -20,10 +20,10 @@ public static class SettingsPanel
     public const float SensitivityMin = 0f, SensitivityMax = 1f;
 
     private const float RowWidth = 600f, RowHeight = 58f, FirstRow = -146f, RowStep = 72f;
-    private const float TabWidth = 140f, TabHeight = 44f, TabGap = 10f, TabsTop = -86f;
+    private const float TabWidth = 120f, TabHeight = 44f, TabGap = 10f, TabsTop = -86f;
     private const float SliderWidth = 230f, ReadoutWidth = 80f;
     private static readonly Vector2 Size = new(680, 580);
-    private static readonly string[] TabNames = { "Game", "Sound", "Display", "Look" };
+    private static readonly string[] TabNames = { "Game", "Sound", "Display", "Look", "Access" };
 
     /// <summary>Builds the panel, hidden, and wires its controls to the settings handlers.</summary>
     public static (GameSetting Settings, GameObject Panel) Build(IMenuHub menu, AudioSource music, Action? openControls = null)
@@ -41,6 +41,7 @@ public static class SettingsPanel
         SoundPage(w, pages[1], settings);
         DisplayPage(w, pages[2], settings);
         LookPage(w, pages[3], settings);
+        AccessPage(w, pages[4], settings);
         Tabs(w, pages);
         Buttons.Make("Privacy", w, "Privacy notice", ButtonStyle.Secondary, null, TextSizes.Small)
             .At(Placement.Bottom, 0, 24, 220, 44)
@@ -108,6 +109,51 @@ public static class SettingsPanel
         var pad = RowSlider(padRow, SensitivityMin, SensitivityMax, SensitivityText);
         pad.OnValueChanged.AddListener(settings.onPadSensitivityChange);
         settings.PadSensitivitySlider = pad;
+    }
+
+    // What helps everyone read the fight: the marks' colours, captions, aim assist, size, calm.
+    private static void AccessPage(Transform w, List<GameObject> page, GameSetting settings)
+    {
+        var paletteRow = Row(w, page, "IndicatorPalette", "Indicator colours", IconKind.Crosshair);
+        var palette = Buttons.Make("Palette", paletteRow, IndicatorPalettes.Standard.Name, ButtonStyle.Secondary, null, TextSizes.Small)
+            .At(Placement.Right, -8, 0, 200, 44);
+        palette.Does(settings.onNextPalette);
+        settings.PaletteName = Buttons.CaptionOf(palette);
+
+        var captionsRow = Row(w, page, "Captions", "Sound captions", IconKind.Sound);
+        settings.CaptionsOff = Switch(captionsRow, "CaptionsOff", on: false, () => settings.onCaptionsChange(1));
+        settings.CaptionsOn = Switch(captionsRow, "CaptionsOn", on: true, () => settings.onCaptionsChange(0));
+
+        settings.AimAssistIcons = AimAssistButtons(Row(w, page, "AimAssist", "Aim assist", IconKind.Gamepad), settings);
+
+        var scaleRow = Row(w, page, "InterfaceScale", "Interface size", IconKind.Monitor);
+        Buttons.Make("Larger", scaleRow, "+", ButtonStyle.Secondary, null, TextSizes.Small)
+            .At(Placement.Right, -8, 0, 52, 44).Does(() => settings.onInterfaceScaleStep(1));
+        settings.InterfaceScaleText = Widgets.Text("Value", scaleRow, "", TextSizes.Heading, Palette.Accent, TextAlign.Center, bold: true)
+            .At(Placement.Right, -64, 0, ReadoutWidth, RowHeight);
+        Buttons.Make("Smaller", scaleRow, "\u2013", ButtonStyle.Secondary, null, TextSizes.Small)
+            .At(Placement.Right, -64 - ReadoutWidth - 4, 0, 52, 44).Does(() => settings.onInterfaceScaleStep(-1));
+
+        var calmRow = Row(w, page, "ReduceMotion", "Reduce shake and flashes", IconKind.Video);
+        settings.ReduceMotionOff = Switch(calmRow, "ReduceMotionOff", on: false, () => settings.onReduceMotionChange(1));
+        settings.ReduceMotionOn = Switch(calmRow, "ReduceMotionOn", on: true, () => settings.onReduceMotionChange(0));
+    }
+
+    private static GameObject[] AimAssistButtons(Transform row, GameSetting settings)
+    {
+        string[] names = { "Auto", "On", "Off" };
+        var markers = new GameObject[names.Length];
+        const float width = 80f, gap = 8f;
+        for (int i = 0; i < names.Length; i++)
+        {
+            int choice = i;
+            float x = -8 - (names.Length - 1 - i) * (width + gap);
+            var button = Buttons.Make("Assist" + names[i], row, names[i], ButtonStyle.Secondary, null, TextSizes.Small)
+                .At(Placement.Right, x, 0, width, 44);
+            button.Does(() => settings.onAimAssistChange(choice));
+            markers[i] = Marker(button.Transform, width, badge: false);
+        }
+        return markers;
     }
 
     private static string SensitivityText(float v) => v.ToString("0.00", CultureInfo.CurrentCulture);

@@ -15,6 +15,8 @@ public static class StoreScreen
     public static (GameObject Canvas, TopBar Bar, TabBar Tabs) Build(List<Label> coinLabels)
     {
         var canvas = Widgets.Canvas("StoreCanvas", active: false);
+        // Its layout fills the whole reference size: a larger interface scale would push it off the screen.
+        canvas.GetComponent<Canvas>()!.Room = Canvas.ReferenceSize;
         var t = canvas.Transform;
         Widgets.Image("Veil", t, Palette.Background.WithAlpha(0.55f)).Filling();
         var bar = TopBar.Build(t, "Store");
