@@ -16,6 +16,7 @@ public sealed class LitShader : IDisposable
 
     private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _texScale, _viewProjection;
     private readonly int _lightCount, _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
+    private readonly int _flashPosition, _flashColor, _flashRange;
 
     // Last values sent, so a run of draws with the same material sends nothing new.
     private Vector4 _lastColor = new(-1);
@@ -40,6 +41,9 @@ public sealed class LitShader : IDisposable
         _ambient = Loc("ambient");
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
+        _flashPosition = Loc("flashPosition");
+        _flashColor = Loc("flashColor");
+        _flashRange = Loc("flashRange");
         _viewProjection = Loc("viewProjection");
         TransformAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         NormalAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceNormal");
@@ -84,6 +88,10 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, frame.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _flashRange, frame.FlashRange, ShaderUniformDataType.Float);
+        if (frame.FlashRange <= 0f) return;
+        Raylib.SetShaderValue(Shader, _flashPosition, frame.FlashPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _flashColor, frame.FlashColor, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>The view and projection of the instanced variants, in the library's matrix order.</summary>

@@ -7,7 +7,9 @@ namespace Marrowfield.Desktop.Rendering;
 /// is drawn. Light is worked out per vertex: our surfaces are flat-faced, where that is exact, and a
 /// software renderer shades every pixel on the processor. Fog goes by depth, worked out per vertex:
 /// depth is affine across a triangle, so the interpolated ramp is exact even on the ground's large
-/// triangles, and only the clamp is left to each pixel.
+/// triangles, and only the clamp is left to each pixel. A muzzle flash's point light is the one
+/// term worked out per pixel, from the world position the vertex stage hands on: its few metres
+/// of reach fall inside single triangles of the floor and walls.
 /// </summary>
 public static class LitShaderSource
 {
@@ -29,6 +31,7 @@ public static class LitShaderSource
         out float fragFog;
         out vec4 fragShade;
         out vec2 fragUv;
+        out vec3 fragWorld;
         // The vertex colour lit by the sky, a darker bounce below, and the directional lights, times the
         // material's colour: a constant across the triangle, so the pixels need not multiply it again.
         vec4 shade(vec3 normal, vec4 color)
@@ -69,8 +72,10 @@ public static class LitShaderSource
     private const string SingleVertex = VertexCommon + """
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        uniform mat4 matModel;
         void main()
         {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragShade = shade((matNormal * vec4(vertexNormal, 0.0)).xyz, vertexColor);
             fragUv = vertexTexCoord * texScale;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -90,6 +95,7 @@ public static class LitShaderSource
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
             fragShade = shade(instanceNormal * vertexNormal, vertexColor * instanceTint);
             fragUv = vertexTexCoord * texScale;
             gl_Position = viewProjection * world;
@@ -121,6 +127,7 @@ public static class LitShaderSource
             int at = block + 3 * int(vertexTexCoord2.x + 0.5);
             vec4 x = texelAt(at), y = texelAt(at + 1), z = texelAt(at + 2);
             vec4 world = vec4(dot(x, vec4(vertexPosition, 1.0)), dot(y, vec4(vertexPosition, 1.0)), dot(z, vec4(vertexPosition, 1.0)), 1.0);
+            fragWorld = world.xyz;
             fragShade = shade(vec3(dot(x.xyz, vertexNormal), dot(y.xyz, vertexNormal), dot(z.xyz, vertexNormal)), vertexColor)
                 + vec4(emission * vertexTexCoord2.y, 0.0);
             fragUv = vertexTexCoord * texScale;
@@ -147,10 +154,14 @@ public static class LitShaderSource
         in float fragFog;
         in vec4 fragShade;
         in vec2 fragUv;
+        in vec3 fragWorld;
         uniform sampler2D texture0;
         uniform vec3 emission;
         uniform float alphaCutoff;
         uniform vec3 fogColor;
+        uniform vec3 flashPosition;
+        uniform vec3 flashColor;
+        uniform float flashRange;
         out vec4 finalColor;
         void main()
         {
@@ -159,6 +170,13 @@ public static class LitShaderSource
 
     private static string FragmentTail(string plusEmission) => $$"""
             vec4 c = texel * fragShade;
+            // A flash brightens what is near it, warmly, falling to nothing at its range.
+            if (flashRange > 0.0)
+            {
+                vec3 d = (fragWorld - flashPosition) / flashRange;
+                float k = max(1.0 - dot(d, d), 0.0);
+                c.rgb += (c.rgb + 0.06 * texel.rgb) * flashColor * (k * k);
+            }
             vec3 rgb = mix(c.rgb{{plusEmission}}, fogColor, clamp(fragFog, 0.0, 1.0));
             finalColor = vec4(rgb, c.a);
         }

@@ -256,6 +256,17 @@ public sealed class SceneRenderer : IDisposable
         }
         f.Ambient = Rgb(s.Ambient);
         f.FogColor = Rgb(s.FogColor);
+        // One point light a frame: the brightest, a muzzle flash.
+        f.FlashRange = 0f;
+        var points = runtime.Registry.PointLights;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var p = points[i];
+            if (p.Range <= 0f || p.Intensity <= 0f || (f.FlashRange > 0f && p.Glow.LengthSquared() <= f.FlashColor.LengthSquared())) continue;
+            f.FlashPosition = p.Transform.Position;
+            f.FlashColor = p.Glow;
+            f.FlashRange = p.Range;
+        }
         _lit = f.LightCount <= 1 ? _oneLight : _manyLights ??= new LitShaderSet(manyLights: true);
     }
 

@@ -35,7 +35,7 @@ public sealed class BattleHudDriver : Behaviour
     private PlayerController? _controller;
     private readonly Action<Shooter> _onNotReady;
     private readonly ScopeSway _sway = new();
-    private WeaponSlot? _zoomSlot;
+    private WeaponSlot? _zoomSlot, _heldSlot;
     private bool _zoomed, _scoped;
     private float _lastYaw, _lastPitch, _notReadyLeft;
     private float _bannerLeft;
@@ -95,6 +95,12 @@ public sealed class BattleHudDriver : Behaviour
     {
         var c = _controller;
         bool zoom = slot is not null && c is not null && c.Zoom;
+        // Any change of gun lowers the scope until the aim is raised again.
+        if (slot != _heldSlot)
+        {
+            _heldSlot = slot;
+            _zoomSlot = null;
+        }
         if (zoom && !_zoomed) _zoomSlot = slot;
         _zoomed = zoom;
         bool scoped = zoom && slot == _zoomSlot && slot!.WeaponType == (int)WeaponData.WeaponType.Sniper;
