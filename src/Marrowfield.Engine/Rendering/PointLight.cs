@@ -15,6 +15,8 @@ public sealed class PointLight : Behaviour
     /// <summary>The light's colour times its intensity.</summary>
     public Vector3 Glow => new Vector3(Color.R, Color.G, Color.B) * Intensity;
 
+    protected internal override void Awake() => WorldDrawing.CountPointLight(Runtime.Current);
+
     protected internal override void OnEnable() => Runtime.Current.Registry.PointLights.Add(this);
     protected internal override void OnDisable() => Lists.RemoveFromEnd(Runtime.Current.Registry.PointLights, this);
 }

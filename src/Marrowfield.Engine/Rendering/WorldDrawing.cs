@@ -29,7 +29,13 @@ public static class WorldDrawing
 
         /// <summary>The enabled point lights.</summary>
         public List<PointLight> PointLights => Of(registry.Runtime).PointLights;
+
+        /// <summary>Point lights made in this world so far, lit or not: a drawer may get ready for them before the first one shines.</summary>
+        public int PointLightsMade => Of(registry.Runtime).PointLightsMade;
     }
+
+    /// <summary>Counts a point light made in the world.</summary>
+    internal static void CountPointLight(Runtime runtime) => Of(runtime).PointLightsMade++;
 
     private static Drawn Of(Runtime runtime) => (Drawn)runtime.Part(DrawnPart);
 
@@ -40,5 +46,6 @@ public static class WorldDrawing
         public readonly List<Camera> Cameras = new(4);
         public readonly List<Light> Lights = new(4);
         public readonly List<PointLight> PointLights = new(4);
+        public int PointLightsMade;
     }
 }

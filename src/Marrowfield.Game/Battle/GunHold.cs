@@ -17,7 +17,7 @@ namespace Marrowfield.Game.Battle;
 public sealed class GunHold
 {
     /// <summary>Degrees the barrel dips while the gun is carried, not aimed.</summary>
-    public const float LowReadyDegrees = 22f;
+    public const float LowReadyDegrees = 14f;
     /// <summary>Degrees the chest turns right behind a long gun, bringing the left shoulder forward.</summary>
     public const float BladeDegrees = 35f;
     /// <summary>How far the firing hand's joint sits above the grip point (metres, the gun's up).</summary>
@@ -26,7 +26,9 @@ public sealed class GunHold
     public const float SupportBelow = 0.05f;
     private const float AimPerSecond = 12f;
     /// <summary>Where the stock rests, from the right shoulder joint (metres, the body's space).</summary>
-    private static readonly Vector3 ShoulderPocket = new(-0.1f, -0.06f, 0.06f);
+    private static readonly Vector3 ShoulderPocket = new(-0.05f, -0.05f, 0.06f);
+    /// <summary>Which way the elbows point (the body's space): the right one out and down, the left one down and in.</summary>
+    private static readonly Vector3 RightElbowWay = new(1f, -0.8f, -0.2f), LeftElbowWay = new(-0.3f, -1f, 0f);
     /// <summary>Where a pistol's grip is held raised and carried, from the chest joint (metres, the body's space).</summary>
     private static readonly Vector3 PistolRaised = new(0.05f, 0.14f, 0.4f), PistolCarried = new(0.05f, -0.02f, 0.32f);
     private static readonly Vector3 MagazinePoint = new(0, -0.16f, 0.07f);
@@ -73,7 +75,7 @@ public sealed class GunHold
         var gunTurn = gun!.Transform.LocalRotation;
         var hand = aim * Quaternion.Inverse(gunTurn);
         var handAt = origin - Vector3.Transform(gun.Transform.LocalPosition, hand);
-        LimbReach.Reach(rig, RigJoint.RightShoulder, RigJoint.RightElbow, RigJoint.RightHand, handAt);
+        LimbReach.Reach(rig, RigJoint.RightShoulder, RigJoint.RightElbow, RigJoint.RightHand, handAt, Vector3.Transform(RightElbowWay, body));
         if (rig[RigJoint.RightHand] is { } right && right.Parent is { } elbow)
             right.LocalRotation = Quaternion.Inverse(elbow.Rotation) * hand;
 
@@ -84,7 +86,7 @@ public sealed class GunHold
             float k = MathF.Sin(Math.Clamp(animator.GetFloat(AnimatorParameters.ReloadProgressId), 0f, 1f) * MathF.PI);
             support = Vector3.Lerp(support, gun.Transform.TransformPoint(MagazinePoint), k);
         }
-        LimbReach.Reach(rig, RigJoint.LeftShoulder, RigJoint.LeftElbow, RigJoint.LeftHand, support - Vector3.UnitY * SupportBelow);
+        LimbReach.Reach(rig, RigJoint.LeftShoulder, RigJoint.LeftElbow, RigJoint.LeftHand, support - Vector3.UnitY * SupportBelow, Vector3.Transform(LeftElbowWay, body));
     }
 
     // Finds the gun's points once, and seats it in the hand by its own grip.
@@ -110,8 +112,9 @@ public sealed class GunHold
     private static void Turn(Transform joint, float degrees, ref Quaternion baseTurn, ref Quaternion written)
     {
         if (joint.LocalRotation != written) baseTurn = joint.LocalRotation;
-        written = baseTurn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Rotations.DegToRad);
-        joint.LocalRotation = written;
+        joint.LocalRotation = baseTurn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Rotations.DegToRad);
+        // Read back: the joint keeps its turn in its own form.
+        written = joint.LocalRotation;
     }
 
     private void Release(Rig rig)

@@ -35,7 +35,7 @@ public sealed class ShotEffects : Behaviour
     public const int FlashLightFrames = 2;
     /// <summary>Metres at which a muzzle flash's light has faded out.</summary>
     public const float FlashLightRange = 4.5f;
-    private const float FlashLightIntensity = 2.2f;
+    private const float FlashLightIntensity = 1.8f;
     private static readonly Color FlashLightColour = new(1f, 0.72f, 0.38f);
 
     private sealed class Holder

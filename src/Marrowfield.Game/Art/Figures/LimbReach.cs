@@ -10,9 +10,11 @@ public static class LimbReach
     /// <summary>
     /// Bends a two-bone limb so its end reaches <paramref name="target"/> (world space), or points at it
     /// when it is out of reach: the middle joint bends forward by the angle the distance needs, then the
-    /// root joint turns the bent limb onto the target along the shortest arc.
+    /// root joint turns the bent limb onto the target along the shortest arc. With a
+    /// <paramref name="pole"/> (a world direction) the limb then rolls about the line to its end so
+    /// the middle joint points that way: an elbow out to the side.
     /// </summary>
-    public static void Reach(Rig rig, RigJoint root, RigJoint middle, RigJoint end, Vector3 target)
+    public static void Reach(Rig rig, RigJoint root, RigJoint middle, RigJoint end, Vector3 target, Vector3? pole = null)
     {
         if (rig[root] is not { } r || rig[middle] is not { } m || rig[end] is null || r.Parent is not { } parent) return;
         float upper = rig.RestPosition(middle).Length(), lower = rig.RestPosition(end).Length();
@@ -26,6 +28,23 @@ public static class LimbReach
         var reach = rig.RestPosition(middle) + Vector3.Transform(rig.RestPosition(end), rig.RestRotation(middle) * bendTurn);
         var rest = rig.RestRotation(root);
         r.LocalRotation = Arc(Vector3.Transform(reach, rest), toTarget) * rest;
+        if (pole is { } way) Roll(r, m, target, way);
+    }
+
+    // Rolls the limb about the line from its root to the target until the middle joint points along the pole.
+    private static void Roll(Transform root, Transform middle, Vector3 target, Vector3 pole)
+    {
+        var from = root.Position;
+        var axis = target - from;
+        if (axis.LengthSquared() < 1e-8f) return;
+        axis = Vector3.Normalize(axis);
+        var bent = middle.Position - from;
+        var have = bent - axis * Vector3.Dot(bent, axis);
+        var want = pole - axis * Vector3.Dot(pole, axis);
+        if (have.LengthSquared() < 1e-8f || want.LengthSquared() < 1e-8f) return;
+        var turn = Arc(have, want);
+        var parentTurn = root.Parent?.Rotation ?? Quaternion.Identity;
+        root.LocalRotation = Quaternion.Normalize(Quaternion.Inverse(parentTurn) * turn * root.Rotation);
     }
 
     // The shortest turn taking direction a onto direction b.

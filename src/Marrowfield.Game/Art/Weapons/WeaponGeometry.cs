@@ -139,20 +139,7 @@ public static class WeaponGeometry
     };
 
     /// <summary>The barrel's end (the blade's tip for a blade): the front-most point of the parts, on the centre line.</summary>
-    public static Vector3 MuzzlePoint(List<WeaponPart> parts)
-    {
-        var front = new Vector3(0, 0, float.MinValue);
-        foreach (var g in parts)
-        {
-            var m = g.Part.Matrix;
-            foreach (var v in Primitives.Get(g.Part.Shape).Vertices)
-            {
-                float z = Vector3.Transform(v, m).Z;
-                if (z > front.Z) front = new Vector3(0, g.Part.Position.Y, z);
-            }
-        }
-        return front;
-    }
+    public static Vector3 MuzzlePoint(List<WeaponPart> parts) => EndPoint(parts, 1f);
 
     /// <summary>Where the firing hand holds the gun: the pistol grip (the stock's wrist on a gun without one).</summary>
     public static Vector3 Grip(WeaponLook look) => look switch
@@ -184,19 +171,22 @@ public static class WeaponGeometry
     };
 
     /// <summary>The stock's end (the rear-most point of the parts, on the centre line): what sits at the shoulder.</summary>
-    public static Vector3 ButtPoint(List<WeaponPart> parts)
+    public static Vector3 ButtPoint(List<WeaponPart> parts) => EndPoint(parts, -1f);
+
+    // The point of the parts farthest along the barrel's way (+1) or against it (−1), on the centre line.
+    private static Vector3 EndPoint(List<WeaponPart> parts, float way)
     {
-        var back = new Vector3(0, 0, float.MaxValue);
+        var end = new Vector3(0, 0, float.MinValue);
         foreach (var g in parts)
         {
             var m = g.Part.Matrix;
             foreach (var v in Primitives.Get(g.Part.Shape).Vertices)
             {
-                float z = Vector3.Transform(v, m).Z;
-                if (z < back.Z) back = new Vector3(0, g.Part.Position.Y, z);
+                float z = Vector3.Transform(v, m).Z * way;
+                if (z > end.Z) end = new Vector3(0, g.Part.Position.Y, z);
             }
         }
-        return back;
+        return end with { Z = end.Z * way };
     }
 
     /// <summary>Where the sight sits: on top of the receiver.</summary>
