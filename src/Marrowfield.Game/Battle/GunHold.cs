@@ -25,8 +25,8 @@ public sealed class GunHold
     /// <summary>How far the support hand's joint sits below the point it holds (metres).</summary>
     public const float SupportBelow = 0.05f;
     private const float AimPerSecond = 12f;
-    /// <summary>Where the stock rests, from the right shoulder joint (metres, the body's space).</summary>
-    private static readonly Vector3 ShoulderPocket = new(-0.05f, -0.05f, 0.06f);
+    /// <summary>Where the stock rests, from the right shoulder joint (metres, the body's space), carried and raised to the cheek.</summary>
+    private static readonly Vector3 ShoulderPocket = new(-0.05f, -0.05f, 0.06f), CheekPocket = new(-0.05f, 0.01f, 0.06f);
     /// <summary>Which way the elbows point (the body's space): the right one out and down, the left one down and in.</summary>
     private static readonly Vector3 RightElbowWay = new(1f, -0.8f, -0.2f), LeftElbowWay = new(-0.3f, -1f, 0f);
     /// <summary>Where a pistol's grip is held raised and carried, from the chest joint (metres, the body's space).</summary>
@@ -69,7 +69,7 @@ public sealed class GunHold
         }
         else
         {
-            var butt = rig[RigJoint.RightShoulder]!.Position + Vector3.Transform(ShoulderPocket, body);
+            var butt = rig[RigJoint.RightShoulder]!.Position + Vector3.Transform(Vector3.Lerp(ShoulderPocket, CheekPocket, _aim), body);
             origin = butt - Vector3.Transform(_butt!.LocalPosition, aim);
         }
         var gunTurn = gun!.Transform.LocalRotation;
