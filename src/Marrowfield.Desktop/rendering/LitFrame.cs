@@ -16,4 +16,10 @@ public sealed class LitFrame
     public Vector3 FogColor;
     /// <summary>Fog start and end distances; an empty range means no fog.</summary>
     public Vector2 FogRange;
+    /// <summary>Where the frame's point light stands (a muzzle flash), in the engine's world space.</summary>
+    public Vector3 FlashPosition;
+    /// <summary>The point light's colour times intensity; black when there is none.</summary>
+    public Vector3 FlashColor;
+    /// <summary>Metres at which the point light has faded out; 0 when there is none.</summary>
+    public float FlashRange;
 }

@@ -16,17 +16,18 @@ public sealed class LitShader : IDisposable
 
     private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _texScale, _viewProjection;
     private readonly int _lightCount, _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
+    private readonly int _flashPosition, _flashColor, _flashRange;
 
     // Last values sent, so a run of draws with the same material sends nothing new.
     private Vector4 _lastColor = new(-1);
     private Vector3 _lastEmission = new(-1);
     private float _lastUnlit = -1, _lastCutoff = -1, _lastScale = -1;
 
-    /// <summary>Compiles the variant, lit by one light or by several; throws when the driver refuses it.</summary>
-    public LitShader(LitVariant variant, LitSurface surface, bool manyLights)
+    /// <summary>Compiles the variant, lit by one light or by several, with a muzzle flash's light or without; throws when the driver refuses it.</summary>
+    public LitShader(LitVariant variant, LitSurface surface, bool manyLights, bool flash = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant, manyLights), LitShaderSource.Fragment(surface, emissionPerVertex: variant == LitVariant.Jointed));
-        string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}{(manyLights ? " many-light" : "")}";
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant, manyLights, flash), LitShaderSource.Fragment(surface, emissionPerVertex: variant == LitVariant.Jointed, flash));
+        string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}{(manyLights ? " many-light" : "")}{(flash ? " flash" : "")}";
         // A shader that fails to build comes back as the library's default one.
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {name} lit shader did not compile.");
         _baseColor = Loc("baseColor");
@@ -40,6 +41,9 @@ public sealed class LitShader : IDisposable
         _ambient = Loc("ambient");
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
+        _flashPosition = Loc("flashPosition");
+        _flashColor = Loc("flashColor");
+        _flashRange = Loc("flashRange");
         _viewProjection = Loc("viewProjection");
         TransformAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         NormalAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceNormal");
@@ -84,6 +88,10 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, frame.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
+        if (_flashRange < 0 || frame.FlashRange <= 0f) return;
+        Raylib.SetShaderValue(Shader, _flashRange, frame.FlashRange, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _flashPosition, frame.FlashPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _flashColor, frame.FlashColor, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>The view and projection of the instanced variants, in the library's matrix order.</summary>

@@ -5,17 +5,17 @@ namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
 /// The lit shader's three variants (single, instanced, jointed) in every surface form, for one way of
-/// lighting: by one light, or by each of several. A driver that refuses the instanced or the jointed
+/// lighting: by one light, or by each of several, and with a muzzle flash's light or without. A driver that refuses the instanced or the jointed
 /// variant leaves it out, and the renderer draws without it.
 /// </summary>
 public sealed class LitShaderSet : IDisposable
 {
     /// <summary>Compiles the variants; throws when the driver refuses even the single one.</summary>
-    public LitShaderSet(bool manyLights)
+    public LitShaderSet(bool manyLights, bool flash = false)
     {
-        Single = new LitShaderForms(LitVariant.Single, manyLights);
-        Instanced = TryForms(LitVariant.Instanced, manyLights, "Every surface is drawn on its own.");
-        Jointed = TryForms(LitVariant.Jointed, manyLights, "Jointed figures are not drawn.");
+        Single = new LitShaderForms(LitVariant.Single, manyLights, flash);
+        Instanced = TryForms(LitVariant.Instanced, manyLights, flash, "Every surface is drawn on its own.");
+        Jointed = TryForms(LitVariant.Jointed, manyLights, flash, "Jointed figures are not drawn.");
     }
 
     public LitShaderForms Single { get; }
@@ -41,9 +41,9 @@ public sealed class LitShaderSet : IDisposable
         Jointed?.SetViewProjection(viewProjection);
     }
 
-    private static LitShaderForms? TryForms(LitVariant variant, bool manyLights, string without)
+    private static LitShaderForms? TryForms(LitVariant variant, bool manyLights, bool flash, string without)
     {
-        try { return new LitShaderForms(variant, manyLights); }
+        try { return new LitShaderForms(variant, manyLights, flash); }
         catch (InvalidOperationException e)
         {
             Log.Warning($"{e.Message} {without}");

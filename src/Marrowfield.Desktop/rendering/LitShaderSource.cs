@@ -7,7 +7,10 @@ namespace Marrowfield.Desktop.Rendering;
 /// is drawn. Light is worked out per vertex: our surfaces are flat-faced, where that is exact, and a
 /// software renderer shades every pixel on the processor. Fog goes by depth, worked out per vertex:
 /// depth is affine across a triangle, so the interpolated ramp is exact even on the ground's large
-/// triangles, and only the clamp is left to each pixel.
+/// triangles, and only the clamp is left to each pixel. A muzzle flash's point light is the one
+/// term whose fall-off is worked out per pixel, from the world position the vertex stage hands on:
+/// its few metres of reach fall inside single triangles of the floor and walls; how much a surface
+/// faces it is worked out per vertex.
 /// </summary>
 public static class LitShaderSource
 {
@@ -29,6 +32,15 @@ public static class LitShaderSource
         out float fragFog;
         out vec4 fragShade;
         out vec2 fragUv;
+        out vec3 fragWorld; // flash
+        out float fragFacing; // flash
+        uniform vec3 flashPosition; // flash
+        // How much a surface here faces a flash, softened so a floor lit from the side still shows it. // flash
+        float facing(vec3 world, vec3 normal) // flash
+        { // flash
+            vec3 toFlash = normalize(flashPosition - world); // flash
+            return 0.3 + 0.7 * max(dot(normalize(normal), toFlash), 0.0); // flash
+        } // flash
         // The vertex colour lit by the sky, a darker bounce below, and the directional lights, times the
         // material's colour: a constant across the triangle, so the pixels need not multiply it again.
         vec4 shade(vec3 normal, vec4 color)
@@ -58,20 +70,42 @@ public static class LitShaderSource
     /// a sixth of the time it takes to hand the city over), so scenes lit by one sun — every scene the
     /// game has — take the form with that light written out; an absent light is one of no colour.
     /// </summary>
-    public static string Vertex(LitVariant variant, bool manyLights) => (variant switch
+    public static string Vertex(LitVariant variant, bool manyLights, bool flash = false) => Flash((variant switch
     {
         LitVariant.Instanced => InstancedVertex,
         LitVariant.Jointed => JointedVertex,
         _ => SingleVertex,
-    }).Replace(LightTerms, manyLights ? ManyLights : OneLight);
+    }).Replace(LightTerms, manyLights ? ManyLights : OneLight), flash);
+
+    private const string FlashMark = " // flash";
+
+    /// <summary>
+    /// The source with the lines of a muzzle flash's point light (those ending in the flash mark),
+    /// or without them: the frames with no flash, nearly all of them, pay nothing for it.
+    /// </summary>
+    private static string Flash(string source, bool flash)
+    {
+        var lines = source.Split('\n');
+        var kept = new List<string>(lines.Length);
+        foreach (var line in lines)
+        {
+            if (!line.EndsWith(FlashMark, StringComparison.Ordinal)) kept.Add(line);
+            else if (flash) kept.Add(line[..^FlashMark.Length]);
+        }
+        return string.Join('\n', kept);
+    }
 
     /// <summary>Vertex stage of one draw a surface: the library sends the matrices as uniforms.</summary>
     private const string SingleVertex = VertexCommon + """
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        uniform mat4 matModel; // flash
         void main()
         {
-            fragShade = shade((matNormal * vec4(vertexNormal, 0.0)).xyz, vertexColor);
+            vec3 normal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz; // flash
+            fragFacing = facing(fragWorld, normal); // flash
+            fragShade = shade(normal, vertexColor);
             fragUv = vertexTexCoord * texScale;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             fragFog = fog(gl_Position);
@@ -90,7 +124,10 @@ public static class LitShaderSource
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragShade = shade(instanceNormal * vertexNormal, vertexColor * instanceTint);
+            vec3 normal = instanceNormal * vertexNormal;
+            fragWorld = world.xyz; // flash
+            fragFacing = facing(fragWorld, normal); // flash
+            fragShade = shade(normal, vertexColor * instanceTint);
             fragUv = vertexTexCoord * texScale;
             gl_Position = viewProjection * world;
             fragFog = fog(gl_Position);
@@ -121,7 +158,10 @@ public static class LitShaderSource
             int at = block + 3 * int(vertexTexCoord2.x + 0.5);
             vec4 x = texelAt(at), y = texelAt(at + 1), z = texelAt(at + 2);
             vec4 world = vec4(dot(x, vec4(vertexPosition, 1.0)), dot(y, vec4(vertexPosition, 1.0)), dot(z, vec4(vertexPosition, 1.0)), 1.0);
-            fragShade = shade(vec3(dot(x.xyz, vertexNormal), dot(y.xyz, vertexNormal), dot(z.xyz, vertexNormal)), vertexColor)
+            vec3 normal = vec3(dot(x.xyz, vertexNormal), dot(y.xyz, vertexNormal), dot(z.xyz, vertexNormal));
+            fragWorld = world.xyz; // flash
+            fragFacing = facing(fragWorld, normal); // flash
+            fragShade = shade(normal, vertexColor)
                 + vec4(emission * vertexTexCoord2.y, 0.0);
             fragUv = vertexTexCoord * texScale;
             gl_Position = viewProjection * world;
@@ -135,22 +175,27 @@ public static class LitShaderSource
     /// The plain form reads no texture; only the cut-out form drops texels, since a stage that may drop
     /// one has the depth test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
-    public static string Fragment(LitSurface surface, bool emissionPerVertex = false) => FragmentHead + surface switch
+    public static string Fragment(LitSurface surface, bool emissionPerVertex = false, bool flash = false) => Flash(FragmentHead + surface switch
     {
         LitSurface.Plain => "    vec4 texel = vec4(1.0);\n",
         LitSurface.Textured => "    vec4 texel = texture(texture0, fragUv);\n",
         _ => "    vec4 texel = texture(texture0, fragUv);\n    if (texel.a < alphaCutoff) discard;\n",
-    } + FragmentTail(emissionPerVertex ? "" : " + emission");
+    } + FragmentTail(emissionPerVertex ? "" : " + emission"), flash);
 
     private const string FragmentHead = """
         #version 330
         in float fragFog;
         in vec4 fragShade;
         in vec2 fragUv;
+        in vec3 fragWorld; // flash
+        in float fragFacing; // flash
         uniform sampler2D texture0;
         uniform vec3 emission;
         uniform float alphaCutoff;
         uniform vec3 fogColor;
+        uniform vec3 flashPosition; // flash
+        uniform vec3 flashColor; // flash
+        uniform float flashRange; // flash
         out vec4 finalColor;
         void main()
         {
@@ -159,6 +204,10 @@ public static class LitShaderSource
 
     private static string FragmentTail(string plusEmission) => $$"""
             vec4 c = texel * fragShade;
+            // A flash brightens what is near it, warmly, falling to nothing at its range. // flash
+            vec3 d = (fragWorld - flashPosition) / flashRange; // flash
+            float k = max(1.0 - dot(d, d), 0.0); // flash
+            c.rgb += (c.rgb + 0.06 * texel.rgb) * flashColor * (k * k * fragFacing); // flash
             vec3 rgb = mix(c.rgb{{plusEmission}}, fogColor, clamp(fragFog, 0.0, 1.0));
             finalColor = vec4(rgb, c.a);
         }

@@ -49,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The shaders of scenes lit by one light (or none), the scenes there are; those for more are made when first needed.</summary>
     private readonly LitShaderSet _oneLight = new(manyLights: false);
     private LitShaderSet? _manyLights;
+    /// <summary>The one-light shaders with a muzzle flash's light, made once a scene has a flash to show.</summary>
+    private LitShaderSet? _flash;
+    private bool _flashRefused;
     /// <summary>This frame's shaders.</summary>
     private LitShaderSet _lit;
     private readonly TextureCutouts _cutouts = new(OpaqueCutoff);
@@ -256,7 +259,41 @@ public sealed class SceneRenderer : IDisposable
         }
         f.Ambient = Rgb(s.Ambient);
         f.FogColor = Rgb(s.FogColor);
+        // One point light a frame: the brightest, a muzzle flash.
+        f.FlashRange = 0f;
+        var points = runtime.Registry.PointLights;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var p = points[i];
+            if (p.Range <= 0f || p.Intensity <= 0f || (f.FlashRange > 0f && p.Glow.LengthSquared() <= f.FlashColor.LengthSquared())) continue;
+            f.FlashPosition = p.Transform.Position;
+            f.FlashColor = p.Glow;
+            f.FlashRange = p.Range;
+        }
         _lit = f.LightCount <= 1 ? _oneLight : _manyLights ??= new LitShaderSet(manyLights: true);
+        // Made when a scene's first flash light is, before the first shot, so a shot never waits on a compile.
+        if (runtime.Registry.PointLightsMade > 0 && _flash is null && !_flashRefused && f.LightCount <= 1) MakeFlashShaders();
+        if (f.FlashRange > 0f && _lit == _oneLight && _flash is not null) _lit = _flash;
+    }
+
+    // A driver that refuses the flash's forms, or any variant the plain ones have, leaves flashes unlit.
+    private void MakeFlashShaders()
+    {
+        try
+        {
+            var set = new LitShaderSet(manyLights: false, flash: true);
+            if ((set.Instanced is null && _oneLight.Instanced is not null) || (set.Jointed is null && _oneLight.Jointed is not null))
+            {
+                set.Dispose();
+                throw new InvalidOperationException("The flash's lit shaders lack a variant.");
+            }
+            _flash = set;
+        }
+        catch (InvalidOperationException e)
+        {
+            _flashRefused = true;
+            Log.Warning($"{e.Message} Muzzle flashes light nothing.");
+        }
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
@@ -401,6 +438,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _oneLight.Dispose();
         _manyLights?.Dispose();
+        _flash?.Dispose();
         _instances.Dispose();
         _jointedInstances.Dispose();
         // The material's maps are ours; its shader was freed above and its texture is the library's own.

@@ -2,12 +2,12 @@ using Marrowfield.Engine.Core;
 
 namespace Marrowfield.Engine.Rendering;
 
-/// <summary>What drawing keeps for each world: the scene's light and fog, and the live renderers, cameras and lights.</summary>
+/// <summary>What drawing keeps for each world: the scene's light and fog, and the live renderers, cameras and lights (point lights too).</summary>
 public static class WorldDrawing
 {
     private static readonly int DrawnPart = Runtime.NewPartKind("light and drawing lists");
 
-    /// <summary>Gives a new world its light and its lists of renderers, cameras and lights.</summary>
+    /// <summary>Gives a new world its light and its lists of renderers, cameras and lights (point lights too).</summary>
     internal static void AddTo(Runtime runtime) => runtime.AddPart(DrawnPart, new Drawn());
 
     extension(Runtime runtime)
@@ -26,7 +26,16 @@ public static class WorldDrawing
 
         /// <summary>The enabled lights.</summary>
         public List<Light> Lights => Of(registry.Runtime).Lights;
+
+        /// <summary>The enabled point lights.</summary>
+        public List<PointLight> PointLights => Of(registry.Runtime).PointLights;
+
+        /// <summary>Point lights made in this world so far, lit or not: a drawer may get ready for them before the first one shines.</summary>
+        public int PointLightsMade => Of(registry.Runtime).PointLightsMade;
     }
+
+    /// <summary>Counts a point light made in the world.</summary>
+    internal static void CountPointLight(Runtime runtime) => Of(runtime).PointLightsMade++;
 
     private static Drawn Of(Runtime runtime) => (Drawn)runtime.Part(DrawnPart);
 
@@ -36,5 +45,7 @@ public static class WorldDrawing
         public readonly List<MeshRenderer> Renderers = new(1024);
         public readonly List<Camera> Cameras = new(4);
         public readonly List<Light> Lights = new(4);
+        public readonly List<PointLight> PointLights = new(4);
+        public int PointLightsMade;
     }
 }

@@ -1,22 +1,30 @@
 using System.Globalization;
+using System.Numerics;
 using Marrowfield.Engine.Audio;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Timing;
 using Marrowfield.Game.Art.Sound;
 using Marrowfield.Game.Battle.Hud;
+using Marrowfield.Game.Catalogue;
 using Marrowfield.Kit.Guns;
+using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// Drives the battle HUD from the kit and the match: ammunition, reload progress, the fight's
 /// feedback (hit markers, red edges and the wedge toward a blow, low health), the kill counter of
-/// the current wave and the wave banner. Texts change only when their numbers do, so steady frames allocate nothing.
+/// the current wave, the wave banner, a sniper's scope with its sway (which the shots follow) and the
+/// mark of a trigger pulled before the bolt or pump is home. Texts change only when their numbers do, so steady frames allocate nothing.
 /// </summary>
 public sealed class BattleHudDriver : Behaviour
 {
     /// <summary>Seconds the wave banner stays.</summary>
     public const float BannerSeconds = 2.5f;
+    /// <summary>Seconds the not-ready mark stays after an early pull.</summary>
+    public const float NotReadySeconds = 0.45f;
+    /// <summary>Degrees a second of turning that unsettles a scope as much as walking does.</summary>
+    public const float UnsteadyTurnPerSecond = 90f;
     private static readonly CountTexts KillTexts = new((kills, target) =>
         "Kills: " + kills.ToString(CultureInfo.CurrentCulture) + " / " + target.ToString(CultureInfo.CurrentCulture));
     private static readonly CountTexts WaveTexts = new((wave, waves) => $"Wave {wave} of {waves}");
@@ -24,6 +32,12 @@ public sealed class BattleHudDriver : Behaviour
     private GameObject? _player;
     private Shooter? _shooter;
     private Inventory? _inventory;
+    private PlayerController? _controller;
+    private readonly Action<Shooter> _onNotReady;
+    private readonly ScopeSway _sway = new();
+    private WeaponSlot? _zoomSlot, _heldSlot;
+    private bool _zoomed, _scoped;
+    private float _lastYaw, _lastPitch, _notReadyLeft;
     private float _bannerLeft;
     private int _shownWaves = -1, _shownKills = -1, _shownTarget = -1;
     private bool _hidden;
@@ -36,6 +50,11 @@ public sealed class BattleHudDriver : Behaviour
 
     /// <summary>Hits the marker has shown.</summary>
     public int MarkersShown => Feedback.MarksShown;
+
+    /// <summary>The scope's drift, which the player's shots follow while it shows.</summary>
+    public ScopeSway Sway => _sway;
+
+    public BattleHudDriver() => _onNotReady = _ => _notReadyLeft = NotReadySeconds;
 
     protected override void Awake() => Feedback.Speaker = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
@@ -53,16 +72,55 @@ public sealed class BattleHudDriver : Behaviour
 
         // The fight's pieces go with the controls once the level is won or lost.
         bool hide = manager.isGameComplete || manager.isGameFailed || _player is null || !_player.Exists();
-        if (hide != _hidden)
+        var slot = hide ? null : _inventory?.Current;
+        bool scoped = Scope(hud, slot, dt);
+        if (hide != _hidden || scoped != _scoped)
         {
             _hidden = hide;
-            hud.Crosshair.SetActive(!hide);
+            _scoped = scoped;
+            // The scope's reticle stands in for the crosshair.
+            hud.Crosshair.SetActive(!hide && !scoped);
         }
-        var slot = hide ? null : _inventory?.Current;
+        _notReadyLeft = slot is null ? 0f : MathF.Max(0f, _notReadyLeft - dt);
+        if (hud.NotReady.GameObject.ActiveSelf != _notReadyLeft > 0f) hud.NotReady.GameObject.SetActive(_notReadyLeft > 0f);
         if (slot is not null) hud.ShowAmmo(slot.Ammo, slot.ClipSize);
         if (hud.Ammo.GameObject.ActiveSelf != (slot is not null)) hud.Ammo.GameObject.SetActive(slot is not null);
         hud.ShowReload(slot is not null && _shooter is not null && _shooter.IsReloading ? _shooter.ReloadProgress : -1f);
         RefreshWave(hud, manager, dt);
+    }
+
+    // The scope shows while a sniper is aimed, and goes when the aim is let go or the gun changes;
+    // while it shows, the shots go where its drifting reticle points.
+    private bool Scope(BattleHud hud, WeaponSlot? slot, float dt)
+    {
+        var c = _controller;
+        bool zoom = slot is not null && c is not null && c.Zoom;
+        // Any change of gun lowers the scope until the aim is raised again.
+        if (slot != _heldSlot)
+        {
+            _heldSlot = slot;
+            _zoomSlot = null;
+        }
+        if (zoom && !_zoomed) _zoomSlot = slot;
+        _zoomed = zoom;
+        bool scoped = zoom && slot == _zoomSlot && slot!.WeaponType == (int)WeaponData.WeaponType.Sniper;
+        if (scoped && !hud.Scope.Root.ActiveSelf) _sway.Raise();
+        var offset = Vector2.Zero;
+        if (scoped)
+        {
+            float turn = MathF.Abs(Rotations.DeltaAngle(_lastYaw, c!.AimYaw)) + MathF.Abs(c.AimPitch - _lastPitch);
+            float pace = c.Motor is { } m && c.WalkSpeed > 0f ? new Vector2(m.Velocity.X, m.Velocity.Z).Length() / c.WalkSpeed : 0f;
+            offset = _sway.Step(dt, MathF.Max(pace, dt > 0f ? turn / dt / UnsteadyTurnPerSecond : 0f));
+        }
+        if (c is not null)
+        {
+            _lastYaw = c.AimYaw;
+            _lastPitch = c.AimPitch;
+        }
+        float height = hud.Canvas.Box.Height;
+        hud.Scope.Show(scoped, offset * height);
+        if (_shooter is not null) _shooter.AimOffset = scoped ? new Vector2(offset.X * Screen.Height / MathF.Max(1f, Screen.Width), offset.Y) : Vector2.Zero;
+        return scoped;
     }
 
     private void RefreshWave(BattleHud hud, GameManager manager, float dt)
@@ -95,6 +153,8 @@ public sealed class BattleHudDriver : Behaviour
         _player = player;
         _shooter = player?.GetComponent<Shooter>();
         _inventory = player?.GetComponent<Inventory>();
+        _controller = player?.GetComponent<PlayerController>();
+        if (_shooter is not null) _shooter.NotReady += _onNotReady;
         Feedback.Follow(player);
         SoundCaptions.Instance?.Follow(player, Feedback);
         PrepareTexts();
@@ -128,6 +188,11 @@ public sealed class BattleHudDriver : Behaviour
     private void Unhook()
     {
         Feedback.Release();
+        if (_shooter is not null && _shooter.Exists())
+        {
+            _shooter.NotReady -= _onNotReady;
+            _shooter.AimOffset = Vector2.Zero;
+        }
         _shooter = null;
     }
 }

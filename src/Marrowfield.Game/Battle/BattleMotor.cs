@@ -1,10 +1,15 @@
 using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Characters;
+using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 
 namespace Marrowfield.Game.Battle;
 
-/// <summary>The motor's victory pose: once the level is won the player lowers the gun and, 2 seconds on, celebrates.</summary>
+/// <summary>
+/// The motor's battle poses: the gun held in both hands while fighting, and once the level is won the
+/// player lowers the gun and, 2 seconds on, celebrates.
+/// </summary>
 public sealed class BattleMotor : CharacterMotor
 {
     /// <summary>Seconds from the victory to the victory animation.</summary>
@@ -22,12 +27,24 @@ public sealed class BattleMotor : CharacterMotor
     public PlayerController? _controller;
     private int count;
     private bool _waiting;
+    private Inventory? _inventory;
+
+    /// <summary>How the gun is held in both hands.</summary>
+    public GunHold Hold { get; } = new();
 
     protected override void Awake()
     {
         base.Awake();
         _manager = GameManager.Instance;
         _controller = GetComponent<PlayerController>();
+        _inventory = GetComponent<Inventory>();
+    }
+
+    protected override void AfterPose()
+    {
+        if (Rig is null || _inventory is null) return;
+        bool won = _manager is not null && _manager.Exists() && _manager.isGameComplete;
+        Hold.Apply(Rig, Animator, Transform, _inventory.Current, !IsDead && !won, GameTime.Delta);
     }
 
     protected override void UpdateAnimator()

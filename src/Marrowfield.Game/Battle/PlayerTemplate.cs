@@ -65,12 +65,14 @@ public static class PlayerTemplate
     {
         if (!int.TryParse(weapon.ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)) return null;
         var d = weapon.WeaponDetail;
+        var gun = Gun(weapon, hand);
         var slot = new WeaponSlot
         {
             ID = id,
             WeaponType = (int)weapon.WeaponType,
             Name = weapon.Name,
-            RightHandItem = Gun(weapon, hand),
+            RightHandItem = gun,
+            CyclesAfterShot = gun?.GetComponent<GunAction>() is not null,
             Damage = d.currentDamage * GunTuning.DamageScale,
             CriticalDamage = d.currentDamage * GunTuning.DamageScale * MathF.Max(1f, d.critDamage) * GunTuning.HeadShotBonus,
             FireRate = MathF.Max(GunTuning.SlowestFireRate, d.fireRate * GunTuning.FireRateScale),

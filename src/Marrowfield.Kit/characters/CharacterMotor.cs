@@ -183,7 +183,11 @@ public class CharacterMotor : Behaviour, IRecycled
     {
         UpdateAnimator();
         Pose?.Evaluate(GameTime.Delta);
+        AfterPose();
     }
+
+    /// <summary>Called each frame once the procedural pose is written: the hook for holding a gun in both hands.</summary>
+    protected virtual void AfterPose() { }
 
     /// <summary>
     /// The per-frame animator update: writes speed (and its parts along and across the facing), ground and death, then every animator source's

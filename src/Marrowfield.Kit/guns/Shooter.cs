@@ -29,7 +29,9 @@ public class Shooter : Behaviour, IAnimatorSource
     private GameObject? _muzzleItem;
     private Transform? _muzzleTip;
     private float _cooldown;
+    private float _interval = 1f;
     private float _reloadLeft;
+    private bool _wasHeld;
 
     /// <summary>The inventory whose equipped gun fires.</summary>
     public Inventory? Inventory => _inventory;
@@ -39,6 +41,9 @@ public class Shooter : Behaviour, IAnimatorSource
 
     /// <summary>The camera shots come from; the main camera when not set.</summary>
     public Camera? AimCamera { get; set; }
+
+    /// <summary>How far the shot's line is off the screen's middle, in viewport units (a scope's sway).</summary>
+    public Vector2 AimOffset { get; set; }
 
     /// <summary>A reload is under way.</summary>
     public bool IsReloading { get; private set; }
@@ -51,6 +56,26 @@ public class Shooter : Behaviour, IAnimatorSource
 
     /// <summary>Scaled time of the last shot, or negative infinity.</summary>
     public float LastShotTime { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>
+    /// How far a hand-worked action is through its cycle after the last shot: 0 at the shot, 1 once
+    /// the gun is ready again (always 1 for a gun that does not cycle).
+    /// </summary>
+    public float CycleProgress
+    {
+        get
+        {
+            var slot = _inventory?.Current;
+            if (slot is null || !slot.CyclesAfterShot || _cooldown <= TimeEpsilon) return 1f;
+            return Math.Clamp(1f - _cooldown / _interval, 0f, 1f);
+        }
+    }
+
+    /// <summary>Trigger pulls that came before the action was ready again.</summary>
+    public int NotReadyPulls { get; private set; }
+
+    /// <summary>Raised when the trigger is pulled before the action is ready again.</summary>
+    public event Action<Shooter>? NotReady;
 
     /// <summary>Raised for every shot, after its damage was dealt.</summary>
     public event Action<Shooter, ShotResult>? Fired;
@@ -104,10 +129,20 @@ public class Shooter : Behaviour, IAnimatorSource
             _lastSlot = slot;
         }
         if (_cooldown > 0f) _cooldown -= dt;
+        bool pulled = TriggerHeld && !_wasHeld;
+        _wasHeld = TriggerHeld;
         if (slot is null || (_motor is not null && _motor.IsDead))
         {
             CancelReload();
             return;
+        }
+        _interval = 1f / MathF.Max(0.01f, slot.FireRate);
+        // A pull while the bolt or pump is still moving says so instead of doing nothing.
+        if (pulled && slot.CyclesAfterShot && !IsReloading && slot.Ammo > 0 && _cooldown > TimeEpsilon)
+        {
+            NotReadyPulls++;
+            _sound?.Play(_sound.Empty);
+            NotReady?.Invoke(this);
         }
         if (IsReloading)
         {
@@ -132,11 +167,10 @@ public class Shooter : Behaviour, IAnimatorSource
             Reload();
             return;
         }
-        float interval = 1f / MathF.Max(0.01f, slot.FireRate);
         for (int shots = 0; _cooldown <= TimeEpsilon && slot.Ammo > 0 && shots < MaxShotsPerFrame; shots++)
         {
             FireOnce(slot);
-            _cooldown += interval;
+            _cooldown += _interval;
         }
         if (slot.Ammo == 0) Reload();
     }
@@ -154,7 +188,7 @@ public class Shooter : Behaviour, IAnimatorSource
         float minDistance = 0f;
         if (cam is not null && cam.IsActiveAndEnabled)
         {
-            ray = cam.ViewportToRay(ScreenCentre);
+            ray = cam.ViewportToRay(ScreenCentre + AimOffset);
             minDistance = MathF.Max(0f, Vector3.Dot(chest - ray.Origin, ray.Direction) - NearSlack);
         }
         else ray = new Ray(chest, root.Forward);

@@ -31,6 +31,12 @@ public sealed class ShotEffects : Behaviour
     private const float MarkSize = 0.16f;
     private const int MarkTexels = 32;
     private const float NearLensMetres = 0.9f;
+    /// <summary>Frames a muzzle flash lights the scene: the frame of the shot and the next.</summary>
+    public const int FlashLightFrames = 2;
+    /// <summary>Metres at which a muzzle flash's light has faded out.</summary>
+    public const float FlashLightRange = 4.5f;
+    private const float FlashLightIntensity = 1.8f;
+    private static readonly Color FlashLightColour = new(1f, 0.72f, 0.38f);
 
     private sealed class Holder
     {
@@ -45,6 +51,8 @@ public sealed class ShotEffects : Behaviour
     private Pool _blood;
     private Pool _hitFlashes;
     private int _markTurn;
+    private PointLight _flashLight = null!;
+    private long _flashLightUntil;
 
     private struct Pool
     {
@@ -55,6 +63,9 @@ public sealed class ShotEffects : Behaviour
 
     /// <summary>How many effects have been shown, all pools together.</summary>
     public int Shown { get; private set; }
+
+    /// <summary>The warm light of the last muzzle flash, on only for its frames.</summary>
+    public PointLight FlashLight => _flashLight;
 
     /// <summary>The scene's pools, made when its first gun is ready (or fires).</summary>
     public static ShotEffects Current
@@ -80,6 +91,12 @@ public sealed class ShotEffects : Behaviour
         _marks = MakePool("Mark", MarkCount, Primitives.Quad, mark);
         _blood = MakePool("Blood", BloodCount, Primitives.Sphere, blood);
         _hitFlashes = MakePool("Hit Flash", HitFlashCount, Primitives.Sphere, hit);
+        var light = new GameObject("Flash Light", Transform);
+        _flashLight = light.AddComponent<PointLight>();
+        _flashLight.Color = FlashLightColour;
+        _flashLight.Intensity = FlashLightIntensity;
+        _flashLight.Range = FlashLightRange;
+        light.SetActive(false);
     }
 
     private Pool MakePool(string name, int count, Mesh mesh, Material material)
@@ -104,6 +121,10 @@ public sealed class ShotEffects : Behaviour
         var t = Take(ref _flashes, FlashSeconds);
         t.SetPositionAndRotation(at + forward * 0.05f, Rotations.LookRotation(forward.LengthSquared() > 1e-8f ? forward : Vector3.UnitZ));
         t.LocalScale = new Vector3(0.16f, 0.16f, 0.3f);
+        // The flash lights the walls, floor and zombies round the muzzle for a frame or two.
+        _flashLight.Transform.Position = at + forward * 0.1f;
+        _flashLight.GameObject.SetActive(true);
+        _flashLightUntil = GameTime.Frame + FlashLightFrames;
     }
 
     /// <summary>A streak of light along a shot.</summary>
@@ -199,6 +220,12 @@ public sealed class ShotEffects : Behaviour
         Expire(ref _marks, now);
         Expire(ref _blood, now);
         Expire(ref _hitFlashes, now);
+    }
+
+    // After every update, so a shot's light counts its frames whichever update fired it.
+    protected override void LateUpdate()
+    {
+        if (_flashLight.GameObject.ActiveSelf && GameTime.Frame >= _flashLightUntil) _flashLight.GameObject.SetActive(false);
     }
 
     private static void Expire(ref Pool pool, float now)

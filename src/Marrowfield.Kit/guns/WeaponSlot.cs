@@ -26,6 +26,11 @@ public sealed class WeaponSlot
     public float ReloadTime { get; set; } = 2f;
     /// <summary>Longest shot in metres.</summary>
     public float Range { get; set; } = 150f;
+    /// <summary>
+    /// The action is worked by hand after every shot (a bolt or a pump): the gun is not ready again
+    /// until its fire interval has passed, and pulling the trigger before then clicks dry.
+    /// </summary>
+    public bool CyclesAfterShot { get; set; }
     /// <summary>Rounds left in the clip; negative until the slot is first filled.</summary>
     public int Ammo { get; set; } = -1;
     /// <summary>Shot sounds, one drawn at random per shot.</summary>

@@ -85,6 +85,15 @@ public static class BattleSteps
         game.Host.SetMouseButton(MouseButton.Left, false);
     }
 
+    /// <summary>Clicks the fire button for one frame, however the gun answers.</summary>
+    public static void FireTap(this TestGame game)
+    {
+        game.Host.SetMouseButton(MouseButton.Left, true);
+        game.Host.Step();
+        game.Host.SetMouseButton(MouseButton.Left, false);
+        game.Host.Step();
+    }
+
     /// <summary>Runs until the battle is won or lost, as the autopilot fights it.</summary>
     public static void FightToTheEnd(this TestGame game, float seconds, string name = "the battle ends") =>
         game.Until(name, () => game.Game.isGameComplete || game.Game.isGameFailed, seconds,

@@ -54,6 +54,8 @@ public static class WeaponGeometry
                 Box(p, "CheekRest", new(0, 0.06f, -0.28f), new(0.05f, 0.04f, 0.16f), Steel, false);
                 Box(p, "Grip", new(0, -0.1f, -0.06f), new(0.04f, 0.11f, 0.05f), new(-18, 0, 0), Steel, false);
                 Box(p, "Magazine", new(0, -0.09f, 0.06f), new(0.045f, 0.09f, 0.09f), body, true);
+                // The bolt's handle sticks out on the right, where the hand works it after each shot.
+                Box(p, BoltName, new(0.05f, 0.03f, -0.06f), new(0.06f, 0.016f, 0.016f), new(0, 0, -20), Steel, false);
                 if (heavy)
                 {
                     Box(p, "BipodLeft", new(-0.03f, -0.14f, 0.42f), new(0.012f, 0.18f, 0.012f), new(0, 0, 15), Steel, false);
@@ -73,7 +75,7 @@ public static class WeaponGeometry
                 Box(p, "Receiver", new(0, 0, 0.0f), new(0.065f, 0.1f, 0.26f), body, true);
                 Tube(p, "Barrel", new(0, 0.025f, 0.36f), 0.04f, 0.46f, Steel, false);
                 Tube(p, "Tube", new(0, -0.02f, 0.3f), 0.034f, 0.36f, Steel, false);
-                Box(p, "Pump", new(0, -0.02f, 0.26f), new(0.06f, 0.055f, 0.16f), body, true);
+                Box(p, PumpName, new(0, -0.02f, 0.26f), new(0.06f, 0.055f, 0.16f), body, true);
                 Box(p, "Stock", new(0, -0.03f, -0.26f), new(0.055f, 0.11f, 0.28f), body, true);
                 Box(p, "Grip", new(0, -0.1f, -0.07f), new(0.04f, 0.11f, 0.05f), new(-18, 0, 0), Steel, false);
                 if (drum) p.Add(new("Drum", new ModelPart(Cylinder, new(0, -0.12f, 0.06f), new(0.16f, 0.07f, 0.16f), new(0, 0, 90), body), true));
@@ -120,20 +122,71 @@ public static class WeaponGeometry
         return p;
     }
 
-    /// <summary>The barrel's end (the blade's tip for a blade): the front-most point of the parts, on the centre line.</summary>
-    public static Vector3 MuzzlePoint(List<WeaponPart> parts)
+    /// <summary>Name of the bolt handle a bolt-action rifle works after each shot.</summary>
+    public const string BoltName = "Bolt";
+    /// <summary>Name of the fore-end a pump shotgun slides after each shot.</summary>
+    public const string PumpName = "Pump";
+
+    /// <summary>
+    /// The part a look works by hand after each shot and how far it travels back (metres), or
+    /// null for a look that cycles by itself.
+    /// </summary>
+    public static (string Part, float Travel)? HandAction(WeaponLook look) => look switch
     {
-        var front = new Vector3(0, 0, float.MinValue);
+        WeaponLook.Sniper or WeaponLook.Marksman => (BoltName, 0.09f),
+        WeaponLook.PumpShotgun => (PumpName, 0.1f),
+        _ => null,
+    };
+
+    /// <summary>The barrel's end (the blade's tip for a blade): the front-most point of the parts, on the centre line.</summary>
+    public static Vector3 MuzzlePoint(List<WeaponPart> parts) => EndPoint(parts, 1f);
+
+    /// <summary>Where the firing hand holds the gun: the pistol grip (the stock's wrist on a gun without one).</summary>
+    public static Vector3 Grip(WeaponLook look) => look switch
+    {
+        WeaponLook.Bullpup => new(0, -0.09f, 0.06f),
+        WeaponLook.Pistol => new(0, -0.07f, -0.01f),
+        WeaponLook.Shotgun => new(0, -0.06f, -0.1f),
+        WeaponLook.MachineGun or WeaponLook.Minigun => new(0, -0.1f, -0.08f),
+        WeaponLook.Machete => new(0, 0, -0.05f),
+        _ => new(0, -0.09f, -0.06f),
+    };
+
+    /// <summary>
+    /// Where the other hand holds the gun: under the fore-end of a long gun, the carrying handle of a
+    /// minigun, and wrapped round the firing hand on a pistol's grip.
+    /// </summary>
+    public static Vector3 ForeEnd(WeaponLook look) => look switch
+    {
+        WeaponLook.Rifle => new(0, -0.045f, 0.22f),
+        WeaponLook.Carbine => new(0, -0.045f, 0.2f),
+        WeaponLook.Bullpup => new(0, -0.05f, 0.16f),
+        WeaponLook.Sniper or WeaponLook.Marksman => new(0, -0.06f, 0.18f),
+        WeaponLook.Shotgun => new(0, -0.055f, 0.16f),
+        WeaponLook.PumpShotgun or WeaponLook.DrumShotgun => new(0, -0.055f, 0.2f),
+        WeaponLook.MachineGun => new(0, -0.07f, 0.16f),
+        WeaponLook.Minigun => new(0, 0.15f, 0.06f),
+        WeaponLook.Pistol => new(-0.03f, -0.075f, 0.0f),
+        _ => new(0, 0, 0.1f),
+    };
+
+    /// <summary>The stock's end (the rear-most point of the parts, on the centre line): what sits at the shoulder.</summary>
+    public static Vector3 ButtPoint(List<WeaponPart> parts) => EndPoint(parts, -1f);
+
+    // The point of the parts farthest along the barrel's way (+1) or against it (−1), on the centre line.
+    private static Vector3 EndPoint(List<WeaponPart> parts, float way)
+    {
+        var end = new Vector3(0, 0, float.MinValue);
         foreach (var g in parts)
         {
             var m = g.Part.Matrix;
             foreach (var v in Primitives.Get(g.Part.Shape).Vertices)
             {
-                float z = Vector3.Transform(v, m).Z;
-                if (z > front.Z) front = new Vector3(0, g.Part.Position.Y, z);
+                float z = Vector3.Transform(v, m).Z * way;
+                if (z > end.Z) end = new Vector3(0, g.Part.Position.Y, z);
             }
         }
-        return front;
+        return end with { Z = end.Z * way };
     }
 
     /// <summary>Where the sight sits: on top of the receiver.</summary>

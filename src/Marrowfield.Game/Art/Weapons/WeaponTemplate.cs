@@ -12,6 +12,9 @@ namespace Marrowfield.Game.Art.Weapons;
 /// </summary>
 public static class WeaponTemplate
 {
+    /// <summary>Name of the point at the stock's end.</summary>
+    public const string ButtName = "Butt";
+
     /// <summary>The template, named after the model (its save file takes the name).</summary>
     public static Template Of(WeaponDesign design) => new(design.ModelName, () => Build(design));
 
@@ -30,9 +33,20 @@ public static class WeaponTemplate
         new GameObject("Muzzle", root.Transform).Transform.LocalPosition = WeaponGeometry.MuzzlePoint(body);
         var handler = root.AddComponent<WeaponCustomizationHandler>();
         handler.RightIK = new GameObject("RightIK", root.Transform).Transform;
-        handler.RightIK.LocalPosition = new(0, -0.09f, -0.06f);
+        handler.RightIK.LocalPosition = WeaponGeometry.Grip(design.Look);
         handler.LeftIK = new GameObject("LeftIK", root.Transform).Transform;
-        handler.LeftIK.LocalPosition = new(0, -0.03f, 0.28f);
+        handler.LeftIK.LocalPosition = WeaponGeometry.ForeEnd(design.Look);
+        // What rests against the shoulder when the gun is raised.
+        new GameObject(ButtName, root.Transform).Transform.LocalPosition = WeaponGeometry.ButtPoint(body);
+        if (WeaponGeometry.HandAction(design.Look) is { } action)
+        {
+            var worked = root.AddComponent<GunAction>();
+            worked.Part = root.Transform.Find(action.Part);
+            worked.Travel = action.Travel;
+            // A bolt's handle lifts before it slides; the hand on a pump slides with it.
+            worked.Lifts = action.Part == WeaponGeometry.BoltName;
+            if (action.Part == WeaponGeometry.PumpName) worked.Follower = handler.LeftIK;
+        }
 
         var categories = new List<WeaponCustomization> { SkinCategory(design, skinned) };
         if (design.Sights.Length > 0) categories.Add(SightCategory(design, root.Transform));

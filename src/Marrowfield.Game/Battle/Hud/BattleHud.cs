@@ -18,6 +18,12 @@ public sealed class BattleHud : Component
     /// <summary>The crosshair in the centre of the screen.</summary>
     public GameObject Crosshair { get; internal set; } = null!;
 
+    /// <summary>The picture through a sniper's scope; hidden unless a sniper is aimed.</summary>
+    public ScopeView Scope { get; internal set; } = null!;
+
+    /// <summary>The mark by the crosshair when the trigger is pulled before the bolt or pump is home; hidden at rest.</summary>
+    public Label NotReady { get; internal set; } = null!;
+
     /// <summary>The X round the crosshair shown briefly on a hit; hidden at rest.</summary>
     public GameObject HitMarker { get; internal set; } = null!;
 

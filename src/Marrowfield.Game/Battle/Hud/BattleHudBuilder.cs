@@ -14,6 +14,8 @@ public static class BattleHudBuilder
 {
     /// <summary>Name of the HUD's canvas object.</summary>
     public const string RootName = "BattleHud";
+    /// <summary>The mark of a trigger pulled before the gun is ready again.</summary>
+    public const string NotReadyText = "NOT READY";
 
     private static readonly Vector2 BottomLeft = new(0, 0);
     private static readonly Vector2 BottomRight = new(1, 0);
@@ -32,6 +34,7 @@ public static class BattleHudBuilder
         hud.Canvas = canvas;
 
         hud.Crosshair = BuildCrosshair(root);
+        hud.Scope = ScopeView.Build(root);
         hud.Feedback = FeedbackView.Build(root);
         hud.DamageFlash = hud.Feedback.Edges;
         hud.HitMarker = hud.Feedback.Marker;
@@ -58,6 +61,12 @@ public static class BattleHudBuilder
         banner.Rect.Place(TopCentre, new Vector2(0, -90), new Vector2(700, 80));
         banner.GameObject.SetActive(false);
         hud.WaveBanner = banner;
+
+        var notReady = Text("NotReady", root, NotReadyText, 18, TextAlign.Center);
+        notReady.Color = HudStyle.Reload;
+        notReady.Rect.Place(Centre, new Vector2(0, -HudStyle.CrosshairGap - 30f), new Vector2(200, 24));
+        notReady.GameObject.SetActive(false);
+        hud.NotReady = notReady;
 
         hud.PauseButton = BuildPauseButton(root);
         return hud;

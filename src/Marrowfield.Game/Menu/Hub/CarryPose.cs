@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
+using Marrowfield.Game.Art.Figures;
 using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Game.Menu.Hub;
@@ -24,43 +25,11 @@ public static class CarryPose
         Turn(rig, RigJoint.RightShoulder, RightShoulder);
         Turn(rig, RigJoint.RightElbow, RightElbow);
         Turn(rig, RigJoint.Head, Head);
-        if (gun is not null) Reach(rig, RigJoint.LeftShoulder, RigJoint.LeftElbow, RigJoint.LeftHand, Vector3.Transform(new Vector3(0, 0, SupportReach), gun.LocalToWorld));
+        if (gun is not null) LimbReach.Reach(rig, RigJoint.LeftShoulder, RigJoint.LeftElbow, RigJoint.LeftHand, Vector3.Transform(new Vector3(0, 0, SupportReach), gun.LocalToWorld));
     }
 
     private static void Turn(Rig rig, RigJoint joint, Vector3 euler)
     {
         if (rig[joint] is { } t) t.LocalRotation = rig.RestRotation(joint) * Rotations.Euler(euler);
-    }
-
-    /// <summary>
-    /// Bends a two-bone limb so its end reaches <paramref name="target"/> (world space), or points at it
-    /// when it is out of reach: the middle joint bends forward by the angle the distance needs, then the
-    /// root joint turns the bent limb onto the target along the shortest arc.
-    /// </summary>
-    private static void Reach(Rig rig, RigJoint root, RigJoint middle, RigJoint end, Vector3 target)
-    {
-        if (rig[root] is not { } r || rig[middle] is not { } m || rig[end] is null || r.Parent is not { } parent) return;
-        float upper = rig.RestPosition(middle).Length(), lower = rig.RestPosition(end).Length();
-        Matrix4x4.Invert(parent.LocalToWorld, out var toParent);
-        var toTarget = Vector3.Transform(target, toParent) - rig.RestPosition(root);
-        float d = Math.Clamp(toTarget.Length(), MathF.Abs(upper - lower) + 1e-3f, upper + lower - 1e-3f);
-        float bend = MathF.Acos(Math.Clamp((d * d - upper * upper - lower * lower) / (2f * upper * lower), -1f, 1f));
-        var bendTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -bend);
-        m.LocalRotation = rig.RestRotation(middle) * bendTurn;
-        // The limb's end, in the root's rest frame, once the middle joint is bent.
-        var reach = rig.RestPosition(middle) + Vector3.Transform(rig.RestPosition(end), rig.RestRotation(middle) * bendTurn);
-        var rest = rig.RestRotation(root);
-        r.LocalRotation = Arc(Vector3.Transform(reach, rest), toTarget) * rest;
-    }
-
-    // The shortest turn taking direction a onto direction b.
-    private static Quaternion Arc(Vector3 a, Vector3 b)
-    {
-        a = Vector3.Normalize(a);
-        b = Vector3.Normalize(b);
-        var axis = Vector3.Cross(a, b);
-        float sin = axis.Length(), cos = Vector3.Dot(a, b);
-        if (sin < 1e-6f) return cos > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(axis / sin, MathF.Atan2(sin, cos));
     }
 }
