@@ -104,8 +104,6 @@ public static class Launcher
         StartupProfile.Report();
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: true);
         Boot.Start(host, game);
-        // After the start, which puts the stored quality on: the command line's is for this run alone.
-        if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         ReportAutoplay(host, throwaway);
         while (!plan.Done)
         {
@@ -142,11 +140,10 @@ public static class Launcher
         }
         using var owned = host;
         StartupProfile.Report();
+        if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         if (options.Probe is { Kind: ProbeKind.Zombies } zombies) host.Runtime.SceneManager.Loaded += new ZombieProbe(zombies.Count).OnSceneLoaded;
         Boot.Start(host, game);
-        // After the start, which puts the stored quality on: the command line's is for this run alone.
-        if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         ReportAutoplay(host, throwaway);
         host.Run(plan);
         StartupProfile.Save();

@@ -24,8 +24,6 @@ public sealed record Dialog(GameObject Root, Transform Window, Label Title, Butt
 
     private static Dialog Fill(GameObject root, string title, Vector2 size)
     {
-        // Focus keeps inside while the dialog is open: the banner above its veil is out of reach.
-        root.AddComponent<ModalScope>();
         Widgets.Dimmer(root.Transform);
         // Opaque, so a dialog opened over another (controls over settings) does not show the one beneath through it.
         var window = Widgets.Panel("Window", root.Transform, Palette.Panel.WithAlpha(1f)).At(Placement.Center, 0, 0, size.X, size.Y);
@@ -36,6 +34,8 @@ public sealed record Dialog(GameObject Root, Transform Window, Label Title, Butt
         var close = Buttons.Round("Close", window.Transform, IconKind.Close, ButtonStyle.Secondary, 52f).At(Placement.TopRight, -16, -16, 52, 52);
         close.OnClick.AddListener(() => root.SetActive(false));
         close.GoesBack = true;
+        // Focus keeps inside while the dialog is open: the banner above its veil is out of reach.
+        root.AddComponent<ModalScope>();
         return new Dialog(root, window.Transform, heading, close);
     }
 }

@@ -7,8 +7,7 @@ using Marrowfield.Game.Saves;
 namespace Marrowfield.Game.Menu.Settings;
 
 /// <summary>
-/// Kept across scene loads: puts the stored volumes on the sound system and the stored graphics
-/// quality on the engine at the start, switches
+/// Kept across scene loads: puts the stored volumes on the sound system at the start, switches
 /// fullscreen on F11 or Alt+Enter in every scene, and remembers the window size once a player has
 /// stopped dragging the window's edge.
 /// </summary>
@@ -24,7 +23,6 @@ public sealed class DisplayKeeper : Behaviour
     protected override void Awake()
     {
         SettingEffects.ApplyVolumes();
-        SettingEffects.ApplyQuality();
         _width = Display.Settings.WindowWidth;
         _height = Display.Settings.WindowHeight;
     }
