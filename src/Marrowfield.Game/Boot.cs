@@ -58,6 +58,8 @@ public static class Boot
             if (options.AutoplayEconomyLoadout) session.Loadout = EconomyLoadoutOf(level);
         }
         var first = options.StartScene;
+        // A run through the menus draws its first frame as the Graphics row says; a named scene keeps --quality's level.
+        if (first is null) SettingEffects.ApplyQuality();
         var scenes = host.Runtime.SceneManager;
         // Nothing comes before the first scene to show while it loads: it is built in the first frame.
         int loadFrames = scenes.LoadFrames;

@@ -133,7 +133,8 @@ public sealed class DesktopHost : Host
         OnQualityChanged(_quality);
         Runtime.SceneManager.Loaded += OnSceneLoaded;
 
-        Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()} on {Renderer}, quality {_quality.Name}, "
+        // The quality is told with the first frame: the game puts the stored one on after the window opens.
+        Log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, OpenGL {Rlgl.GetVersion()} on {Renderer}, "
             + (_pacer.MaxFps > 0 ? $"at most {_pacer.MaxFps:0} frames a second" : "no frame cap"));
     }
 
@@ -256,7 +257,7 @@ public sealed class DesktopHost : Host
 
             if (_frame == 1)
             {
-                Log.Info($"First frame drawn {SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started");
+                Log.Info($"First frame drawn {SecondsSinceProcessStart(_startTimestamp):0.000} s after the process started, quality {_quality.Name}");
                 // Opening the sound device can take a while; the window shows the game first.
                 OpenAudio();
             }

@@ -10,8 +10,10 @@ namespace Marrowfield.Engine.UI;
 /// not covered by anything drawn above it) holds the focus; the arrows, Tab, the d-pad and the left
 /// stick move it, Enter, Space and the pad's south button press it, and Escape or the pad's east
 /// button press the top-most back button in reach. A focused slider takes left and right as steps.
-/// A mouse move hides the ring and hands the focus to the hovered button; a navigation key shows it
-/// again. The navigator rests while the pointer is captured for looking round, or while suspended.
+/// Things beside the screen (adverts) are reached by Tab alone, after the screen's own controls; while
+/// a dialog is open nothing outside it is in reach. A mouse move hides the ring and hands the focus to
+/// the hovered button; the next key shows the ring and acts at once. The navigator rests while the
+/// pointer is captured for looking round, or while suspended.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -37,6 +39,7 @@ public sealed class FocusNavigator
     private readonly Runtime _runtime;
     private readonly FocusReach _reach;
     private readonly List<Component> _covered = new(RememberedFoci);
+    private readonly List<int> _tabOrder = new(64);
     private Component? _focused;
     private NavCommand _held;
     private double _repeatAt;
@@ -83,7 +86,7 @@ public sealed class FocusNavigator
     {
         into.Clear();
         _reach.Gather();
-        foreach (var c in _reach.Candidates) if (FocusReach.InReach(c)) into.Add(c.Target);
+        foreach (var c in _reach.Candidates) if (_reach.InReach(c)) into.Add(c.Target);
     }
 
     /// <summary>Carries out one navigation command as its key would.</summary>
@@ -93,17 +96,18 @@ public sealed class FocusNavigator
         if (command == NavCommand.Back)
         {
             BackHandled = PressBack();
+            _ringVisible = true;
             return;
         }
+        bool sequential = command is NavCommand.Next or NavCommand.Previous;
         bool fresh = Focused is not { } focused || !_reach.IsInReach(focused);
-        if (fresh) Refocus(byKey: true);
+        if (fresh) Refocus(byKey: true, besideToo: sequential);
         var current = Focused;
-        bool wasHidden = !_ringVisible;
         _ringVisible = true;
         if (current is null) return;
-        if (fresh || wasHidden)
+        if (fresh && command != NavCommand.Press)
         {
-            // The first key after the mouse, or on a new screen, only shows where the focus is.
+            // On a new screen a move lands on where the focus starts; a press presses it.
             Focus(current);
             return;
         }
@@ -181,10 +185,10 @@ public sealed class FocusNavigator
     }
 
     // The focus left reach (its screen hid, or a panel covers it): back to one remembered, or the screen's first.
-    private void Refocus(bool byKey)
+    private void Refocus(bool byKey, bool besideToo = false)
     {
         var lost = _focused;
-        var next = ChooseDefault(byKey);
+        var next = ChooseDefault(byKey, besideToo);
         if (lost is not null && !lost.IsDestroyed && next != lost)
         {
             _covered.Remove(lost);
@@ -195,7 +199,7 @@ public sealed class FocusNavigator
         if (next is not null) FocusReach.Reveal(next);
     }
 
-    private Component? ChooseDefault(bool byKey)
+    private Component? ChooseDefault(bool byKey, bool besideToo)
     {
         for (int i = _covered.Count - 1; i >= 0; i--)
         {
@@ -206,7 +210,8 @@ public sealed class FocusNavigator
             return remembered;
         }
         _reach.Gather();
-        return StartOf(autoOnly: true) ?? (byKey ? StartOf(autoOnly: false) : null);
+        // Things beside the screen only for Tab, and only when nothing of the screen is in reach.
+        return StartOf(autoOnly: true) ?? (byKey && besideToo ? StartOf(autoOnly: false) : null);
     }
 
     // The top-most layer with anything in reach, and its first element; reach is tested as little as it can be.
@@ -214,7 +219,7 @@ public sealed class FocusNavigator
     {
         var list = _reach.Candidates;
         int top = list.Count - 1;
-        while (top >= 0 && ((autoOnly && !list[top].AutoFocus) || !FocusReach.InReach(list[top]))) top--;
+        while (top >= 0 && ((autoOnly && !list[top].AutoFocus) || !_reach.InReach(list[top]))) top--;
         if (top < 0) return null;
         int layer = list[top].Layer, start = top;
         while (start > 0 && list[start - 1].Layer == layer) start--;
@@ -228,7 +233,7 @@ public sealed class FocusNavigator
         return null;
     }
 
-    private static bool Eligible(in FocusCandidate c, bool autoOnly) => (!autoOnly || c.AutoFocus) && FocusReach.InReach(c);
+    private bool Eligible(in FocusCandidate c, bool autoOnly) => (!autoOnly || c.AutoFocus) && _reach.InReach(c);
 
     private bool PressBack()
     {
@@ -236,22 +241,27 @@ public sealed class FocusNavigator
         for (int i = _reach.Candidates.Count - 1; i >= 0; i--)
         {
             var c = _reach.Candidates[i];
-            if (!c.GoesBack || !FocusReach.InReach(c)) continue;
+            if (!c.GoesBack || !_reach.InReach(c)) continue;
             return ((Button)c.Target).Press();
         }
         return false;
     }
 
+    // Tab order: the screen's controls in drawing order, then what lies beside the screen.
     private Component? Sequential(Component from, int step)
     {
         _reach.Gather();
-        int n = _reach.Candidates.Count;
-        int at = _reach.IndexOf(from);
+        var list = _reach.Candidates;
+        _tabOrder.Clear();
+        for (int i = 0; i < list.Count; i++) if (list[i].AutoFocus) _tabOrder.Add(i);
+        for (int i = 0; i < list.Count; i++) if (!list[i].AutoFocus) _tabOrder.Add(i);
+        int n = _tabOrder.Count;
+        int at = _tabOrder.IndexOf(_reach.IndexOf(from));
         if (at < 0) at = step > 0 ? -1 : n;
         for (int k = 1; k <= n; k++)
         {
-            var c = _reach.Candidates[((at + k * step) % n + n) % n];
-            if (c.Target != from && FocusReach.InReach(c)) return c.Target;
+            var c = list[_tabOrder[((at + k * step) % n + n) % n]];
+            if (c.Target != from && _reach.InReach(c)) return c.Target;
         }
         return null;
     }
@@ -262,13 +272,15 @@ public sealed class FocusNavigator
         int at = _reach.IndexOf(from);
         if (at < 0) return null;
         var a = _reach.Candidates[at].Box;
+        var aRow = _reach.Candidates[at].Row;
         Component? best = null;
         float bestScore = float.MaxValue;
         bool horizontal = direction is NavCommand.Left or NavCommand.Right;
         float sign = direction is NavCommand.Right or NavCommand.Up ? 1f : -1f;
         foreach (var c in _reach.Candidates)
         {
-            if (c.Target == from) continue;
+            // Arrows stay on the screen: what lies beside it is for Tab.
+            if (c.Target == from || !c.AutoFocus) continue;
             var b = c.Box;
             // Along the move and across it, as if every move went right.
             float centres = sign * (horizontal ? b.Center.X - a.Center.X : b.Center.Y - a.Center.Y);
@@ -276,12 +288,13 @@ public sealed class FocusNavigator
             float along = horizontal
                 ? (sign > 0 ? b.X - (a.X + a.Width) : a.X - (b.X + b.Width))
                 : (sign > 0 ? b.Y - (a.Y + a.Height) : a.Y - (b.Y + b.Height));
-            float cross = horizontal ? RangeGap(a.Y, a.Height, b.Y, b.Height) : RangeGap(a.X, a.Width, b.X, b.Width);
+            // Up and down measure a row's control as the whole row, so no row is skipped for lying to one side.
+            float cross = horizontal ? RangeGap(a.Y, a.Height, b.Y, b.Height) : RangeGap(aRow.X, aRow.Width, c.Row.X, c.Row.Width);
             // Only what lies ahead within the cone: the end of a column is an end, not a jump across the screen.
             if (cross > centres * ConeSlope) continue;
             float offset = MathF.Abs(horizontal ? b.Center.Y - a.Center.Y : b.Center.X - a.Center.X);
             float score = MathF.Max(0f, along) + cross * CrossGapWeight + offset * CentreOffsetWeight;
-            if (score >= bestScore || !FocusReach.InReach(c)) continue;
+            if (score >= bestScore || !_reach.InReach(c)) continue;
             bestScore = score;
             best = c.Target;
         }

@@ -31,6 +31,7 @@ public static class AdvertCanvases
     {
         var canvas = Widgets.Canvas(name, AdvertLayout.FullScreenSortOrder);
         Marrowfield.Engine.SceneLoading.Scenes.KeepAcrossLoads(canvas);
+        canvas.AddComponent<ModalScope>();
         var t = canvas.Transform;
         Widgets.Image("Veil", t, Palette.Background.WithAlpha(0.94f), hits: true).Filling();
         var card = Widgets.Panel("Card", t, Palette.AccentDeep, 22f).At(Placement.Center, 0, 10, 980, 560);

@@ -9,7 +9,8 @@ namespace Marrowfield.Game.Battle;
 
 /// <summary>
 /// The battle's panels, in the menus' style: pause (the wave's kills; resume, restart, home, campaign),
-/// victory (kills, coins and experience paid) and defeat (coins and experience of the consolation),
+/// victory (kills, coins and experience paid; the next level when it can be started) and defeat (coins
+/// and experience of the consolation),
 /// each hidden until the match shows it, and wired to the match controller's panel operations.
 /// </summary>
 public static class BattlePanels
@@ -17,6 +18,9 @@ public static class BattlePanels
     /// <summary>Sort order of the panels, above the HUD and the controls.</summary>
     public const int SortOrder = 30;
     private static readonly Vector2 PanelSize = new(620, 470);
+    // The victory panel has a row more, for the next level.
+    private static readonly Vector2 VictorySize = PanelSize + new Vector2(0, NextLevelRise);
+    private const float NextLevelRise = 70f;
     private const float RowWidth = 440f;
     private const float RowHeight = 48f;
     private const float ButtonWidth = 250f;
@@ -43,7 +47,7 @@ public static class BattlePanels
             .OnClick.AddListener(() => controls.SetActive(true));
         LeaveButtons(pause.Window, gm, restartStyle: ButtonStyle.Secondary);
 
-        var won = Dialog.Build("GameCompletePanel", "Level Cleared", PanelSize, SortOrder);
+        var won = Dialog.Build("GameCompletePanel", "Level Cleared", VictorySize, SortOrder);
         won.Close.GameObject.SetActive(false);
         won.Title.Color = Palette.Positive;
         gm.GameCompletePanel = won.Root;
@@ -51,7 +55,13 @@ public static class BattlePanels
         gm.Golds = Row(won.Window, "Golds", "Coins", 1, Palette.Gold);
         gm.XP = Row(won.Window, "XP", "Experience", 2, Palette.Accent);
         LeaveButtons(won.Window, gm, restartStyle: ButtonStyle.Secondary, campaignStyle: ButtonStyle.Primary);
-        won.Window.Find("Campaign")!.GetComponent<Button>()!.FocusFirst = true;
+        var next = Buttons.Make("NextLevel", won.Window, "Next level", ButtonStyle.Primary, IconKind.Play)
+            .At(Placement.Bottom, 0, LeaveRowsTop + 14, ButtonWidth * 2 + 16, Metrics.ButtonHeight);
+        next.OnClick.AddListener(gm.OnNextLevel);
+        next.FocusFirst = true;
+        gm.NextLevelButton = next.GameObject;
+        gm.CampaignButton = won.Window.Find("Campaign")!.GetComponent<Button>();
+        next.GameObject.SetActive(false);
 
         var lost = Dialog.Build("GameFailPanel", "You Died", PanelSize, SortOrder);
         lost.Close.GameObject.SetActive(false);
@@ -83,9 +93,13 @@ public static class BattlePanels
         return label;
     }
 
+    // Top of the two rows of leave buttons, from the panel's bottom.
+    private const float LeaveRowsBottom = 28f;
+    private static float LeaveRowsTop => LeaveRowsBottom + 2 * Metrics.ButtonHeight + 14;
+
     private static void LeaveButtons(Transform window, GameManager gm, ButtonStyle restartStyle, ButtonStyle campaignStyle = ButtonStyle.Secondary)
     {
-        float y = 28f;
+        float y = LeaveRowsBottom;
         Buttons.Make("Restart", window, "Restart", restartStyle, IconKind.ArrowLeft).At(Placement.Bottom, -ButtonWidth / 2 - 8, y + Metrics.ButtonHeight + 14, ButtonWidth, Metrics.ButtonHeight).OnClick.AddListener(gm.OnGameRestart);
         Buttons.Make("Campaign", window, "Campaign", campaignStyle, IconKind.ArrowRight).At(Placement.Bottom, ButtonWidth / 2 + 8, y + Metrics.ButtonHeight + 14, ButtonWidth, Metrics.ButtonHeight).OnClick.AddListener(gm.OnCompaign);
         Buttons.Make("Home", window, "Home", ButtonStyle.Secondary, IconKind.Exit).At(Placement.Bottom, 0, y, ButtonWidth * 2 + 16, Metrics.ButtonHeight).OnClick.AddListener(gm.OnHome);

@@ -8,6 +8,7 @@ using Marrowfield.Engine.Services;
 using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Adverts;
+using Marrowfield.Game.Campaign;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Game.Saves;
 using Marrowfield.Kit.Characters;
@@ -59,6 +60,10 @@ public sealed class GameManager : Behaviour
     public GameObject? GameCompletePanel;
     /// <summary>The defeat panel.</summary>
     public GameObject? GameFailPanel;
+    /// <summary>Victory panel: starts the next level, shown when it can be started.</summary>
+    public GameObject? NextLevelButton;
+    /// <summary>Victory panel: the campaign button, where the focus starts when there is no next level.</summary>
+    public Button? CampaignButton;
     /// <summary>Control layout shown when LeftHand is 0.</summary>
     public GameObject? LeftPanel;
     /// <summary>Part of the left layout hidden at victory.</summary>
@@ -112,6 +117,7 @@ public sealed class GameManager : Behaviour
     private static SaveSystem? Save => SaveSystem.Instance;
     private static LevelData.LevelManager[] RegionLevels => Save?._LevelData?.Regions is { Length: > 0 } r ? r[0].Levels : Array.Empty<LevelData.LevelManager>();
     private static LevelManager Spawner => LevelManager.Instance!;
+    private static WeaponData.Weapon[] Weapons => Save?._WeaponData?.weapons ?? Array.Empty<WeaponData.Weapon>();
 
     protected override void Awake() => Instance = this;
 
@@ -136,10 +142,13 @@ public sealed class GameManager : Behaviour
     {
         // A back key that closed a panel this frame does not pause again; the controls screen keeps its keys.
         if (!Bindings.Pressed(Runtime.Current.Input, PlayerAction.Pause) || Runtime.Current.Navigator.BackHandled || ControlsPanel?.ActiveSelf == true
-            || GameCompletePanel?.ActiveSelf == true || GameFailPanel?.ActiveSelf == true) return;
+            || GameCompletePanel?.ActiveSelf == true || GameFailPanel?.ActiveSelf == true || MatchOver) return;
         if (PausePanel?.ActiveSelf == true) OnGameResume();
         else OnGamePause();
     }
+
+    /// <summary>True once the level is won or lost: from then on there is nothing to pause.</summary>
+    public bool MatchOver => isGameComplete || isGameFailed;
 
     /// <summary>True while the fight is on screen: no panel open and no advert over the game.</summary>
     public bool Fighting =>
@@ -323,6 +332,22 @@ public sealed class GameManager : Behaviour
         SetText(Kills, totalKills.ToString(CultureInfo.CurrentCulture));
         SetText(Golds, (saved ? paid.Money : 0f).ToString("G7", CultureInfo.CurrentCulture));
         SetText(XP, (saved ? paid.XP : 0).ToString(CultureInfo.CurrentCulture));
+        bool offerNext = saved && hasNext && LevelStart.CanStart(paid, Weapons, lockedWeaponStops: true);
+        NextLevelButton?.SetActive(offerNext);
+        if (CampaignButton is not null) CampaignButton.FocusFirst = !offerNext;
+    }
+
+    /// <summary>Starts the level the victory selected, as the campaign map's Start would, through the same advert point.</summary>
+    public void OnNextLevel()
+    {
+        var levels = RegionLevels;
+        if (!isGameComplete || SelectedLevel == tempSelectedLevel || SelectedLevel >= levels.Length) return;
+        var next = levels[SelectedLevel];
+        if (!LevelStart.CanStart(next, Weapons, lockedWeaponStops: true)) return;
+        // The rectangle goes with the scene; the start hides the banner itself.
+        IAdverts.Current?.HideAdmobRect();
+        GameTime.Scale = 1f;
+        LevelStart.Begin(next);
     }
 
     /// <summary>The defeat routine: waits, shows the panel and pays the consolation (both figures in one write).</summary>
@@ -337,9 +362,10 @@ public sealed class GameManager : Behaviour
         SetText(XPFail, Economy.DefeatXP.ToString(CultureInfo.CurrentCulture));
     }
 
-    /// <summary>Pauses: time at a hundredth, the wave's kills on the pause panel.</summary>
+    /// <summary>Pauses: time at a hundredth, the wave's kills on the pause panel; a won or lost level has no pause.</summary>
     public void OnGamePause()
     {
+        if (MatchOver) return;
         ShowEndAdverts();
         GameTime.Scale = PausedTimeScale;
         SetText(KillsPause, CurrentKilledZombie.ToString(CultureInfo.CurrentCulture));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.UI;
@@ -16,10 +17,14 @@ public static class CampaignLevelPanel
     private const float ChipWidth = 100f;
     private const float ChipHeight = 58f;
 
-    /// <summary>Builds the card and wires its labels and buttons into the campaign.</summary>
-    public static void Build(Transform parent, CampaignManager campaign, float width, float height)
+    /// <summary>Builds the card, the height of the window between <paramref name="top"/> and <paramref name="bottom"/>, and wires its labels and buttons into the campaign.</summary>
+    public static void Build(Transform parent, CampaignManager campaign, float width, float top, float bottom)
     {
-        var card = Widgets.Panel("LevelPanel", parent).At(Placement.TopRight, -Metrics.ScreenMargin, -(TopBar.Height + 16f), width, height);
+        var card = Widgets.Panel("LevelPanel", parent).Spanning(Placement.BottomRight, Placement.TopRight);
+        var rect = Placement.RectOf(card);
+        rect.Pivot = Placement.TopRight;
+        rect.Position = new Vector2(-Metrics.ScreenMargin, -top);
+        rect.Size = new Vector2(width, -(top + bottom));
         var c = card.Transform;
         Caption("Caption", c, "SELECTED LEVEL", -14);
         campaign.TextLevelName = Widgets.Text("LevelName", c, "", TextSizes.Title, Palette.Text, TextAlign.Left, bold: true)

@@ -145,10 +145,7 @@ public sealed partial class CampaignManager : Behaviour, ICampaignMap
     /// <summary>Catalogue index of the first equipped weapon of a type, or -1.</summary>
     public int CheckSelectedWeaponInType(WeaponData.WeaponType type)
     {
-        var weapons = Weapons;
-        for (int i = 0; i < weapons.Length; i++)
-            if (weapons[i].WeaponType == type && weapons[i].IsEquiped) return i;
-        return -1;
+        return LevelStart.EquippedOfType(Weapons, type);
     }
 
     /// <summary>Opens the weapon showroom on the weapons of a type, showing the equipped one; back then returns here.</summary>
@@ -186,10 +183,7 @@ public sealed partial class CampaignManager : Behaviour, ICampaignMap
     public void StartGame(int region, int level)
     {
         SoundManager.Instance?.PlayAudioClip(StartSound);
-        IAdverts.Current?.hideBanner();
-        IAdverts.Current?.ShowInterstitial();
-        var record = Regions[region].Levels[level];
-        SceneLoader.Load(record.scene.ToString(), record.LevelName, record.LevelImage);
+        LevelStart.Begin(Regions[region].Levels[level]);
     }
 
     /// <summary>The showroom's title of a weapon type the campaign can list, or none for the others.</summary>
@@ -231,17 +225,12 @@ public sealed partial class CampaignManager : Behaviour, ICampaignMap
         var start = GameStartButton.GetComponent<Button>()!;
         // No equipped weapon of the type: nothing could be played, so the level cannot start.
         bool shortOfPower = index < 0 || Weapons[index].WeaponDetail.currentPower < record.WeaponPower;
-        if (record.isLock || shortOfPower) start.Interactable = false;
-        else
-        {
-            start.Interactable = true;
-            start.OnClick.RemoveAllListeners();
-            start.OnClick.AddListener(() => StartGame(region, level));
-        }
+        start.Interactable = LevelStart.CanStart(record, Weapons, lockedWeaponStops);
+        start.OnClick.RemoveAllListeners();
+        if (start.Interactable) start.OnClick.AddListener(() => StartGame(region, level));
         var weaponButton = WeaponButton.GetComponent<Button>()!;
         weaponButton.OnClick.RemoveAllListeners();
         weaponButton.OnClick.AddListener(() => OnWeaponButtonClick(levels[level].WeaponType));
-        if (lockedWeaponStops && index >= 0 && Weapons[index].IsLock) start.Interactable = false;
 
         TextCurrentPower.Color = shortOfPower ? PowerShortColor : PowerMetColor;
         if (TextStartHint is not null) TextStartHint.Text = StartHint(record, start.Interactable);

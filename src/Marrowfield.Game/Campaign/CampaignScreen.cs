@@ -14,13 +14,16 @@ namespace Marrowfield.Game.Campaign;
 /// The campaign map ("CampaignCanvas"): the top bar, the map at the left with the region tabs, two pages of
 /// fixed level tiles on a trail and the slots of a spawned region, and the level card at the right, all wired
 /// into a <see cref="CampaignManager"/> on its own object so it wakes with the scene. The main menu is handed
-/// <see cref="Build"/> as its <see cref="CampaignMapBuilder"/>.
+/// <see cref="Build"/> as its <see cref="CampaignMapBuilder"/>. The map and the card fill the window below
+/// the bar at every shape: the map takes the room the card leaves, and its tiles spread with it.
 /// </summary>
 public static class CampaignScreen
 {
+    // The map's size in the reference window; tiles and trail are laid out in it and spread as it grows.
     private const float MapWidth = 832f;
     private const float CardWidth = 364f;
-    private const float BodyHeight = 720f - TopBar.Height - 16f - 20f;
+    private const float BodyTop = TopBar.Height + 16f, BodyBottom = 20f;
+    private const float BodyHeight = 720f - BodyTop - BodyBottom;
     private const float TrailDotSpacing = 16f;
     private const int PageSize = 10;
 
@@ -47,14 +50,21 @@ public static class CampaignScreen
 
         var campaign = new GameObject("CampaignManager").AddComponent<CampaignManager>();
         campaign.manager = hub;
-        var map = Widgets.Panel("Map", t, Color.White).At(Placement.TopLeft, Metrics.ScreenMargin, -(TopBar.Height + 16f), MapWidth, BodyHeight);
+        var map = Widgets.Panel("Map", t, Color.White);
+        // From the left margin to the card, from the bar to the bottom margin.
+        var mapRect = Placement.RectOf(map);
+        mapRect.AnchorMin = Vector2.Zero;
+        mapRect.AnchorMax = Vector2.One;
+        mapRect.Pivot = Placement.TopLeft;
+        mapRect.Position = new Vector2(Metrics.ScreenMargin, -BodyTop);
+        mapRect.Size = new Vector2(-(3 * Metrics.ScreenMargin + CardWidth), -(BodyTop + BodyBottom));
         map.Sprite = CampaignMapArt.Backdrop();
         var selector = map.GameObject.AddComponent<RegionSelector>();
         map.GameObject.AddComponent<MapWheel>().Campaign = campaign;
         Pages(map.Transform, campaign, selector);
         RegionLevels(map.Transform, campaign, selector);
         Tabs(map.Transform, selector);
-        CampaignLevelPanel.Build(t, campaign, CardWidth, BodyHeight);
+        CampaignLevelPanel.Build(t, campaign, CardWidth, BodyTop, BodyBottom);
         return (canvas, bar, campaign);
     }
 
@@ -76,7 +86,7 @@ public static class CampaignScreen
                 int level = p * PageSize + s;
                 string number = (level + 1).ToString(CultureInfo.InvariantCulture);
                 var tile = LevelTile.Build("Level" + number, panel.Transform, "LEVEL " + number);
-                tile.GetComponent<UiRect>()!.Place(Placement.Center, Slots[s], LevelTile.Size);
+                OnMap(tile.GetComponent<UiRect>()!, Slots[s], LevelTile.Size);
                 tile.GetComponent<Button>()!.OnClick.AddListener(() => campaign.ClickLevelButton(level));
                 buttons[level] = tile;
             }
@@ -101,7 +111,7 @@ public static class CampaignScreen
         for (int s = 0; s < Slots.Length; s++)
         {
             var slot = Widgets.Group("Slot" + (s + 1).ToString(CultureInfo.InvariantCulture), group.Transform);
-            slot.Place(Placement.Center, Slots[s], LevelTile.Size);
+            OnMap(slot, Slots[s], LevelTile.Size);
             slots[s] = slot.Transform;
         }
         campaign.LevelButtonPosition = slots;
@@ -143,8 +153,15 @@ public static class CampaignScreen
             for (int k = 1; k < steps; k++)
             {
                 var p = Vector2.Lerp(a, b, k / (float)steps);
-                Widgets.Image("Dot", trail.Transform, dot, 3f).At(Placement.Center, p.X, p.Y, 6, 6);
+                OnMap(Placement.RectOf(Widgets.Image("Dot", trail.Transform, dot, 3f)), p, new Vector2(6, 6));
             }
         }
+    }
+
+    // Centres a rectangle at a point given from the map's centre in the reference map, at the same share of the map's size.
+    private static void OnMap(UiRect rect, Vector2 fromCentre, Vector2 size)
+    {
+        var anchor = new Vector2(0.5f + fromCentre.X / MapWidth, 0.5f + fromCentre.Y / BodyHeight);
+        rect.Place(anchor, Vector2.Zero, size, Placement.Center);
     }
 }

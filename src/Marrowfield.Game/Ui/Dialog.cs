@@ -39,6 +39,8 @@ public sealed record Dialog(GameObject Root, Transform Window, Label Title, Butt
         var close = Buttons.Round("Close", window.Transform, IconKind.Close, ButtonStyle.Secondary, 52f).At(Placement.TopRight, -16, -16, 52, 52);
         close.OnClick.AddListener(() => root.SetActive(false));
         close.GoesBack = true;
+        // Focus keeps inside while the dialog is open: the banner above its veil is out of reach.
+        root.AddComponent<ModalScope>();
         return new Dialog(root, window.Transform, heading, close);
     }
 }

@@ -255,6 +255,55 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void Next_level_on_the_victory_panel_starts_the_next_level_as_the_maps_Start_would()
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(0);
+        game.WinToThePanel();
+        game.Host.RunFrames(FocusNavigator.EmptyRetryFrames);
+        const string next = "GameCompletePanel/Window/NextLevel";
+        Assert.True(game.Shown(next));
+        Assert.Equal(next, game.Host.Runtime.Navigator.Focused is { } f ? Marrowfield.Engine.Hosting.HeadlessHost.PathOf(f.GameObject) : null);
+
+        game.Adverts!.Calls.Clear();
+        game.Click(next);
+        // The same advert point as the map's Start.
+        Assert.Equal(new[] { "hideBanner", "ShowInterstitial" }, game.Adverts.Calls);
+        Assert.Equal(1f, GameTime.Scale);
+        Assert.Equal(game.Levels[1].LevelName, game.Text("LoadingCanvas/Title"));
+        string scene = game.Levels[1].scene.ToString();
+        var won = game.Game;
+        game.Until("the next level's battle stands", () => Scenes.Active.Name == scene && GameManager.Instance is { SpawnedPlayer: not null } gm && gm != won,
+            TestGame.LoadSeconds);
+        Assert.Equal(1, game.Game.SelectedLevel);
+        Assert.Equal(1, game.Game.tempSelectedLevel);
+    }
+
+    [Theory]
+    [InlineData("short of power")]
+    [InlineData("not saved")]
+    [InlineData("last level")]
+    public void Next_level_is_offered_only_when_the_next_level_can_be_started(string why)
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        int level = why == "last level" ? game.Levels.Length - 1 : 0;
+        if (why == "short of power") game.Levels[1].WeaponPower = 1e6f;
+        game.Play(level);
+        if (why == "not saved")
+        {
+            // A folder where the level file belongs: the victory cannot be saved.
+            string file = Path.Combine(game.Dir, "SaveSystemData", "LevelData", "LevelData.data");
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+        game.WinToThePanel();
+        game.Host.RunFrames(FocusNavigator.EmptyRetryFrames);
+        if (why == "not saved") Assert.Equal("0", game.Text("GameCompletePanel/Window/Golds/Value"));
+        Assert.False(game.Shown("GameCompletePanel/Window/NextLevel"));
+        Assert.Equal("GameCompletePanel/Window/Campaign", game.Host.Runtime.Navigator.Focused is { } f ? Marrowfield.Engine.Hosting.HeadlessHost.PathOf(f.GameObject) : null);
+    }
+
+    [Fact]
     public void Pause_slows_time_to_a_hundredth_by_key_or_button_and_resume_restores_it()
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });

@@ -40,7 +40,8 @@ public class ScriptRunnerTests
         {
             var host = game.Host;
             Assert.Equal(0, plan.ExitCode);
-            Assert.Equal("Clicked 2 times", host.Get("Canvas/Panel/Status").GetComponent<Label>()!.Text);
+            // The key after the clicks presses the button they left the focus on.
+            Assert.Equal("Clicked 3 times", host.Get("Canvas/Panel/Status").GetComponent<Label>()!.Text);
             Assert.True(host.Runtime.Input.GetKey(Key.LeftShift));
             Assert.False(host.Runtime.Input.GetKey(Key.Space));
         }

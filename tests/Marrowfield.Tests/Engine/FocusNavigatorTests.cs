@@ -224,12 +224,14 @@ public class FocusNavigatorTests
         w.Host.Step();
         Assert.False(w.Runtime.Navigator.RingShown);
         Assert.Equal("F", FocusedName(w));
-        // Enter with the ring hidden shows it without pressing what the player cannot see.
-        w.Host.PressKey(Key.Enter);
-        Assert.Empty(clicks);
-        Assert.True(w.Runtime.Navigator.RingShown);
+        // The first key after the mouse acts at once, on the button the pointer left the focus on, and shows the ring.
         w.Host.PressKey(Key.Enter);
         Assert.Equal(new[] { "F" }, clicks);
+        Assert.True(w.Runtime.Navigator.RingShown);
+        w.Host.MoveMouse(f + new Vector2(5, 5));
+        w.Host.Step();
+        w.Host.PressKey(Key.Left);
+        Assert.Equal("E", FocusedName(w));
     }
 
     [Fact]
@@ -257,22 +259,74 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void Focus_never_starts_on_a_button_beside_the_screen_but_a_key_can_reach_it()
+    public void Focus_never_starts_on_a_button_beside_the_screen_and_only_Tab_reaches_it_last()
     {
         using var w = new TestWorld();
         var screen = Canvas("Screen");
-        var play = Button("Play", screen.Transform, 100, 300);
+        Button("Play", screen.Transform, 100, 300);
+        Button("Store", screen.Transform, 100, 150);
         var banner = Canvas("Banner", sortOrder: 900);
         Button("Advert", banner.Transform, 500, 600).AutoFocus = false;
+        // Drawn above the advert, yet before it in the Tab order.
+        Button("Help", Canvas("Help", sortOrder: 950).Transform, 700, 300);
         w.Host.RunFrames(FocusNavigator.EmptyRetryFrames + 1);
-        Assert.Equal("Play", FocusedName(w));
+        Assert.Equal("Help", FocusedName(w));
 
-        // With nothing else in reach the focus waits, until the player asks for it.
-        play.GameObject.SetActive(false);
+        foreach (var key in new[] { Key.Up, Key.Left, Key.Down, Key.Up, Key.Right, Key.Up })
+        {
+            w.Host.PressKey(key);
+            Assert.NotEqual("Advert", FocusedName(w));
+        }
+        w.Runtime.Navigator.Focus(w.Host.Get("Help/Help").GetComponent<Button>()!);
+        var order = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            w.Host.PressKey(Key.Tab);
+            order.Add(FocusedName(w));
+        }
+        Assert.Equal(new[] { "Advert", "Play", "Store", "Help" }, order);
+
+        // With nothing else in reach the focus waits; an arrow finds nothing, Tab finds the advert.
+        foreach (var name in new[] { "Screen", "Help" }) w.Host.Get(name).SetActive(false);
         w.Host.RunFrames(FocusNavigator.EmptyRetryFrames + 1);
         Assert.Null(FocusedName(w));
         w.Host.PressKey(Key.Down);
+        Assert.Null(FocusedName(w));
+        w.Host.PressKey(Key.Tab);
         Assert.Equal("Advert", FocusedName(w));
+    }
+
+    [Fact]
+    public void An_open_dialog_keeps_the_focus_from_what_is_drawn_beside_or_above_it()
+    {
+        using var w = new TestWorld();
+        Button("Exit", Canvas("Screen").Transform, 100, 100);
+        var dialog = Canvas("Dialog", sortOrder: 30);
+        dialog.AddComponent<ModalScope>();
+        var veil = new GameObject("Veil", dialog.Transform);
+        veil.AddComponent<UiRect>().Stretch();
+        veil.AddComponent<ImageView>();
+        Button("Yes", dialog.Transform, 500, 300);
+        Button("No", dialog.Transform, 650, 300).FocusFirst = true;
+        Button("Advert", Canvas("Banner", sortOrder: 900).Transform, 560, 620).AutoFocus = false;
+        Button("Toast", Canvas("Toast", sortOrder: 950).Transform, 560, 20);
+        w.Host.RunFrames(FocusNavigator.EmptyRetryFrames + 1);
+        Assert.Equal("No", FocusedName(w));
+
+        var inReach = new List<Component>();
+        w.Runtime.Navigator.CollectInReach(inReach);
+        Assert.Equal(new[] { "Yes", "No" }, inReach.Select(c => c.GameObject.Name));
+        foreach (var key in new[] { Key.Up, Key.Tab, Key.Tab, Key.Down, Key.Tab, Key.Left, Key.Right, Key.Right })
+        {
+            w.Host.PressKey(key);
+            Assert.Contains(FocusedName(w), new[] { "Yes", "No" });
+        }
+        // A focus left outside as the dialog opens comes inside at the next key.
+        dialog.SetActive(false);
+        w.Runtime.Navigator.Focus(w.Host.Get("Toast/Toast").GetComponent<Button>()!);
+        dialog.SetActive(true);
+        w.Host.PressKey(Key.Right);
+        Assert.Equal("No", FocusedName(w));
     }
 
     [Fact]

@@ -101,9 +101,17 @@ public class MenuNavigationTests
         // Every shown control of the top-most open screen is in reach: nothing covers a button.
         foreach (var control in ShownControls(game, screen)) Assert.Contains(control, inReach);
 
-        Assert.Equal(inReach.ToHashSet(), pad.TabRound().ToHashSet());
-        Assert.Equal(inReach.ToHashSet(), pad.ReachableByDirections());
+        // Tab goes round the screen's controls in drawing order, then the adverts beside it; the directions stay on the screen.
+        var adverts = inReach.Where(IsAdvert).ToList();
+        var order = inReach.Except(adverts).Concat(adverts).ToList();
+        int at = order.IndexOf(pad.Focused!);
+        Assert.Equal(order.Skip(at + 1).Concat(order.Take(at + 1)), pad.TabRound());
+        Assert.Equal(inReach.Except(adverts).ToHashSet(), pad.ReachableByDirections());
     }
+
+    private static bool IsAdvert(string path) =>
+        path.StartsWith(Marrowfield.Game.Adverts.BannerAdvert.BannerCanvasName + "/", StringComparison.Ordinal)
+        || path.StartsWith(Marrowfield.Game.Adverts.BannerAdvert.RectangleCanvasName + "/", StringComparison.Ordinal);
 
     private static IEnumerable<string> ShownControls(TestGame game, string screen)
     {
@@ -126,6 +134,88 @@ public class MenuNavigationTests
         "campaign" => "CampaignCanvas",
         _ => "LessCoinCanvas",
     };
+
+    // The button the pointer rests on, the first key after the move, and what it leads to: a screen shown, or the focus moved there.
+    [Theory]
+    [InlineData("MainMenuCanvas/Store", Key.Enter, "StoreCanvas", false)]
+    [InlineData("MainMenuCanvas/Settings", Key.Space, "SettingCanvas/Panel", false)]
+    [InlineData("MainMenuCanvas/Store", Key.Escape, "ExitCanvas", false)]
+    [InlineData("MainMenuCanvas/Store", Key.Down, "MainMenuCanvas/Profile", true)]
+    public void The_first_key_after_a_mouse_move_acts_and_shows_the_ring(string hovered, Key key, string expected, bool focus)
+    {
+        using var game = TestGame.Boot();
+        var pad = new PadPlayer(game.Host);
+        game.Host.MoveMouse(game.Get(hovered).GetComponent<UiRect>()!.ScreenBox.Center);
+        game.Host.Step();
+        Assert.False(pad.Navigator.RingShown);
+        game.Host.PressKey(key);
+        game.Host.Step();
+        if (focus) Assert.Equal(expected, pad.Focused);
+        else Assert.True(game.Shown(expected), $"after {key} the focus is on {pad.Focused} and {expected} is not shown");
+        Assert.True(pad.Navigator.RingShown);
+    }
+
+    [Fact]
+    public void Down_from_each_settings_tab_visits_every_row_of_its_page_in_order()
+    {
+        using var game = TestGame.Boot();
+        var pad = new PadPlayer(game.Host);
+        game.OpenSettings();
+        const string window = "SettingCanvas/Panel/Window";
+        foreach (var tab in game.Get(window + "/Tabs").GetComponentsInChildren<Button>())
+        {
+            string path = HeadlessHost.PathOf(tab.GameObject);
+            game.Click(path);
+            var rows = PageRows(game, window);
+            Assert.NotEmpty(rows);
+            var visited = new List<string>();
+            foreach (var _ in rows)
+            {
+                game.Host.PressKey(Key.Down);
+                visited.Add(RowOf(pad.Focused!, window));
+            }
+            Assert.Equal(rows, visited);
+            if (rows.Count < 2) continue;
+            game.Host.PressKey(Key.Up);
+            Assert.Equal(rows[^2], RowOf(pad.Focused!, window));
+        }
+    }
+
+    // The shown rows of the open settings page, top first: the window's children holding a control that are not controls themselves.
+    private static List<string> PageRows(TestGame game, string window)
+    {
+        var rows = new List<(string Name, float Top)>();
+        foreach (var child in game.Get(window).Transform.Children)
+        {
+            var go = child.GameObject;
+            if (!go.ActiveInHierarchy || go.Name == "Tabs" || go.GetComponent<Button>() is not null) continue;
+            bool holds = go.GetComponentsInChildren<Button>().Any(b => b.IsActiveAndEnabled) || go.GetComponentsInChildren<Slider>().Any(s => s.IsActiveAndEnabled);
+            if (holds) rows.Add((go.Name, go.GetComponent<UiRect>()!.ScreenBox.Y));
+        }
+        return rows.OrderByDescending(r => r.Top).Select(r => r.Name).ToList();
+    }
+
+    private static string RowOf(string focused, string window) =>
+        focused.StartsWith(window + "/", StringComparison.Ordinal) ? focused[(window.Length + 1)..].Split('/')[0] : focused;
+
+    [Theory]
+    [InlineData("exit")]
+    [InlineData("settings")]
+    [InlineData("controls")]
+    [InlineData("less coin")]
+    public void An_open_dialog_keeps_the_focus_and_the_banner_behind_it_is_out_of_reach(string screen)
+    {
+        using var game = TestGame.Boot();
+        Open(game, screen);
+        Assert.True(game.ShownIfBuilt(Marrowfield.Game.Adverts.BannerAdvert.BannerCanvasName), "the banner is not shown over the menu");
+        var pad = new PadPlayer(game.Host);
+        Assert.DoesNotContain(pad.InReach(), IsAdvert);
+        foreach (var key in new[] { Key.Down, Key.Tab, Key.Tab, Key.Tab, Key.Up, Key.Up, Key.Left, Key.Left, Key.Right, Key.Right, Key.Tab, Key.Tab, Key.Tab, Key.Tab })
+        {
+            game.Host.PressKey(key);
+            Assert.StartsWith(RootOf(screen) + "/", pad.Focused);
+        }
+    }
 
     [Fact]
     public void The_pad_turns_the_look_sensitivity_slider_and_the_setting_is_stored()

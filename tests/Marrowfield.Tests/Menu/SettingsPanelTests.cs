@@ -84,6 +84,20 @@ public class SettingsPanelTests
         Assert.Equal(level, GlobalValue.Quality);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(9, 2)]
+    public void The_stored_quality_is_in_force_from_the_first_frame(int stored, int level)
+    {
+        using var game = TestGame.Start(new() { Stored = prefs => prefs.SetInt("Quality", stored) });
+        game.Host.Step();
+        Assert.Equal(level, Quality.Level);
+        game.WaitForMenu();
+        Assert.Equal(level, Quality.Level);
+        Assert.True(game.Settings.QualityIcons[level].ActiveSelf);
+    }
+
     [Fact]
     public void A_quality_button_moves_the_marker_and_the_engine_level()
     {
@@ -172,6 +186,28 @@ public class SettingsPanelTests
         Assert.Equal((1600, 900), (display.WindowWidth, display.WindowHeight));
         Assert.Equal(0, GameSettings.Fullscreen.Value);
         Assert.True(game.Shown($"{Panel}/Fullscreen/FullscreenOff"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_fullscreen_gives_the_window_back_the_size_it_had(bool remembered)
+    {
+        using var game = TestGame.Boot();
+        var display = game.Host.Services.Display;
+        // Dragged to a new size; without the wait it is not yet remembered when the player goes fullscreen.
+        display.ReportWindowSize(900, 650);
+        if (remembered) game.Host.RunSeconds(DisplayKeeper.SettleSeconds + 0.1f);
+        for (int i = 0; i < 2; i++)
+        {
+            game.Host.HoldKey(Key.LeftAlt);
+            game.Host.PressKey(Key.Enter);
+            game.Host.ReleaseKey(Key.LeftAlt);
+            Assert.Equal(i == 0, display.Fullscreen);
+            game.Host.RunSeconds(DisplayKeeper.SettleSeconds + 0.1f);
+        }
+        Assert.Equal((900, 650), (display.WindowWidth, display.WindowHeight));
+        Assert.Equal((900, 650), (GameSettings.WindowWidth.Value, GameSettings.WindowHeight.Value));
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public static class SettingEffects
         Audio.EffectsVolume = GameSettings.EffectsVolume.Value;
     }
 
+    /// <summary>Puts the stored graphics quality on the engine, so the first frame is drawn as the Graphics row says.</summary>
+    public static void ApplyQuality() => Quality.SetLevel(GlobalValue.Quality);
+
     public static void SetMasterVolume(float v)
     {
         GameSettings.MasterVolume.Value = v;
@@ -40,17 +43,15 @@ public static class SettingEffects
         Audio.EffectsVolume = GameSettings.EffectsVolume.Value;
     }
 
-    /// <summary>Fills the screen or goes back to the remembered window size.</summary>
+    /// <summary>
+    /// Fills the screen, or goes back to the window as it was before: the display keeps the window's size
+    /// while the screen is filled, which may be newer than the one remembered (just dragged, or named on
+    /// the command line).
+    /// </summary>
     public static void SetFullscreen(bool on)
     {
         GameSettings.Fullscreen.Value = on ? 1 : 0;
-        var display = Display.Settings;
-        if (!on)
-        {
-            display.WindowWidth = GameSettings.WindowWidth.Value;
-            display.WindowHeight = GameSettings.WindowHeight.Value;
-        }
-        display.Fullscreen = on;
+        Display.Settings.Fullscreen = on;
     }
 
     /// <summary>Stores and applies a frame cap; a value not offered becomes the nearest offered one.</summary>

@@ -188,6 +188,7 @@ public static class SettingsPanel
     {
         var row = Widgets.Image(name, window, Palette.Raised.WithAlpha(0.6f), 12f)
             .At(Placement.Top, 0, FirstRow - page.Count * RowStep, RowWidth, RowHeight);
+        row.GameObject.AddComponent<FocusRow>();
         Widgets.Icon("Icon", row.Transform, icon, 30f, Palette.Accent).At(Placement.Left, 16, 0, 30, 30);
         Widgets.Text("Caption", row.Transform, caption, TextSizes.Heading, Palette.Text, TextAlign.Left, bold: true)
             .At(Placement.Left, 60, 0, 260, RowHeight);
