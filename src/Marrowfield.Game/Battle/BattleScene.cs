@@ -41,11 +41,14 @@ public static class BattleScene
         gm.MissionFailed = BattleMusic.Defeat;
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
-        hud.GameObject.AddComponent<FirstBattleHint>().Panel = HintPanel.Build(hud.GameObject);
+        var hint = HintPanel.Build(hud.GameObject);
+        hud.GameObject.AddComponent<FirstBattleHint>().Panel = hint;
         hud.HealthBar.AddComponent<BattleHealthBar>().Fill = hud.HealthFill;
-        EnemyIndicators.Build();
+        var indicators = EnemyIndicators.Build();
         ControlLayouts.Build(gm, hud);
         BattlePanels.Build(gm);
+        foreach (var cover in new[] { gm.PausePanel, gm.ControlsPanel, gm.GameCompletePanel, gm.GameFailPanel, hint.Root })
+            if (cover is not null) indicators.Covers.Add(cover);
     }
 
     // The scene of every level of region 0, from the catalogue in memory or, without one, as authored.
