@@ -41,7 +41,7 @@ public static class BattleScene
         gm.MissionFailed = BattleMusic.Defeat;
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
-        var hint = HintPanel.Build(hud.GameObject);
+        var hint = HintPanel.Build(hud.GameObject, EnemyIndicators.ArrowSprite());
         hud.GameObject.AddComponent<FirstBattleHint>().Panel = hint;
         hud.HealthBar.AddComponent<BattleHealthBar>().Fill = hud.HealthFill;
         var indicators = EnemyIndicators.Build();

@@ -75,8 +75,8 @@ public static class EnemyIndicators
         return root;
     }
 
-    // A pointed head with a notched tail, pointing up, on a dark edge; painted once and shared.
-    private static Sprite ArrowSprite()
+    /// <summary>A pointed head with a notched tail, pointing up, on a dark edge; painted once and shared.</summary>
+    public static Sprite ArrowSprite()
     {
         if (_arrowSprite is not null) return _arrowSprite;
         var body = DistanceShapes.Polygon(new Vector2(0f, 0.72f), new Vector2(0.66f, -0.5f), new Vector2(0f, -0.18f), new Vector2(-0.66f, -0.5f));
