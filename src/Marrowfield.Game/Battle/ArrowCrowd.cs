@@ -21,8 +21,12 @@ public sealed class ArrowCrowd
     public const float PulseGrowth = 0.45f;
     private const int MostCounted = 64;
 
-    private static readonly string[] CountTexts = MakeCountTexts();
-    private readonly List<Placed> _placed = new(MostCounted);
+    // Made with the crowd, not on the first merge in the middle of a fight.
+    private readonly string[] _countTexts = MakeCountTexts();
+    // An array rather than a list: its elements are changed in place, and no list method is met for
+    // the first time in the middle of a fight.
+    private Placed[] _placed = new Placed[MostCounted];
+    private int _count;
 
     private struct Placed
     {
@@ -35,10 +39,10 @@ public sealed class ArrowCrowd
     }
 
     /// <summary>Arrows of the pass so far.</summary>
-    public int Count => _placed.Count;
+    public int Count => _count;
 
     /// <summary>Starts a pass.</summary>
-    public void Clear() => _placed.Clear();
+    public void Clear() => _count = 0;
 
     /// <summary>An arrow placed at <paramref name="place"/> (pixels) turned <paramref name="angle"/> degrees; <paramref name="fresh"/> for a zombie that has just come in.</summary>
     public void Add(GameObject arrow, Vector2 place, float angle, bool fresh)
@@ -46,31 +50,30 @@ public sealed class ArrowCrowd
         float rad = angle * MathF.PI / 180f;
         // The head is drawn back from the place, against where the arrow points.
         var head = place - new Vector2(-MathF.Sin(rad), MathF.Cos(rad)) * IndicatorStyle.ArrowLead;
-        _placed.Add(new Placed { Arrow = arrow, Head = head, Angle = angle, Fresh = fresh, Leader = -1, Count = 1 });
+        if (_count == _placed.Length) Array.Resize(ref _placed, _count * 2);
+        _placed[_count++] = new Placed { Arrow = arrow, Head = head, Angle = angle, Fresh = fresh, Leader = -1, Count = 1 };
     }
 
     /// <summary>Shows the pass's arrows: merged, kept from under <paramref name="covers"/>, the fresh ones pulsing at game time <paramref name="now"/>.</summary>
     public void Show(List<GameObject> covers, float now)
     {
-        for (int i = 0; i < _placed.Count; i++)
+        for (int i = 0; i < _count; i++)
         {
-            var p = _placed[i];
+            ref var p = ref _placed[i];
             for (int j = 0; j < i; j++)
             {
-                var q = _placed[j];
+                ref var q = ref _placed[j];
                 if (q.Leader >= 0 || Vector2.Distance(p.Head, q.Head) >= MergeDistance) continue;
                 p.Leader = j;
                 q.Count++;
                 q.Fresh |= p.Fresh;
-                _placed[j] = q;
                 break;
             }
-            _placed[i] = p;
         }
         float pulse = 1f + PulseGrowth * (0.5f - 0.5f * MathF.Cos(now * PulseRate * 2f * MathF.PI));
-        for (int i = 0; i < _placed.Count; i++)
+        for (int i = 0; i < _count; i++)
         {
-            var p = _placed[i];
+            ref var p = ref _placed[i];
             bool shown = p.Leader < 0 && !Covered(Box(p.Head), covers);
             if (p.Arrow.ActiveSelf != shown) p.Arrow.SetActive(shown);
             if (!shown) continue;
@@ -81,7 +84,7 @@ public sealed class ArrowCrowd
             bool counted = p.Count > 1;
             if (count.GameObject.ActiveSelf != counted) count.GameObject.SetActive(counted);
             if (!counted) continue;
-            string text = p.Count < CountTexts.Length ? CountTexts[p.Count] : "×" + p.Count.ToString(CultureInfo.InvariantCulture);
+            string text = p.Count < _countTexts.Length ? _countTexts[p.Count] : "×" + p.Count.ToString(CultureInfo.InvariantCulture);
             if (count.Text != text) count.Text = text;
             // Upright whichever way the arrow points.
             var euler = count.Transform.LocalEulerAngles;

@@ -35,6 +35,8 @@ public sealed class FirstBattleHint : Behaviour
     private bool _done;
     private float _fade = 1f;
     private int _metres = -1;
+    // Each distance is written once, so the pointer's label allocates nothing frame after frame.
+    private readonly string?[] _distanceTexts = new string?[256];
 
     /// <summary>The panel's pieces.</summary>
     public HintPanel? Panel { get; set; }
@@ -92,7 +94,9 @@ public sealed class FirstBattleHint : Behaviour
         int rounded = (int)MathF.Round(metres);
         if (rounded == _metres) return;
         _metres = rounded;
-        panel.PointerDistance.Text = rounded.ToString(CultureInfo.CurrentCulture) + " m";
+        panel.PointerDistance.Text = rounded < _distanceTexts.Length
+            ? _distanceTexts[rounded] ??= Metres(rounded)
+            : Metres(rounded);
     }
 
     /// <summary>The living enemy nearest to <paramref name="player"/> that the player does not see, or null.</summary>
@@ -116,6 +120,8 @@ public sealed class FirstBattleHint : Behaviour
         metres = nearest is null ? 0f : best;
         return nearest;
     }
+
+    private static string Metres(int metres) => metres.ToString(CultureInfo.CurrentCulture) + " m";
 
     private static Vector3 Flat(Vector3 v)
     {
