@@ -27,7 +27,7 @@ public static class IndicatorStyle
     public const float ArrowLead = 40f;
 
     /// <summary>Text size of the count on an arrow that stands for several zombies.</summary>
-    public const float CountSize = 18f;
+    public const float CountSize = 20f;
 
     /// <summary>Pixels along each side of the arrow's texture.</summary>
     public const int ArrowTexture = 64;
