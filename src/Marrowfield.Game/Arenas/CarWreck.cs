@@ -19,7 +19,7 @@ public static class CarWreck
     private static readonly Color Tyre = Color.Hex("#1A1A1A");
     private static readonly Color Soot = Color.Hex("#2B2521");
     private static readonly Color Rust = Color.Hex("#6E3B22");
-    private static readonly Color Chrome = Color.Hex("#8E9396");
+    private static readonly Color Chrome = Color.Hex("#D8DEE4");
 
     /// <summary>Places a car; a burnt one is sooty and rusted, with its glass gone.</summary>
     public static void Place(ArenaBuilder b, ArenaSurface surface, Vector3 at, float yaw, Color paint, CarPose pose, bool burnt, bool pickup = false)

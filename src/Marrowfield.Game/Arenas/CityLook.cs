@@ -35,7 +35,7 @@ public static class CityLook
     public static readonly Color Pavement = Color.Hex("#B4ADA2");
 
     /// <summary>Bare concrete.</summary>
-    public static readonly Color Slab = Color.Hex("#9A958C");
+    public static readonly Color Slab = Color.Hex("#9A8584");
 
     /// <summary>Soot and dark openings.</summary>
     public static readonly Color Soot = Color.Hex("#1F1C1A");
@@ -50,7 +50,7 @@ public static class CityLook
     public static readonly Color Iron = Color.Hex("#3A3F42");
 
     /// <summary>Flame.</summary>
-    public static readonly Color Flame = Color.Hex("#FF9A3C");
+    public static readonly Color Flame = Color.Hex("#FF8A1C");
 
     /// <summary>Facade render colours, one picked per building.</summary>
     public static readonly Color[] RenderColours =
@@ -61,7 +61,7 @@ public static class CityLook
     /// <summary>Car paints, faded.</summary>
     public static readonly Color[] CarPaints =
     {
-        Color.Hex("#7A2622"), Color.Hex("#2D4A6B"), Color.Hex("#C9C5B8"), Color.Hex("#3F5A3A"), Color.Hex("#B58A2E"), Color.Hex("#4B4E55"),
+        Color.Hex("#7A2622"), Color.Hex("#2D4A6B"), Color.Hex("#C9C5B8"), Color.Hex("#2E5E74"), Color.Hex("#B58A2E"), Color.Hex("#4B4E55"),
     };
 
     /// <summary>A smoky overcast evening: dim warm light, a heavy brown haze.</summary>

@@ -10,14 +10,14 @@ public static class FarmBuildings
     private const float Overhang = 0.5f;
     private const float Root2 = 1.41421356f;
 
-    private static readonly Color Trim = Color.Hex("#E9E4D6");
+    private static readonly Color Trim = Color.Hex("#5B7FB0");
     private static readonly Color Door = Color.Hex("#5A3E2B");
 
     /// <summary>A farmhouse with a porch, its front toward −Z; <paramref name="centre"/> is its middle on the ground.</summary>
     public static void Farmhouse(ArenaBuilder b, Vector3 centre)
     {
         const float Width = 10f, Depth = 7f, WallHeight = 3.2f;
-        b.Box(FarmLook.Stone, centre + new Vector3(0, 0.2f, 0), new Vector3(Width + 0.3f, 0.4f, Depth + 0.3f), new Color(0.62f, 0.6f, 0.56f));
+        b.Box(FarmLook.Stone, centre + new Vector3(0, 0.2f, 0), new Vector3(Width + 0.3f, 0.4f, Depth + 0.3f), Color.Hex("#9E7A6C"));
         Gable(b, centre, new Vector3(Width, WallHeight, Depth), true, FarmLook.HouseWhite, FarmLook.RoofGrey);
         b.Solid("Farmhouse", centre + new Vector3(0, WallHeight * 0.5f, 0), new Vector3(Width + 0.3f, WallHeight, Depth + 0.3f));
 

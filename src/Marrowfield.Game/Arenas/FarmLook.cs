@@ -50,7 +50,7 @@ public static class FarmLook
     public static readonly Color RoofGrey = Color.Hex("#4A4640");
 
     /// <summary>Straw.</summary>
-    public static readonly Color Hay = Color.Hex("#E6CC78");
+    public static readonly Color Hay = Color.Hex("#EECC68");
 
     /// <summary>Leaves.</summary>
     public static readonly Color Leaf = Color.Hex("#9DB07A");

@@ -15,7 +15,7 @@ public static class FarmProps
 
     private static readonly Color Pine = Color.Hex("#5E7A58");
     private static readonly Color Pumpkin = Color.Hex("#D9782A");
-    private static readonly Color Sack = Color.Hex("#B59D72");
+    private static readonly Color Sack = Color.Hex("#C5A572");
     private static readonly Color Coat = Color.Hex("#4B5A6E");
 
     /// <summary>The kinds of tree.</summary>
@@ -152,7 +152,7 @@ public static class FarmProps
     /// <summary>A stone well with a little roof and a bucket.</summary>
     public static void Well(ArenaBuilder b, Vector3 at)
     {
-        b.Shape(FarmLook.Stone, LowPolyMeshes.Cylinder, at + new Vector3(0, 0.45f, 0), Quaternion.Identity, new Vector3(1.6f, 0.9f, 1.6f), new Color(0.7f, 0.68f, 0.64f));
+        b.Shape(FarmLook.Stone, LowPolyMeshes.Cylinder, at + new Vector3(0, 0.45f, 0), Quaternion.Identity, new Vector3(1.6f, 0.9f, 1.6f), Color.Hex("#CBA593"));
         b.Shape(FarmLook.Metal, LowPolyMeshes.Cylinder, at + new Vector3(0, 0.9f, 0), Quaternion.Identity, new Vector3(1.2f, 0.02f, 1.2f), FarmLook.Shadow);
         foreach (var x in new[] { -0.7f, 0.7f })
             b.Box(FarmLook.Wood, at + new Vector3(x, 1.3f, 0), new Vector3(0.1f, 1.7f, 0.1f), FarmLook.FenceWood);
@@ -196,7 +196,7 @@ public static class FarmProps
     public static void Trough(ArenaBuilder b, Vector3 at, float yaw)
     {
         var f = new PropFrame(b, at, yaw);
-        f.Box(FarmLook.Metal, new Vector3(0, 0.35f, 0), new Vector3(2.2f, 0.6f, 0.7f), Color.Hex("#6E7675"));
+        f.Box(FarmLook.Metal, new Vector3(0, 0.35f, 0), new Vector3(2.2f, 0.6f, 0.7f), Color.Hex("#3F6E9A"));
         f.Box(FarmLook.Metal, new Vector3(0, 0.62f, 0), new Vector3(2.0f, 0.02f, 0.5f), Color.Hex("#2E3B36"));
         f.Solid("Trough", new Vector3(0, 0.35f, 0), new Vector3(2.25f, 0.7f, 0.75f));
     }

@@ -8,12 +8,12 @@ namespace Marrowfield.Game.Arenas;
 /// <summary>The hospital's furniture, each piece built in its own frame (its front or foot toward local +Z).</summary>
 public static class HospitalFurniture
 {
-    private static readonly Color Mattress = Color.Hex("#9FB3BD");
+    private static readonly Color Mattress = Color.Hex("#87C3DD");
     private static readonly Color Pillow = Color.Hex("#EEF0EC");
     private static readonly Color Seat = Color.Hex("#C8733A");
-    private static readonly Color Counter = Color.Hex("#D9CFB8");
+    private static readonly Color Counter = Color.Hex("#F1CFA8");
     private static readonly Color Screen = Color.Hex("#5E8E9A");
-    private static readonly Color Leaf = Color.Hex("#3E6B3A");
+    private static readonly Color Leaf = Color.Hex("#2A6A30");
     private static readonly Color Pot = Color.Hex("#8A5A3C");
     private static readonly Color Vending = Color.Hex("#8B1E2A");
 
@@ -136,7 +136,7 @@ public static class HospitalFurniture
     {
         var f = new PropFrame(b, at, yaw);
         f.Box(HospitalLook.Metal, new Vector3(0, 0.95f, 0), new Vector3(1.0f, 1.9f, 0.8f), Vending);
-        f.Box(HospitalLook.Lamps, new Vector3(-0.12f, 1.15f, 0.41f), new Vector3(0.6f, 1.2f, 0.02f), new Color(0.55f, 0.6f, 0.5f));
+        f.Box(HospitalLook.Lamps, new Vector3(-0.12f, 1.15f, 0.41f), new Vector3(0.6f, 1.2f, 0.02f), Color.Hex("#73BFF2"));
         f.Box(HospitalLook.Metal, new Vector3(0.33f, 1.1f, 0.41f), new Vector3(0.2f, 0.5f, 0.02f), HospitalLook.Skirting);
         f.Solid("Vending", new Vector3(0, 0.95f, 0), new Vector3(1.05f, 1.9f, 0.85f));
     }

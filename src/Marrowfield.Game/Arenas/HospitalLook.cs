@@ -44,22 +44,25 @@ public static class HospitalLook
     public static readonly Color WallUpper = Color.Hex("#E6E2D3");
 
     /// <summary>The painted band on the lower walls.</summary>
-    public static readonly Color WallLower = Color.Hex("#7FA89A");
+    public static readonly Color WallLower = Color.Hex("#67B0A2");
 
     /// <summary>Skirting boards and door handles.</summary>
-    public static readonly Color Skirting = Color.Hex("#3C4A46");
+    public static readonly Color Skirting = Color.Hex("#2C423E");
 
     /// <summary>Door leaves.</summary>
     public static readonly Color Door = Color.Hex("#BC8E66");
 
     /// <summary>Curtains round the beds.</summary>
-    public static readonly Color Curtain = Color.Hex("#8DB8B4");
+    public static readonly Color Curtain = Color.Hex("#65B8B4");
 
     /// <summary>Sheets.</summary>
-    public static readonly Color Sheet = Color.Hex("#DCE3E6");
+    public static readonly Color Sheet = Color.Hex("#ECF3F6");
 
-    /// <summary>Painted metal.</summary>
-    public static readonly Color Frame = Color.Hex("#A9B2B5");
+    /// <summary>Painted metal, a clear blue enamel.</summary>
+    public static readonly Color Frame = Color.Hex("#6F8FC8");
+
+    /// <summary>Wooden window frames.</summary>
+    public static readonly Color WindowFrame = Color.Hex("#C8925A");
 
     /// <summary>Dried blood.</summary>
     public static readonly Color Blood = Color.Hex("#4A0C0C");

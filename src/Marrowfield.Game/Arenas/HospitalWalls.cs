@@ -39,9 +39,9 @@ public static class HospitalWalls
         foreach (var x in centres)
         {
             var face = new Vector3(x, 1.75f, z + side * (Thickness * 0.5f + 0.01f));
-            b.Box(HospitalLook.Wood, face, new Vector3(1.9f, 1.4f, 0.04f), HospitalLook.WallUpper);
+            b.Box(HospitalLook.Wood, face, new Vector3(1.9f, 1.4f, 0.04f), HospitalLook.WindowFrame);
             b.Flat(HospitalLook.Metal, face + new Vector3(0, 0, side * 0.025f), new Vector2(1.7f, 1.2f), HospitalLook.Window, new Vector3(0, 0, side));
-            b.Flat(HospitalLook.Wood, face + new Vector3(0, 0, side * 0.03f), new Vector2(0.06f, 1.2f), HospitalLook.WallUpper, new Vector3(0, 0, side));
+            b.Flat(HospitalLook.Wood, face + new Vector3(0, 0, side * 0.03f), new Vector2(0.06f, 1.2f), HospitalLook.WindowFrame, new Vector3(0, 0, side));
         }
     }
 

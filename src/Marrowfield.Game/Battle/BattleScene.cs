@@ -44,14 +44,17 @@ public static class BattleScene
 
         hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
         var captions = SoundCaptions.Build(hud.GameObject);
-        hud.GameObject.AddComponent<FirstBattleHint>().Panel = captions.Hint = HintPanel.Build(hud.GameObject);
+        var hint = HintPanel.Build(hud.GameObject, EnemyIndicators.ArrowSprite());
+        hud.GameObject.AddComponent<FirstBattleHint>().Panel = captions.Hint = hint;
         var healthBar = hud.HealthBar.AddComponent<BattleHealthBar>();
         healthBar.Fill = hud.HealthFill;
         healthBar.Number = hud.HealthNumber;
-        EnemyIndicators.Build();
+        var indicators = EnemyIndicators.Build();
         ControlLayouts.Build(gm, hud);
         KeepRoomForTheHint(hud, gm);
         BattlePanels.Build(gm);
+        foreach (var cover in new[] { gm.PausePanel, gm.ControlsPanel, gm.GameCompletePanel, gm.GameFailPanel, hint.Root })
+            if (cover is not null) indicators.Covers.Add(cover);
     }
 
     // The first fight's hint strip spans the bottom between the corner buttons: while it may show, the HUD

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
+using Marrowfield.Engine.Timing;
 using Marrowfield.Engine.UI;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Sight;
@@ -30,6 +31,10 @@ public sealed class EnemyDisplayManager : Behaviour
     public Actor? Player;
     /// <summary>A bar's displacement from its enemy's screen point, in screen heights on both axes.</summary>
     public Vector2 Offset = new(0f, 0.1f);
+    /// <summary>Panels no indicator is drawn over while they show (pause, victory, defeat, controls, the first battle's hint).</summary>
+    public readonly List<GameObject> Covers = new();
+    /// <summary>Seconds the arrow of a zombie that has just come into the arena pulses, so the player learns where they come from.</summary>
+    public const float NewcomerSeconds = 3f;
 
     private const int EnemiesAhead = 64;
     private readonly Dictionary<GameObject, GameObject> _bars = new(EnemiesAhead);
@@ -40,6 +45,10 @@ public sealed class EnemyDisplayManager : Behaviour
     private readonly Stack<GameObject> _spareBars = new(EnemiesAhead);
     private readonly Stack<GameObject> _spareArrows = new(EnemiesAhead);
     private Template? _spareBarsOf, _spareArrowsOf;
+    // When each living enemy was first seen, and the enemies of this pass, to forget the dead.
+    private readonly Dictionary<GameObject, float> _cameAt = new(EnemiesAhead);
+    private readonly HashSet<GameObject> _alive = new(EnemiesAhead);
+    private readonly ArrowCrowd _crowd = new();
 
     /// <summary>The live health bar of a character, or null.</summary>
     public GameObject? BarOf(GameObject character) => _bars.GetValueOrDefault(character);
@@ -87,11 +96,18 @@ public sealed class EnemyDisplayManager : Behaviour
             Player = GameManager.Instance?.SpawnedPlayer?.GetComponent<Actor>();
             if (Player is not null) Prepare(LargestWave());
         }
-        // The player is gone (after a victory): the side can no longer be read, so everything stays put.
-        else if (!Player.Exists()) return;
+        // The player is gone (after a victory): the side can no longer be read, so everything stays put
+        // but for what a panel now covers.
+        else if (!Player.Exists())
+        {
+            HideCovered(_bars);
+            HideCovered(_away);
+            return;
+        }
 
         float w = Screen.Width, h = Screen.Height;
         var living = LivingCharacters.All;
+        NoteArrivals(living);
 
         _keep.Clear();
         if (HealthPrototype is not null)
@@ -116,13 +132,15 @@ public sealed class EnemyDisplayManager : Behaviour
                     if (healthBar is not null) healthBar.Target = character;
                     _bars[character] = bar;
                 }
-                bar.SetActive(true);
                 Place(bar, new Vector2(vp.X * w + Offset.X * h, vp.Y * h + Offset.Y * h));
+                bar.SetActive(!Covered(bar));
             }
         }
         Sweep(_bars, _spareBars, ref _spareBarsOf, HealthPrototype);
 
         _keep.Clear();
+        _crowd.Clear();
+        float now = GameTime.Now;
         if (ArrowPrototype is not null)
         {
             for (int i = 0; i < living.Count; i++)
@@ -130,7 +148,9 @@ public sealed class EnemyDisplayManager : Behaviour
                 var motor = living[i];
                 if (!IsEnemy(motor)) continue;
                 var character = motor.GameObject;
-                if (_bars.ContainsKey(character)) continue;
+                // Never an arrow over a zombie the player already sees, unless no bars are made: then
+                // the arrow is the only mark an enemy has.
+                if (_bars.ContainsKey(character) || (HealthPrototype is not null && EnemyView.IsInView(character, SightHeight))) continue;
                 float angle = ArrowPlacement(CharacterSight.ViewportPoint(character), out var at);
                 _keep.Add(character);
                 if (!_away.TryGetValue(character, out var arrow))
@@ -138,13 +158,40 @@ public sealed class EnemyDisplayManager : Behaviour
                     arrow = TakeSpare(_spareArrows, ref _spareArrowsOf, ArrowPrototype) ?? ArrowPrototype.Instantiate(Transform);
                     _away[character] = arrow;
                 }
-                arrow.SetActive(true);
-                Place(arrow, new Vector2(at.X * w, at.Y * h));
+                var place = new Vector2(at.X * w, at.Y * h);
+                Place(arrow, place);
                 var euler = arrow.Transform.LocalEulerAngles;
                 arrow.Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
+                _crowd.Add(arrow, place, angle, now - _cameAt.GetValueOrDefault(character, now) < NewcomerSeconds);
             }
         }
         Sweep(_away, _spareArrows, ref _spareArrowsOf, ArrowPrototype);
+        _crowd.Show(Covers, now);
+    }
+
+    // Notes when each enemy came in and forgets those no longer living.
+    private void NoteArrivals(IReadOnlyList<CharacterMotor> living)
+    {
+        _alive.Clear();
+        float now = GameTime.Now;
+        for (int i = 0; i < living.Count; i++)
+        {
+            if (!IsEnemy(living[i])) continue;
+            var character = living[i].GameObject;
+            _alive.Add(character);
+            _cameAt.TryAdd(character, now);
+        }
+        foreach (var (character, _) in _cameAt)
+            if (!_alive.Contains(character)) _cameAt.Remove(character);
+    }
+
+    private bool Covered(GameObject indicator) =>
+        indicator.GetComponent<UiRect>() is { } rect && ArrowCrowd.Covered(rect.ScreenBox, Covers);
+
+    private void HideCovered(Dictionary<GameObject, GameObject> indicators)
+    {
+        foreach (var (_, indicator) in indicators)
+            if (indicator.ActiveSelf && Covered(indicator)) indicator.SetActive(false);
     }
 
     // The most zombies one wave of the level being played brings.

@@ -65,11 +65,19 @@ public static class EnemyIndicators
         var head = Widgets.Image("Head", root.Transform, Color.White);
         head.Sprite = ArrowSprite();
         head.Rect.Place(Centre, new Vector2(0f, -IndicatorStyle.ArrowLead), new Vector2(IndicatorStyle.ArrowSize, IndicatorStyle.ArrowSize));
+        // The count of a merged arrow sits behind its head, further toward the centre.
+        var count = Widgets.Text("Count", root.Transform, "", IndicatorStyle.CountSize, HudStyle.Text, TextAlign.Center, bold: true);
+        count.Rect.Place(Centre, new Vector2(0f, -IndicatorStyle.ArrowLead - IndicatorStyle.ArrowSize), new Vector2(IndicatorStyle.ArrowSize * 1.6f, IndicatorStyle.CountSize + 6f));
+        count.Shadow = true;
+        count.GameObject.SetActive(false);
+        var parts = root.AddComponent<EnemyArrow>();
+        parts.Head = head.Rect;
+        parts.Count = count;
         return root;
     }
 
-    // A pointed head with a notched tail, pointing up, on a dark edge; painted once a palette and shared.
-    private static Sprite ArrowSprite()
+    /// <summary>A pointed head with a notched tail, pointing up, on a dark edge; painted once a palette and shared.</summary>
+    public static Sprite ArrowSprite()
     {
         if (_arrowSprite is not null && _arrowColour == IndicatorStyle.Arrow) return _arrowSprite;
         _arrowColour = IndicatorStyle.Arrow;

@@ -1,9 +1,12 @@
+using System.Numerics;
 using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Engine.UI;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Characters;
 using Marrowfield.Kit.Guns;
+using Marrowfield.Kit.Zombies;
 
 namespace Marrowfield.Tests.Battle;
 
@@ -85,6 +88,37 @@ public class FirstBattleHintTests
         using var game = TestGame.Boot(new() { RecordAdverts = true, Stored = p => p.SetString("Binding.Reload.Key", "Key:T") });
         PlayUntilTheHint(game);
         Assert.Equal("T", game.Text($"{HintPath}/Key3"));
+    }
+
+    [Theory]
+    [InlineData(180f, 180f)]
+    [InlineData(90f, -90f)]
+    [InlineData(-120f, 120f)]
+    public void The_hint_says_zombies_come_from_every_side_and_points_to_the_nearest_out_of_view(float degrees, float pointed)
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        PlayUntilTheHint(game);
+        Assert.Equal(HintPanel.Prompt, game.Text($"{HintPath}/Prompt"));
+        Assert.Equal(HintPanel.EverySide, game.Text($"{HintPath}/EverySide"));
+        game.WaitForWave();
+        var zombies = game.Standing().Select(h => h.GetComponent<CharacterMotor>()!).ToList();
+        foreach (var z in zombies) z.GetComponent<ZombieBrain>()!.Enabled = false;
+        var hero = game.Game.SpawnedPlayer!.Transform.Position;
+        var look = Camera.Main!.Transform.Forward;
+        var forward = Vector3.Normalize(look with { Y = 0f });
+        var right = Vector3.Cross(Vector3.UnitY, forward);
+        float r = degrees * MathF.PI / 180f;
+        zombies[0].Teleport(hero + (forward * MathF.Cos(r) + right * MathF.Sin(r)) * 4f);
+        // One nearer but in plain view does not count.
+        if (zombies.Count > 1) zombies[1].Teleport(hero + forward * 3f);
+        foreach (var z in zombies.Skip(2)) z.Teleport(hero - forward * 30f);
+        game.Host.RunFrames(3);
+
+        var pointer = game.Get($"{HintPath}/Pointer");
+        Assert.True(pointer.ActiveInHierarchy);
+        float off = ((pointer.Transform.LocalEulerAngles.Z - pointed) % 360f + 540f) % 360f - 180f;
+        Assert.True(MathF.Abs(off) < 8f, $"the pointer turned {pointer.Transform.LocalEulerAngles.Z} degrees, not {pointed}");
+        Assert.Equal("4 m", game.Text($"{HintPath}/PointerDistance"));
     }
 
     [Fact]

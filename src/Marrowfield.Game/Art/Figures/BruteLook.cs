@@ -9,11 +9,9 @@ public sealed record BruteLook(int Variant) : IFigureLook
     /// <summary>How much bigger than an ordinary figure the brute stands.</summary>
     public const float BruteScale = 1.3f;
 
-    private static readonly Color[] Skins = { Color.Hex("#8C9A6A"), Color.Hex("#9A9470"), Color.Hex("#7E8E66") };
     private static readonly Color[] Overalls = { Color.Hex("#3C4F6B"), Color.Hex("#5A4E3C"), Color.Hex("#4E5A3E") };
     private static readonly Color[] Vests = { Color.Hex("#8C8676"), Color.Hex("#6A3A32"), Color.Hex("#4A4A4A") };
     private static readonly Color Blister = Color.Hex("#C8C07A");
-    private static readonly Color EyeColour = Color.Hex("#FFB040");
 
     /// <inheritdoc />
     public string Name => "Brute";
@@ -34,13 +32,13 @@ public sealed record BruteLook(int Variant) : IFigureLook
     public void Draw(FigureSketch s)
     {
         int v = Math.Abs(Variant);
-        var skin = Skins[v % Skins.Length];
+        var skin = ZombiePalette.BruteSkins[v % ZombiePalette.BruteSkins.Length];
         var overalls = Overalls[(v + 2) % Overalls.Length];
         var vest = Vests[v % Vests.Length];
         var outfit = new Outfit { Skin = skin, Shirt = vest, Pants = overalls, Shoes = Color.Hex("#2A2420"), Sleeves = 0f, Legs = 1f };
         var shape = new BodyShape(1.4f, 1.3f, 0.16f, 1.5f, HeadSize);
         FigureBody.Draw(s, shape, outfit);
-        ZombieMarks.DeadFace(s, HeadSize, EyeColour, bloodyMouth: true);
+        ZombieMarks.DeadFace(s, HeadSize, ZombiePalette.BruteEyes, bloodyMouth: true);
 
         // The belly has burst the vest: bare, stitched and bloody.
         float bellyFront = 0.04f + shape.Belly * 0.5f + (0.2f + shape.Belly) * shape.Depth * 0.5f;

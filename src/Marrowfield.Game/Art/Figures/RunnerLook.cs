@@ -6,11 +6,9 @@ namespace Marrowfield.Game.Art.Figures;
 /// <summary>The runner: lean and pale, in shredded vest and shorts, ribs showing, wild hair and red eyes.</summary>
 public sealed record RunnerLook(int Variant) : IFigureLook
 {
-    private static readonly Color[] Skins = { Color.Hex("#9AA3A6"), Color.Hex("#8C989A"), Color.Hex("#A29E8E"), Color.Hex("#8E9C90") };
     private static readonly Color[] Vests = { Color.Hex("#7B2E2E"), Color.Hex("#3F4F3A"), Color.Hex("#9A9480"), Color.Hex("#2F3440") };
     private static readonly Color[] Shorts = { Color.Hex("#2F3A4A"), Color.Hex("#5A4A3A"), Color.Hex("#3A3A3A") };
     private static readonly Color[] Hairs = { Color.Hex("#1C1A18"), Color.Hex("#4A3628"), Color.Hex("#6E5A3C") };
-    private static readonly Color EyeColour = Color.Hex("#FF6A4A");
 
     /// <inheritdoc />
     public string Name => "Runner";
@@ -31,7 +29,7 @@ public sealed record RunnerLook(int Variant) : IFigureLook
     public void Draw(FigureSketch s)
     {
         int v = Math.Abs(Variant);
-        var skin = Skins[v % Skins.Length];
+        var skin = ZombiePalette.RunnerSkins[v % ZombiePalette.RunnerSkins.Length];
         var vest = Vests[(v + 1) % Vests.Length];
         var outfit = new Outfit
         {
@@ -40,7 +38,7 @@ public sealed record RunnerLook(int Variant) : IFigureLook
         };
         var shape = new BodyShape(0.86f, 0.9f, 0f, 0.85f, HeadSize);
         FigureBody.Draw(s, shape, outfit);
-        ZombieMarks.DeadFace(s, HeadSize, EyeColour, bloodyMouth: v % 2 == 0);
+        ZombieMarks.DeadFace(s, HeadSize, ZombiePalette.RunnerEyes, bloodyMouth: v % 2 == 0);
 
         // The vest is ripped open down one side: ribs show through.
         int side = v % 2 == 0 ? 1 : -1;

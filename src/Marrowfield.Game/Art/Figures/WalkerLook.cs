@@ -6,11 +6,9 @@ namespace Marrowfield.Game.Art.Figures;
 /// <summary>The walker: grey-green skin, ordinary clothes gone to rags, a slack bloody face with faintly glowing eyes.</summary>
 public sealed record WalkerLook(int Variant) : IFigureLook
 {
-    private static readonly Color[] Skins = { Color.Hex("#8A9A7B"), Color.Hex("#7E8B72"), Color.Hex("#96A08A"), Color.Hex("#7C8C82") };
     private static readonly Color[] Shirts = { Color.Hex("#5B6E7D"), Color.Hex("#8C7A5B"), Color.Hex("#6E4B4B"), Color.Hex("#A8A594") };
     private static readonly Color[] Trousers = { Color.Hex("#3E4A5A"), Color.Hex("#4A4238"), Color.Hex("#545654"), Color.Hex("#3B3F36") };
     private static readonly Color[] Hairs = { Color.Hex("#2E2620"), Color.Hex("#5A4A3A"), Color.Hex("#8C8C84"), Color.Hex("#1E1E1E") };
-    private static readonly Color EyeColour = Color.Hex("#E8F0A0");
 
     /// <inheritdoc />
     public string Name => "Walker";
@@ -31,7 +29,7 @@ public sealed record WalkerLook(int Variant) : IFigureLook
     public void Draw(FigureSketch s)
     {
         int v = Math.Abs(Variant);
-        var skin = Skins[v % Skins.Length];
+        var skin = ZombiePalette.WalkerSkins[v % ZombiePalette.WalkerSkins.Length];
         var shirt = Shirts[(v / 2 + v) % Shirts.Length];
         var outfit = new Outfit
         {
@@ -40,7 +38,7 @@ public sealed record WalkerLook(int Variant) : IFigureLook
         };
         var shape = new BodyShape(1f, 1f, 0.02f, 1f, 1f);
         FigureBody.Draw(s, shape, outfit);
-        ZombieMarks.DeadFace(s, 1f, EyeColour, bloodyMouth: true);
+        ZombieMarks.DeadFace(s, 1f, ZombiePalette.WalkerEyes, bloodyMouth: true);
         ZombieMarks.PatchyHair(s, 1f, Hairs[v % Hairs.Length]);
 
         ZombieMarks.RaggedHem(s, FigureSegment.Pelvis, 0f, 1.04f, 0.32f, 0.112f, shirt, 5);

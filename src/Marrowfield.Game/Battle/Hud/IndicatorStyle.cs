@@ -26,6 +26,9 @@ public static class IndicatorStyle
     /// </summary>
     public const float ArrowLead = 40f;
 
+    /// <summary>Text size of the count on an arrow that stands for several zombies.</summary>
+    public const float CountSize = 20f;
+
     /// <summary>Pixels along each side of the arrow's texture.</summary>
     public const int ArrowTexture = 64;
 
