@@ -80,6 +80,8 @@ public sealed class BattleHudDriver : Behaviour
             _scoped = scoped;
             // The scope's reticle stands in for the crosshair.
             hud.Crosshair.SetActive(!hide && !scoped);
+            // Nothing pauses once the level is over, so its button goes too.
+            hud.PauseButton.GameObject.SetActive(!hide);
         }
         _notReadyLeft = slot is null ? 0f : MathF.Max(0f, _notReadyLeft - dt);
         if (hud.NotReady.GameObject.ActiveSelf != _notReadyLeft > 0f) hud.NotReady.GameObject.SetActive(_notReadyLeft > 0f);

@@ -112,9 +112,9 @@ public class BattleBackTests
         if (won) game.WinLevel();
         else game.Game.SpawnedPlayer!.GetComponent<Health>()!.TakeDamage(10000f);
         game.Host.RunFrames(2);
+        Assert.False(game.ShownIfBuilt("BattleHud/PauseButton"), "the pause button still shows after the end");
         game.Host.PressKey(Key.Escape);
         game.Host.PressGamepadButton(GamepadButton.Start);
-        if (game.ShownIfBuilt("BattleHud/PauseButton")) game.Click("BattleHud/PauseButton");
         game.Host.RunFrames(2);
         Assert.False(game.Shown("PausePanel"), "the pause panel opened after the level ended");
         Assert.Equal(1f, GameTime.Scale);
