@@ -11,12 +11,12 @@ public sealed class LitShaderForms : IDisposable
 {
     private readonly LitShader[] _forms = new LitShader[3];
 
-    /// <summary>Compiles every form, lit by one light or by several; throws when the driver refuses one.</summary>
-    public LitShaderForms(LitVariant variant, bool manyLights)
+    /// <summary>Compiles every form, lit by one light or by several, faded or whole; throws when the driver refuses one.</summary>
+    public LitShaderForms(LitVariant variant, bool manyLights, bool faded = false)
     {
         try
         {
-            for (int i = 0; i < _forms.Length; i++) _forms[i] = new LitShader(variant, (LitSurface)i, manyLights);
+            for (int i = 0; i < _forms.Length; i++) _forms[i] = new LitShader(variant, (LitSurface)i, manyLights, faded);
         }
         catch
         {

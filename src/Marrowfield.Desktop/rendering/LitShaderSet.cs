@@ -4,7 +4,8 @@ using Marrowfield.Engine.Services;
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
-/// The lit shader's three variants (single, instanced, jointed) in every surface form, for one way of
+/// The lit shader's three variants (single, instanced, jointed) in every surface form, and the single
+/// one faded, for one way of
 /// lighting: by one light, or by each of several. A driver that refuses the instanced or the jointed
 /// variant leaves it out, and the renderer draws without it.
 /// </summary>
@@ -14,11 +15,15 @@ public sealed class LitShaderSet : IDisposable
     public LitShaderSet(bool manyLights)
     {
         Single = new LitShaderForms(LitVariant.Single, manyLights);
+        Faded = new LitShaderForms(LitVariant.Single, manyLights, faded: true);
         Instanced = TryForms(LitVariant.Instanced, manyLights, "Every surface is drawn on its own.");
         Jointed = TryForms(LitVariant.Jointed, manyLights, "Jointed figures are not drawn.");
     }
 
     public LitShaderForms Single { get; }
+
+    /// <summary>Single draws of faded surfaces, which leave pixels out in a pattern.</summary>
+    public LitShaderForms Faded { get; }
 
     /// <summary>The instanced variant, or null when the driver refused it.</summary>
     public LitShaderForms? Instanced { get; }
@@ -30,6 +35,7 @@ public sealed class LitShaderSet : IDisposable
     public void SetFrame(LitFrame frame)
     {
         Single.SetFrame(frame);
+        Faded.SetFrame(frame);
         Instanced?.SetFrame(frame);
         Jointed?.SetFrame(frame);
     }
@@ -54,6 +60,7 @@ public sealed class LitShaderSet : IDisposable
     public void Dispose()
     {
         Single.Dispose();
+        Faded.Dispose();
         Instanced?.Dispose();
         Jointed?.Dispose();
     }

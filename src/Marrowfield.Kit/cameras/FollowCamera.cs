@@ -31,11 +31,8 @@ public class FollowCamera : Behaviour
     public const float OverheadClearance = 0.35f;
     /// <summary>How fast the camera crosses from one shoulder to the other (shoulder widths a second).</summary>
     public const float ShoulderSwapSpeed = 8f;
-    /// <summary>
-    /// The view turns in toward the target so the crosshair's line crosses the target's forward line
-    /// this far ahead of it (metres): zombies at arm's length stand on the crosshair, not beside the hero.
-    /// </summary>
-    public const float Convergence = 2.5f;
+    /// <summary>A state's convergence unless it says otherwise (metres; see <see cref="CameraState.Convergence"/>).</summary>
+    public const float DefaultConvergence = 2.5f;
     /// <summary>Upward turn of the view for each shot (degrees).</summary>
     public const float FireKickDegrees = 0.7f;
     /// <summary>How fast a kick settles back (1/s).</summary>
@@ -45,6 +42,8 @@ public class FollowCamera : Behaviour
     /// <summary>Largest turn of a hurt shake (degrees).</summary>
     public const float HurtShakeDegrees = 1.6f;
     private const float ShakeHz = 31f;
+    /// <summary>Halvings in the search for a point that keeps the hero in sight.</summary>
+    private const int SightSteps = 6;
 
     private CharacterMotor? _target;
     private IZoomSource? _zoom;
@@ -55,6 +54,7 @@ public class FollowCamera : Behaviour
     private Vector3 _orientation;
     private Vector3 _pivot;
     private float _fov = 60f;
+    private float _convergence = DefaultConvergence;
     private float _minPitch = -65f;
     private float _maxPitch = 45f;
     private float _distanceScale = 1f;
@@ -77,11 +77,15 @@ public class FollowCamera : Behaviour
             Unhook();
             _target = value;
             _zoom = value?.GetComponent<IZoomSource>();
+            Fade.Follow(value?.GameObject);
             _snapped = false;
             if (value is not null) ViewYaw = Yaw = value.Yaw;
             Hook();
         }
     }
+
+    /// <summary>The fading of the target's parts that would hide the view.</summary>
+    public TargetFade Fade { get; } = new();
 
     /// <summary>The named states.</summary>
     public CameraStateSet States { get; } = new();
@@ -134,6 +138,7 @@ public class FollowCamera : Behaviour
     protected override void OnDestroy()
     {
         Unhook();
+        Fade.Clear();
         if (Instance == this) Instance = null;
     }
 
@@ -205,6 +210,7 @@ public class FollowCamera : Behaviour
         _orientation = Vector3.Lerp(_orientation, state.Orientation, k);
         _pivot = Vector3.Lerp(_pivot, pivotOffset, k);
         _fov += (state.FieldOfView - _fov) * k;
+        _convergence += (MathF.Max(0f, state.Convergence) - _convergence) * k;
         _minPitch += (state.MinVerticalAngle - _minPitch) * k;
         _maxPitch += (state.MaxVerticalAngle - _maxPitch) * k;
         Pitch = Math.Clamp(Pitch, _minPitch, _maxPitch);
@@ -213,7 +219,8 @@ public class FollowCamera : Behaviour
         var body = feet + new Vector3(0, target.Height * 0.85f, 0);
         var pivot = Clear(body, feet + _pivot, null);
         var shoulder = Shoulders(target, body, pivot, dt);
-        var wanted = shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look);
+        var wanted = Slide(shoulder, shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look), body);
+        wanted = InSight(body, shoulder, wanted);
         var reach = wanted - shoulder;
         float full = reach.Length();
         float allowed = full > 1e-4f ? Reach(shoulder, reach / full, full, target) : full;
@@ -228,8 +235,13 @@ public class FollowCamera : Behaviour
         Settle(dt);
         ViewYaw = Rotations.Wrap360(Yaw + ToeIn(target, position));
         var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), ViewYaw + ShakeYaw(), 0);
-        Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation));
-        if (View is not null) View.FieldOfView = _fov;
+        // The sideways turn of a state is given for the right shoulder, like its offset.
+        Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation.X, _orientation.Y * _lateral, _orientation.Z));
+        if (View is not null)
+        {
+            View.FieldOfView = _fov;
+            Fade.Update(View, state == States.Aiming, dt);
+        }
     }
 
     // The point beside the head the camera looks over, on the chosen shoulder when walls leave it
@@ -260,6 +272,39 @@ public class FollowCamera : Behaviour
         return Clear(body, new Vector3(target.Position.X, overhead, target.Position.Z), null);
     }
 
+    // Where the camera stops on its way out from the shoulder: at a wall or ceiling in the way it goes
+    // on along the surface as far as the rest of the way takes it, so a low ceiling lowers the view
+    // rather than pulling it into the hero's back, and a wall behind moves it aside.
+    private static Vector3 Slide(Vector3 from, Vector3 wanted, Vector3 body)
+    {
+        var way = wanted - from;
+        float length = way.Length();
+        if (length < 1e-4f) return wanted;
+        var direction = way / length;
+        if (!StaticPhysics.Raycast(from, direction, length + CollisionRadius, out var hit)) return wanted;
+        var contact = from + direction * MathF.Max(0f, hit.Distance - CollisionRadius);
+        var rest = wanted - contact;
+        var along = rest - hit.Normal * Vector3.Dot(rest, hit.Normal);
+        var slid = Clear(contact, contact + along, null);
+        // Never round a wall's edge out of the hero's sight.
+        return StaticPhysics.LineIsClear(body, slid) ? slid : contact;
+    }
+
+    // The farthest point on the way from the shoulder to the wanted one from which the hero's body is
+    // in sight: high up, a wall's top edge could otherwise stand between them.
+    private static Vector3 InSight(Vector3 body, Vector3 from, Vector3 wanted)
+    {
+        if (StaticPhysics.LineIsClear(body, wanted)) return wanted;
+        float lo = 0f, hi = 1f;
+        for (int i = 0; i < SightSteps; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (StaticPhysics.LineIsClear(body, Vector3.Lerp(from, wanted, mid))) lo = mid;
+            else hi = mid;
+        }
+        return Vector3.Lerp(from, wanted, lo);
+    }
+
     // Degrees to turn the view toward the target's forward line, meeting it at the convergence distance.
     private float ToeIn(CharacterMotor target, Vector3 position)
     {
@@ -268,8 +313,8 @@ public class FollowCamera : Behaviour
         var fromTarget = position - target.Position;
         float across = Vector3.Dot(fromTarget, right);
         float behind = -Vector3.Dot(fromTarget, forward);
-        if (MathF.Abs(across) < 1e-3f || behind + Convergence < 0.5f) return 0f;
-        return -MathF.Atan2(across, behind + Convergence) * Rotations.RadToDeg;
+        if (MathF.Abs(across) < 1e-3f || behind + _convergence < 0.5f) return 0f;
+        return -MathF.Atan2(across, behind + _convergence) * Rotations.RadToDeg;
     }
 
     private static bool HasRoom(Vector3 from, Vector3 direction, float side, float need, CharacterMotor target)

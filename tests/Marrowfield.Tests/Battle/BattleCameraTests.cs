@@ -122,6 +122,9 @@ public class BattleCameraTests
         // Turning the crosshair onto it, as a person does, takes a small turn and the shot lands.
         var motor = StillZombie(game);
         var health = motor.Health!;
+        // At rest the crosshair keeps well clear of the hero; aiming brings it in over his shoulder.
+        game.Host.SetMouseButton(MouseButton.Right, true);
+        game.Host.RunSeconds(0.8f);
         var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, hero.Yaw, 0));
         motor.Teleport(hero.Position + ahead * (hero.Radius + motor.Radius + 0.15f));
         game.Host.Step();
