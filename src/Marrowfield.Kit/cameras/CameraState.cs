@@ -23,6 +23,11 @@ public sealed class CameraState
     /// the crosshair reach what stands at arm's length.
     /// </summary>
     public float Convergence { get; set; } = FollowCamera.DefaultConvergence;
+    /// <summary>
+    /// True for a framing that, once entered, turns about the target to the nearest direction with
+    /// room for its whole offset (the fallen and the victory views), rather than keep to the player's.
+    /// </summary>
+    public bool SeeksRoom { get; set; }
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
     /// <summary>Lowest vertical view angle in degrees (negative looks up).</summary>

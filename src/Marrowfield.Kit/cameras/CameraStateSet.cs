@@ -46,6 +46,7 @@ public sealed class CameraStateSet
     {
         Offset = new Vector3(0f, 0.5f, -4.6f),
         ConstantPivot = new Vector3(0f, 0.6f, 0f),
+        SeeksRoom = true,
         FieldOfView = 55f,
         MinVerticalAngle = 58f,
         MaxVerticalAngle = 75f,

@@ -64,6 +64,7 @@ public class FollowCamera : Behaviour
     private float _shakeLength;
     private float _shakeStrength;
     private float _pitchBeforeDeath;
+    private float _roomYaw;
 
     /// <summary>The scene's follow camera; set when it wakes.</summary>
     public static FollowCamera? Instance { get; private set; }
@@ -199,8 +200,9 @@ public class FollowCamera : Behaviour
             _maxPitch = state.MaxVerticalAngle;
             Pitch = _pitchBeforeDeath;
         }
-        State = state;
         var target = _target;
+        if (state.SeeksRoom && state != State && target is not null) _roomYaw = RoomiestYaw(state, target);
+        State = state;
         if (target is null) return;
         dt = MathF.Max(0f, dt);
         float k = _snapped ? 1f - MathF.Exp(-Smoothing * dt) : 1f;
@@ -214,6 +216,7 @@ public class FollowCamera : Behaviour
         _minPitch += (state.MinVerticalAngle - _minPitch) * k;
         _maxPitch += (state.MaxVerticalAngle - _maxPitch) * k;
         Pitch = Math.Clamp(Pitch, _minPitch, _maxPitch);
+        if (state.SeeksRoom) TurnTo(_roomYaw, k);
 
         var look = Rotations.Euler(Pitch, Yaw, 0);
         var body = feet + new Vector3(0, target.Height * 0.85f, 0);
@@ -288,6 +291,37 @@ public class FollowCamera : Behaviour
         var slid = Clear(contact, contact + along, null);
         // Never round a wall's edge out of the hero's sight.
         return StaticPhysics.LineIsClear(body, slid) ? slid : contact;
+    }
+
+    /// <summary>Directions tried, each way round, for a framing that seeks room.</summary>
+    private const int RoomTurns = 6;
+    private const float RoomTurnDegrees = 30f;
+
+    // The yaw nearest the present one from which the state's whole offset is clear of walls, else the one that comes closest.
+    private float RoomiestYaw(CameraState state, CharacterMotor target)
+    {
+        var pivot = PivotPoint(state, target);
+        float pitch = Math.Clamp(Pitch, state.MinVerticalAngle, state.MaxVerticalAngle);
+        var offset = state.Offset with { X = state.Offset.X * (Shoulder < 0f ? -1f : 1f) };
+        float full = offset.Length();
+        float best = Yaw, bestReach = -1f;
+        for (int i = 0; i <= 2 * RoomTurns; i++)
+        {
+            float yaw = Yaw + (i + 1) / 2 * RoomTurnDegrees * (i % 2 == 0 ? 1f : -1f);
+            var way = Vector3.Transform(offset, Rotations.Euler(pitch, yaw, 0));
+            float reach = full < 1e-4f ? 0f : Reach(pivot, way / full, full, null);
+            if (reach >= full - 1e-3f) return Rotations.Wrap360(yaw);
+            if (reach > bestReach) (best, bestReach) = (yaw, reach);
+        }
+        return Rotations.Wrap360(best);
+    }
+
+    // Eases the yaw toward another, the short way round, moving the view's yaw with it.
+    private void TurnTo(float yaw, float k)
+    {
+        float turn = Rotations.DeltaAngle(Yaw, yaw) * k;
+        Yaw = Rotations.Wrap360(Yaw + turn);
+        ViewYaw = Rotations.Wrap360(ViewYaw + turn);
     }
 
     // The farthest point on the way from the shoulder to the wanted one from which the hero's body is
@@ -382,6 +416,7 @@ public class FollowCamera : Behaviour
     // Sideways out of anyone else standing where the camera ended up (a zombie pressed against the hero).
     private static Vector3 OutOfOthers(CharacterMotor target, Vector3 position)
     {
+        var (heroA, heroB) = BodySegment(target);
         var living = LivingCharacters.All;
         for (int i = 0; i < living.Count; i++)
         {
@@ -398,8 +433,9 @@ public class FollowCamera : Behaviour
             if (away.LengthSquared() < 1e-6f) away = new Vector3(position.X - target.Position.X, 0f, position.Z - target.Position.Z);
             if (away.LengthSquared() < 1e-6f) continue;
             var beside = new Vector3(closest.X, position.Y, closest.Z) + Vector3.Normalize(away) * need;
-            // Pushed into a wall: over the hero's head instead, as high as the ceiling lets it.
-            position = !StaticPhysics.Overlaps(beside, beside, CollisionRadius * 0.9f) ? beside
+            // Pushed into a wall or back into the hero: over his head instead, as high as the ceiling lets it.
+            bool free = !StaticPhysics.Overlaps(beside, beside, CollisionRadius * 0.9f) && DistanceToSegment(beside, heroA, heroB) >= target.Radius + BodyClearance;
+            position = free ? beside
                 : Clear(target.Position + new Vector3(0, target.Height * 0.85f, 0), target.Position + new Vector3(0, target.Height + OverheadClearance, 0), null);
         }
         return position;

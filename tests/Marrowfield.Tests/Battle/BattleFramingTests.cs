@@ -16,6 +16,8 @@ public class BattleFramingTests
     private const float RestShare = 0.08f, AimShare = 0.15f;
     /// <summary>Room at rest between the crosshair and the nearest pixel of the hero, as a share of the screen's width.</summary>
     private const float CrosshairRoom = 0.1f;
+    /// <summary>Largest share of the room round the crosshair the hero's faded parts may still cover while aiming (whole, they cover 10–22%).</summary>
+    private const float AimCover = 0.08f;
     /// <summary>Least share of each zombie of the three in view.</summary>
     private const float ZombieInView = 0.8f;
     /// <summary>The same where ceilings keep the camera low.</summary>
@@ -146,6 +148,7 @@ public class BattleFramingTests
         float heroShare = raster.Count(1) / (float)raster.Pixels;
         float room = raster.NearestToCentre(1);
         float heroX = raster.MeanX(1);
+        float heroRound = raster.ShareNearCentre(1, CrosshairRoom);
         var seen = new float[3];
         for (int z = 0; z < 3; z++) seen[z] = raster.Count(z + 2);
         for (int z = 0; z < 3; z++)
@@ -153,9 +156,13 @@ public class BattleFramingTests
             raster.Draw(cam.View!, figures, alone: z + 2);
             seen[z] /= MathF.Max(1, raster.Count(z + 2));
         }
-        string where = $"in {scene}, {(aiming ? "aiming" : "at rest")}, left hand {leftHand}: hero {heroShare:P1} of the screen at x {heroX:F2}, {room:F3} of the width from the crosshair; zombies {seen[0]:P0}, {seen[1]:P0}, {seen[2]:P0} in view, shoulder {cam.ShoulderInUse}, camera {cam.Transform.Position - hero.Position}";
+        string where = $"in {scene}, {(aiming ? "aiming" : "at rest")}, left hand {leftHand}: hero {heroShare:P1} of the screen at x {heroX:F2}, {room:F3} of the width from the crosshair, {heroRound:P0} of the room round it; zombies {seen[0]:P0}, {seen[1]:P0}, {seen[2]:P0} in view, shoulder {cam.ShoulderInUse}, camera {cam.Transform.Position - hero.Position}";
         Assert.True(heroShare <= (aiming ? AimShare : RestShare), where);
-        if (aiming) return;
+        if (aiming)
+        {
+            Assert.True(heroRound <= AimCover, where);
+            return;
+        }
         Assert.True(room >= CrosshairRoom, where);
         Assert.True(leftHand == 0 ? heroX < 1f / 3f : heroX > 2f / 3f, where);
         foreach (float s in seen) Assert.True(s >= inView, where);

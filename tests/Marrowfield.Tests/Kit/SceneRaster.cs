@@ -93,6 +93,22 @@ public sealed class SceneRaster
         return best == float.MaxValue ? 1f : MathF.Sqrt(best) / _width;
     }
 
+    /// <summary>Share of the pixels within <paramref name="radius"/> (a share of the width) of the centre that show <paramref name="id"/>.</summary>
+    public float ShareNearCentre(int id, float radius)
+    {
+        int inside = 0, showing = 0;
+        float cx = _width * 0.5f, cy = _height * 0.5f, r = radius * _width;
+        for (int y = 0; y < _h; y++)
+            for (int x = 0; x < _w; x++)
+            {
+                float dx = x + _left + 0.5f - cx, dy = y + _bottom + 0.5f - cy;
+                if (dx * dx + dy * dy > r * r) continue;
+                inside++;
+                if (_ids[y * _w + x] == id) showing++;
+            }
+        return inside == 0 ? 0f : showing / (float)inside;
+    }
+
     /// <summary>Mean horizontal place of the pixels of <paramref name="id"/>, 0 to 1 from the left; NaN when none shows.</summary>
     public float MeanX(int id)
     {
