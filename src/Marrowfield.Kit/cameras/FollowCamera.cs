@@ -276,8 +276,8 @@ public class FollowCamera : Behaviour
     }
 
     // Where the camera stops on its way out from the shoulder: at a wall or ceiling in the way it goes
-    // on along the surface as far as the rest of the way takes it, so a low ceiling lowers the view
-    // rather than pulling it into the hero's back, and a wall behind moves it aside.
+    // on along the surface as far as the rest of the way takes it (but never up), so a low ceiling
+    // lowers the view rather than pulling it into the hero's back, and a wall behind moves it aside.
     private static Vector3 Slide(Vector3 from, Vector3 wanted, Vector3 body)
     {
         var way = wanted - from;
@@ -288,6 +288,8 @@ public class FollowCamera : Behaviour
         var contact = from + direction * MathF.Max(0f, hit.Distance - CollisionRadius);
         var rest = wanted - contact;
         var along = rest - hit.Normal * Vector3.Dot(rest, hit.Normal);
+        // Never up a wall: high over the hero's back he would drop out of the picture.
+        along.Y = MathF.Min(along.Y, 0f);
         var slid = Clear(contact, contact + along, null);
         // Never round a wall's edge out of the hero's sight.
         return StaticPhysics.LineIsClear(body, slid) ? slid : contact;
