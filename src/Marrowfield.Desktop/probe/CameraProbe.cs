@@ -72,8 +72,11 @@ public sealed class CameraProbe : Behaviour
 
     protected override void LateUpdate()
     {
+        if (!_staged) return;
         // Held every frame after the camera's own choice, as the aim button would hold it.
-        if (_staged && _request.Shot == CameraShot.Aim && FollowCamera.Instance is { } cam) cam.Apply(cam.States.Aiming, GameTime.Delta);
+        if (_request.Shot == CameraShot.Aim && FollowCamera.Instance is { } cam) cam.Apply(cam.States.Aiming, GameTime.Delta);
+        // The defeat panel would hide the fallen view a second later.
+        if (_request.Shot == CameraShot.Dead) GameManager.Instance?.GameFailPanel?.SetActive(false);
     }
 
     private void Stage(GameManager game, CharacterMotor hero, List<CharacterMotor> zombies)
@@ -94,7 +97,8 @@ public sealed class CameraProbe : Behaviour
             var at = crowd ? Round(i, forward, right) : Ahead(i, _request.Metres, forward, right);
             zombies[i].Teleport(spot + at);
         }
-        if (_request.Shot == CameraShot.Victory) game.isGetVictoryState = true;
+        // The victory pose and framing, without the routine that pays and ends the level.
+        if (_request.Shot == CameraShot.Victory) game.isGameComplete = game.isGetVictoryState = true;
         if (_request.Shot == CameraShot.Dead) hero.Health.Kill();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Camera probe: {_request} staged in '{_arena}' with the hero at {spot} facing {yaw:0}° and {zombies.Count} zombies"));
@@ -130,6 +134,8 @@ public sealed class CameraProbe : Behaviour
                 if (!StaticPhysics.Raycast(feet + new Vector3(0, 1.2f, 0), -Vector3.UnitY, 3f, out var ground)) continue;
                 feet.Y = ground.Point.Y;
                 if (StaticPhysics.Overlaps(feet + new Vector3(0, 0.7f, 0), feet + new Vector3(0, 1.5f, 0), 0.45f)) continue;
+                // In sight of the start, so never outside the arena's walls.
+                if (!StaticPhysics.LineIsClear(start + new Vector3(0, 1.2f, 0), feet + new Vector3(0, 1.2f, 0))) continue;
                 for (int k = 0; k < Directions; k++)
                 {
                     float yaw = k * 360f / Directions;

@@ -222,7 +222,7 @@ public class FollowCamera : Behaviour
         var body = feet + new Vector3(0, target.Height * 0.85f, 0);
         var pivot = Clear(body, feet + _pivot, null);
         var shoulder = Shoulders(target, body, pivot, dt);
-        var wanted = Slide(shoulder, shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look), body);
+        var wanted = Slide(shoulder, shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look), body, feet.Y + target.Height + OverheadClearance);
         wanted = InSight(body, shoulder, wanted);
         var reach = wanted - shoulder;
         float full = reach.Length();
@@ -276,9 +276,9 @@ public class FollowCamera : Behaviour
     }
 
     // Where the camera stops on its way out from the shoulder: at a wall or ceiling in the way it goes
-    // on along the surface as far as the rest of the way takes it (but never up), so a low ceiling
+    // on along the surface as far as the rest of the way takes it (up only to just over the head), so a low ceiling
     // lowers the view rather than pulling it into the hero's back, and a wall behind moves it aside.
-    private static Vector3 Slide(Vector3 from, Vector3 wanted, Vector3 body)
+    private static Vector3 Slide(Vector3 from, Vector3 wanted, Vector3 body, float overhead)
     {
         var way = wanted - from;
         float length = way.Length();
@@ -288,8 +288,8 @@ public class FollowCamera : Behaviour
         var contact = from + direction * MathF.Max(0f, hit.Distance - CollisionRadius);
         var rest = wanted - contact;
         var along = rest - hit.Normal * Vector3.Dot(rest, hit.Normal);
-        // Never up a wall: high over the hero's back he would drop out of the picture.
-        along.Y = MathF.Min(along.Y, 0f);
+        // Up a wall no higher than just over the hero's head: higher over his back he would drop out of the picture.
+        along.Y = MathF.Min(along.Y, MathF.Max(0f, overhead - contact.Y));
         var slid = Clear(contact, contact + along, null);
         // Never round a wall's edge out of the hero's sight.
         return StaticPhysics.LineIsClear(body, slid) ? slid : contact;
