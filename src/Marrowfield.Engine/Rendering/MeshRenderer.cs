@@ -49,7 +49,8 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>
     /// Share of the surface's pixels left out, 0 to 1, in a fine even pattern, so what stands behind it
-    /// shows through (the hero's parts between the camera and the crosshair); 1 draws nothing.
+    /// shows through (the hero's parts between the camera and the crosshair); 1 draws nothing. A jointed
+    /// renderer, drawn with its crowd in one go, is drawn whole.
     /// </summary>
     public float Fade
     {

@@ -299,7 +299,7 @@ public class FollowCamera : Behaviour
     private const int RoomTurns = 6;
     private const float RoomTurnDegrees = 30f;
 
-    // The yaw nearest the present one from which the state's whole offset is clear of walls, else the one that comes closest.
+    // The yaw nearest the present one from which the state's whole offset is clear of walls and of the crowd, else the one that comes closest.
     private float RoomiestYaw(CameraState state, CharacterMotor target)
     {
         var pivot = PivotPoint(state, target);
@@ -311,7 +311,7 @@ public class FollowCamera : Behaviour
         {
             float yaw = Yaw + (i + 1) / 2 * RoomTurnDegrees * (i % 2 == 0 ? 1f : -1f);
             var way = Vector3.Transform(offset, Rotations.Euler(pitch, yaw, 0));
-            float reach = full < 1e-4f ? 0f : Reach(pivot, way / full, full, null);
+            float reach = full < 1e-4f ? 0f : Reach(pivot, way / full, full, target);
             if (reach >= full - 1e-3f) return Rotations.Wrap360(yaw);
             if (reach > bestReach) (best, bestReach) = (yaw, reach);
         }
