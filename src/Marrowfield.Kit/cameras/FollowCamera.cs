@@ -23,6 +23,10 @@ public class FollowCamera : Behaviour
     public const float CollisionRadius = 0.25f;
     /// <summary>How fast a camera pulled in by a wall moves back out (metres a second).</summary>
     public const float EaseOutSpeed = 4f;
+    /// <summary>How near a wall or a zombie may come to the camera's line before the camera starts to ease in (metres).</summary>
+    public const float PullInMargin = 0.35f;
+    /// <summary>How fast it eases in (metres a second); it never stands past one, whatever the speed.</summary>
+    public const float PullInSpeed = 10f;
     /// <summary>Room kept between the camera and the surface of the target's body (metres).</summary>
     public const float BodyClearance = 0.2f;
     /// <summary>Room kept between the camera and the surface of any other character (metres).</summary>
@@ -227,9 +231,16 @@ public class FollowCamera : Behaviour
         var reach = wanted - shoulder;
         float full = reach.Length();
         float allowed = full > 1e-4f ? Reach(shoulder, reach / full, full, target) : full;
-        // Pull in at once, ease back out, so walls never show and the view does not jump about.
+        float early = full > 1e-4f ? Reach(shoulder, reach / full, full, target, PullInMargin) : full;
+        // Ease in as a wall or a zombie comes near the camera's line, ease back out when it goes, and
+        // never stand past one: walls never show and the view does not jump about.
         float scale = full > 1e-4f ? allowed / full : 1f;
-        _distanceScale = scale < _distanceScale || !_snapped ? scale : MathF.Min(scale, _distanceScale + EaseOutSpeed * dt / MathF.Max(full, 0.1f));
+        float goal = full > 1e-4f ? early / full : 1f;
+        float span = MathF.Max(full, 0.1f);
+        _distanceScale = !_snapped ? goal
+            : goal < _distanceScale ? MathF.Max(goal, _distanceScale - PullInSpeed * dt / span)
+            : MathF.Min(goal, _distanceScale + EaseOutSpeed * dt / span);
+        _distanceScale = MathF.Min(_distanceScale, scale);
         var position = shoulder + reach * _distanceScale;
         position += StaticPhysics.PushOut(position, position, CollisionRadius, horizontalOnly: false);
         position = OutOfOthers(target, OutOfBody(target, position));
@@ -366,11 +377,12 @@ public class FollowCamera : Behaviour
     }
 
     // How far along a unit direction the camera may go before a wall or another character.
-    private static float Reach(Vector3 from, Vector3 direction, float distance, CharacterMotor? target)
+    // With a margin, how far before coming that near them.
+    private static float Reach(Vector3 from, Vector3 direction, float distance, CharacterMotor? target, float margin = 0f)
     {
         float allowed = distance;
-        if (StaticPhysics.Raycast(from, direction, distance + CollisionRadius, out var hit))
-            allowed = MathF.Max(0f, hit.Distance - CollisionRadius);
+        if (StaticPhysics.Raycast(from, direction, distance + CollisionRadius + margin, out var hit))
+            allowed = MathF.Max(0f, hit.Distance - CollisionRadius - margin);
         if (target is null) return allowed;
         var ray = new Ray(from, direction);
         var living = LivingCharacters.All;
@@ -378,19 +390,23 @@ public class FollowCamera : Behaviour
         {
             var other = living[i];
             if (other == target) continue;
-            float r = other.Radius + CharacterClearance;
+            float hard = other.Radius + CharacterClearance;
+            float r = hard + margin;
             // Most of a crowd is far off: a flat distance check spares them the capsule test.
             var apart = other.Position - from;
             float near = allowed + r;
             if (apart.X * apart.X + apart.Z * apart.Z > near * near) continue;
             var (a, b) = BodySegment(other);
             var closest = ClosestOnSegment(from, a, b);
-            if (Vector3.DistanceSquared(from, closest) < r * r)
+            float inside = Vector3.DistanceSquared(from, closest);
+            if (inside < hard * hard)
             {
                 // Starting inside someone: free to leave, not to go deeper.
                 if (Vector3.Dot(direction, from - closest) < 0f) allowed = 0f;
                 continue;
             }
+            // Starting within the margin only: the margin cannot hold the camera at the start.
+            if (inside < r * r) r = hard;
             var t = Shapes.RayCapsule(ray, a, b, r, allowed, out _);
             if (t is not null) allowed = MathF.Max(0f, t.Value);
         }
