@@ -46,6 +46,8 @@ public class FollowCamera : Behaviour
     /// <summary>Largest turn of a hurt shake (degrees).</summary>
     public const float HurtShakeDegrees = 1.6f;
     private const float ShakeHz = 31f;
+    /// <summary>How far below the body's middle the hero is kept in sight from (metres).</summary>
+    private const float SightDrop = 0.2f;
     /// <summary>Halvings in the search for a point that keeps the hero in sight.</summary>
     private const int SightSteps = 6;
 
@@ -227,7 +229,8 @@ public class FollowCamera : Behaviour
         var pivot = Clear(body, feet + _pivot, null);
         var shoulder = Shoulders(target, body, pivot, dt);
         var wanted = Slide(shoulder, shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look), body, feet.Y + target.Height + OverheadClearance);
-        wanted = InSight(body, shoulder, wanted);
+        // From a little below the body's middle, so the line of sight never just grazes a wall's top.
+        wanted = InSight(body - new Vector3(0, SightDrop, 0), shoulder, wanted);
         var reach = wanted - shoulder;
         float full = reach.Length();
         float allowed = full > 1e-4f ? Reach(shoulder, reach / full, full, target) : full;
