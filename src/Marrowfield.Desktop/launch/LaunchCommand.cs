@@ -38,7 +38,7 @@ public sealed class LaunchCommand
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the graphics library's messages, frame timings and the whole text of every save" };
     private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Most frames a second, 0 for no cap (default: the screen's rate, else 60)", HelpName = "N", CustomParser = Whole(0, MaxFrameRate, t => $"--max-fps needs a whole number from 0 (no cap) to {MaxFrameRate}, not '{t}'.") };
     private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality of a --probe or --scene run, by name (Low, Medium, High) or number from 0, not saved", HelpName = "LEVEL", CustomParser = ParseQuality };
-    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene; 0 for the empty arena)", HelpName = "WHAT=N", CustomParser = ParseProbe };
+    private readonly Option<ProbeRequest?> _probe = new("--probe") { Description = "Time frames with zombies=N of the game's zombies on screen (in OutdoorZombie unless --scene; 0 for the empty arena), or stage camera=rest|aim|wall|corner|victory|dead[:METRES] in a real battle for a picture of its framing", HelpName = "WHAT=N", CustomParser = ParseProbe };
 
     public LaunchCommand()
     {

@@ -30,7 +30,7 @@ public static class Launcher
     public static int Run(LaunchOptions options, long startTimestamp)
     {
         // An autoplay without --data-dir plays in a throwaway folder and never touches the default one.
-        var folderProblem = options.DataDir is not null ? DataDirProblem(options.DataDir) : options.Autoplay ? null : DefaultDataDirProblem();
+        var folderProblem = options.DataDir is not null ? DataDirProblem(options.DataDir) : PlaysInThrowaway(options) ? null : DefaultDataDirProblem();
         if (folderProblem is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -66,7 +66,10 @@ public static class Launcher
     /// save is never touched. Null when the run has a data folder to use.
     /// </summary>
     public static string? ThrowawayFolder(LaunchOptions options) =>
-        options.Autoplay && options.DataDir is null ? Directory.CreateTempSubdirectory(ThrowawayPrefix).FullName : null;
+        PlaysInThrowaway(options) && options.DataDir is null ? Directory.CreateTempSubdirectory(ThrowawayPrefix).FullName : null;
+
+    // The autopilot and the camera probe play a level the save may not have reached: never in the player's own.
+    private static bool PlaysInThrowaway(LaunchOptions options) => options.Autoplay || options.Probe is { Kind: ProbeKind.Camera };
 
     private static int Run(LaunchOptions options, QaScript? script, string? throwaway, long startTimestamp)
     {
@@ -79,7 +82,7 @@ public static class Launcher
         };
         var game = new GameOptions
         {
-            StartScene = options.Scene,
+            StartScene = options.Probe is { Kind: ProbeKind.Camera } ? null : options.Scene,
             AdsTest = options.AdsTest,
             AutoplayLevel = options.Autoplay ? (options.Level ?? 1) - 1 : null,
             AutoplayQuitSeconds = options.Autoplay ? (options.Headless ? AutoplayHeadlessLinger : AutoplayWindowLinger) : null,
@@ -124,7 +127,7 @@ public static class Launcher
             Console.Error.WriteLine(why);
             return 1;
         }
-        if (options.Probe is { } probe)
+        if (options.Probe is { Kind: ProbeKind.Zombies })
         {
             // Probes time the work flat out unless a cap is asked for.
             options = options with { Frames = options.Frames ?? (options.QuitAfter is null ? ProbeFrames : null), MaxFps = options.MaxFps ?? 0 };
@@ -143,6 +146,7 @@ public static class Launcher
         if (options.Quality is { } quality) host.Services.Quality.SetLevel(quality);
         var plan = new RunPlan(options, script is null ? null : new ScriptRunner(script, host), endWithScript: false);
         if (options.Probe is { Kind: ProbeKind.Zombies } zombies) host.Runtime.SceneManager.Loaded += new ZombieProbe(zombies.Count).OnSceneLoaded;
+        if (options.Probe is { Kind: ProbeKind.Camera } shot) CameraProbe.Watch(host, shot, options.Scene);
         Boot.Start(host, game);
         ReportAutoplay(host, throwaway);
         host.Run(plan);

@@ -17,4 +17,6 @@ public struct DrawItem
     public float Distance;
     /// <summary>True when the renderer is bound to joints and its mesh names them: drawn through the joint texture.</summary>
     public bool Jointed;
+    /// <summary>Share of the surface's pixels left out (see <see cref="MeshRenderer.Fade"/>).</summary>
+    public float Fade;
 }

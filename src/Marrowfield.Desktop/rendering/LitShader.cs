@@ -14,26 +14,27 @@ public sealed class LitShader : IDisposable
     /// <summary>Texture slot of the jointed variant's joint texture (slot 0 is the surface's own).</summary>
     public const int JointSlot = 1;
 
-    private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _texScale, _viewProjection;
+    private readonly int _baseColor, _emission, _unlit, _alphaCutoff, _fade, _texScale, _viewProjection;
     private readonly int _lightCount, _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
     private readonly int _flashPosition, _flashColor, _flashRange;
 
     // Last values sent, so a run of draws with the same material sends nothing new.
     private Vector4 _lastColor = new(-1);
     private Vector3 _lastEmission = new(-1);
-    private float _lastUnlit = -1, _lastCutoff = -1, _lastScale = -1;
+    private float _lastUnlit = -1, _lastCutoff = -1, _lastScale = -1, _lastFade = -1;
 
-    /// <summary>Compiles the variant, lit by one light or by several, with a muzzle flash's light or without; throws when the driver refuses it.</summary>
-    public LitShader(LitVariant variant, LitSurface surface, bool manyLights, bool flash = false)
+    /// <summary>Compiles the variant, lit by one light or by several, with a muzzle flash's light or without, faded or whole; throws when the driver refuses it.</summary>
+    public LitShader(LitVariant variant, LitSurface surface, bool manyLights, bool flash = false, bool faded = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant, manyLights, flash), LitShaderSource.Fragment(surface, emissionPerVertex: variant == LitVariant.Jointed, flash));
-        string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}{(manyLights ? " many-light" : "")}{(flash ? " flash" : "")}";
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant, manyLights, flash), LitShaderSource.Fragment(surface, emissionPerVertex: variant == LitVariant.Jointed, flash, faded));
+        string name = $"{variant.ToString().ToLowerInvariant()} {surface.ToString().ToLowerInvariant()}{(manyLights ? " many-light" : "")}{(flash ? " flash" : "")}{(faded ? " faded" : "")}";
         // A shader that fails to build comes back as the library's default one.
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {name} lit shader did not compile.");
         _baseColor = Loc("baseColor");
         _emission = Loc("emission");
         _unlit = Loc("unlit");
         _alphaCutoff = Loc("alphaCutoff");
+        _fade = Loc("fade");
         _texScale = Loc("texScale");
         _lightCount = Loc("lightCount");
         _lightDir = Loc("lightDir");
@@ -110,6 +111,12 @@ public sealed class LitShader : IDisposable
         if (u != _lastUnlit) Raylib.SetShaderValue(Shader, _unlit, _lastUnlit = u, ShaderUniformDataType.Float);
         if (alphaCutoff != _lastCutoff) Raylib.SetShaderValue(Shader, _alphaCutoff, _lastCutoff = alphaCutoff, ShaderUniformDataType.Float);
         if (textureScale != _lastScale) Raylib.SetShaderValue(Shader, _texScale, _lastScale = textureScale, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The share of pixels a faded form leaves out (see <see cref="Marrowfield.Engine.Rendering.FadePattern"/>).</summary>
+    public void SetFade(float fade)
+    {
+        if (fade != _lastFade) Raylib.SetShaderValue(Shader, _fade, _lastFade = fade, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

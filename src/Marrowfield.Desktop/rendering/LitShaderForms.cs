@@ -11,12 +11,12 @@ public sealed class LitShaderForms : IDisposable
 {
     private readonly LitShader[] _forms = new LitShader[3];
 
-    /// <summary>Compiles every form, lit by one light or by several, with a flash's light or without; throws when the driver refuses one.</summary>
-    public LitShaderForms(LitVariant variant, bool manyLights, bool flash = false)
+    /// <summary>Compiles every form, lit by one light or by several, with a flash's light or without, faded or whole; throws when the driver refuses one.</summary>
+    public LitShaderForms(LitVariant variant, bool manyLights, bool flash = false, bool faded = false)
     {
         try
         {
-            for (int i = 0; i < _forms.Length; i++) _forms[i] = new LitShader(variant, (LitSurface)i, manyLights, flash);
+            for (int i = 0; i < _forms.Length; i++) _forms[i] = new LitShader(variant, (LitSurface)i, manyLights, flash, faded);
         }
         catch
         {

@@ -4,8 +4,9 @@ using Marrowfield.Engine.Services;
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
-/// The lit shader's three variants (single, instanced, jointed) in every surface form, for one way of
-/// lighting: by one light, or by each of several, and with a muzzle flash's light or without. A driver that refuses the instanced or the jointed
+/// The lit shader's three variants (single, instanced, jointed) in every surface form, and the single
+/// one faded, for one way of lighting: by one light, or by each of several, and with a muzzle flash's
+/// light or without. A driver that refuses the instanced or the jointed
 /// variant leaves it out, and the renderer draws without it.
 /// </summary>
 public sealed class LitShaderSet : IDisposable
@@ -14,11 +15,15 @@ public sealed class LitShaderSet : IDisposable
     public LitShaderSet(bool manyLights, bool flash = false)
     {
         Single = new LitShaderForms(LitVariant.Single, manyLights, flash);
+        Faded = new LitShaderForms(LitVariant.Single, manyLights, flash, faded: true);
         Instanced = TryForms(LitVariant.Instanced, manyLights, flash, "Every surface is drawn on its own.");
         Jointed = TryForms(LitVariant.Jointed, manyLights, flash, "Jointed figures are not drawn.");
     }
 
     public LitShaderForms Single { get; }
+
+    /// <summary>Single draws of faded surfaces, which leave pixels out in a pattern.</summary>
+    public LitShaderForms Faded { get; }
 
     /// <summary>The instanced variant, or null when the driver refused it.</summary>
     public LitShaderForms? Instanced { get; }
@@ -30,6 +35,7 @@ public sealed class LitShaderSet : IDisposable
     public void SetFrame(LitFrame frame)
     {
         Single.SetFrame(frame);
+        Faded.SetFrame(frame);
         Instanced?.SetFrame(frame);
         Jointed?.SetFrame(frame);
     }
@@ -54,6 +60,7 @@ public sealed class LitShaderSet : IDisposable
     public void Dispose()
     {
         Single.Dispose();
+        Faded.Dispose();
         Instanced?.Dispose();
         Jointed?.Dispose();
     }

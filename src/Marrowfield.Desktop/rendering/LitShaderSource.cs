@@ -1,3 +1,6 @@
+using System.Globalization;
+using Marrowfield.Engine.Rendering;
+
 namespace Marrowfield.Desktop.Rendering;
 
 /// <summary>
@@ -175,12 +178,23 @@ public static class LitShaderSource
     /// The plain form reads no texture; only the cut-out form drops texels, since a stage that may drop
     /// one has the depth test wait until it has run, so hidden pixels are shaded too.
     /// </summary>
-    public static string Fragment(LitSurface surface, bool emissionPerVertex = false, bool flash = false) => Flash(FragmentHead + surface switch
+    public static string Fragment(LitSurface surface, bool emissionPerVertex = false, bool flash = false, bool faded = false) => Flash(FragmentHead + (faded ? FadeStep : "") + surface switch
     {
         LitSurface.Plain => "    vec4 texel = vec4(1.0);\n",
         LitSurface.Textured => "    vec4 texel = texture(texture0, fragUv);\n",
         _ => "    vec4 texel = texture(texture0, fragUv);\n    if (texel.a < alphaCutoff) discard;\n",
     } + FragmentTail(emissionPerVertex ? "" : " + emission"), flash);
+
+    /// <summary>
+    /// The faded form's first step: the pixels of each 4×4 block that the fade leaves out, in the
+    /// order of <see cref="FadePattern"/>, are dropped before anything is read or lit.
+    /// </summary>
+    private static readonly string FadeStep = $$"""
+            const float fadeOrder[16] = float[16]({{string.Join(", ", FadePattern.Order.Select(o => o.ToString("0.0", CultureInfo.InvariantCulture)))}});
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            if ((fadeOrder[cell.y * 4 + cell.x] + 0.5) / 16.0 < fade) discard;
+
+        """;
 
     private const string FragmentHead = """
         #version 330
@@ -192,6 +206,7 @@ public static class LitShaderSource
         uniform sampler2D texture0;
         uniform vec3 emission;
         uniform float alphaCutoff;
+        uniform float fade;
         uniform vec3 fogColor;
         uniform vec3 flashPosition; // flash
         uniform vec3 flashColor; // flash

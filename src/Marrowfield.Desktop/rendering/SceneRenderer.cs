@@ -62,6 +62,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _instances = new();
     private readonly List<DrawItem> _opaque = new(1024);
     private readonly List<DrawItem> _blended = new(128);
+    /// <summary>Faded opaque surfaces (the hero's parts near the crosshair), drawn one by one after the batches.</summary>
+    private readonly List<DrawItem> _faded = new(32);
     private readonly List<(Matrix4x4 World, float Alpha)> _shadows = new(256);
     private RlMaterial _material;
     private readonly Texture2D _white;
@@ -98,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>Renderers inside the view in the last frame.</summary>
-    public int Visible => _opaque.Count + _blended.Count;
+    public int Visible => _opaque.Count + _blended.Count + _faded.Count;
 
     /// <summary>True from <see cref="Prepare"/> until <see cref="Draw"/> has drawn what it worked out.</summary>
     public bool Prepared { get; private set; }
@@ -165,6 +167,7 @@ public sealed class SceneRenderer : IDisposable
                 sinceFlush = 0;
             }
         }
+        for (int i = 0; i < _faded.Count; i++) DrawFaded(_faded[i], frame);
         if (FlushEveryTriangles > 0) GlCalls.Flush();
         SetBlending(true);
         Rlgl.DisableDepthMask();
@@ -191,6 +194,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _opaque.Clear();
         _blended.Clear();
+        _faded.Clear();
         float ky = MathF.Tan(fov * 0.5f * Rotations.DegToRad), kx = ky * aspect;
         float nx = 1f / MathF.Sqrt(1f + kx * kx), ny = 1f / MathF.Sqrt(1f + ky * ky);
         float standInScale = _standInScale = ky / StandInHalfView;
@@ -198,8 +202,8 @@ public sealed class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             var mesh = r.Mesh;
-            if (mesh is null || mesh.Vertices.Length == 0) continue;
-            var item = new DrawItem { Renderer = r, Mesh = mesh, Material = r.SharedMaterial ?? FallbackMaterial, World = r.Transform.LocalToWorld };
+            if (mesh is null || mesh.Vertices.Length == 0 || r.Fade >= 1f) continue;
+            var item = new DrawItem { Renderer = r, Mesh = mesh, Material = r.SharedMaterial ?? FallbackMaterial, World = r.Transform.LocalToWorld, Fade = r.Fade };
             Bounds(mesh, item.World, out item.Centre, out item.Extent);
             float radius = item.Extent.Length();
             bool jointed = r.Joints is not null && mesh.IsJointed;
@@ -216,6 +220,7 @@ public sealed class SceneRenderer : IDisposable
             item.Jointed = jointed && item.Mesh.IsJointed;
             // Jointed figures have only the instanced way in, which draws them as opaque.
             if (item.Material.Transparent && !item.Jointed) _blended.Add(item);
+            else if (item.Fade > 0f && !item.Jointed) _faded.Add(item);
             else _opaque.Add(item);
         }
     }
@@ -408,6 +413,21 @@ public sealed class SceneRenderer : IDisposable
         _material.Shader = shader.Shader;
         _material.Maps[0].Texture = m.MainTexture is { } tex ? _textures.Get(tex, frame) : _white;
         shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, blended ? BlendedCutoff : OpaqueCutoff, m.TextureScale);
+        Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
+        DrawCalls++;
+    }
+
+    // A faded surface leaves pixels out rather than blending, so it needs no sorting and hides what it still covers.
+    private unsafe void DrawFaded(in DrawItem item, long frame)
+    {
+        if (!_meshes.TryGet(item.Mesh, frame, out var gpu)) return;
+        var m = item.Material;
+        SetBlending(!Hides(m));
+        var shader = _lit.Faded.For(m.MainTexture, blended: false, _cutouts);
+        _material.Shader = shader.Shader;
+        _material.Maps[0].Texture = m.MainTexture is { } tex ? _textures.Get(tex, frame) : _white;
+        shader.SetSurface(m.Color.ToVector4(), Rgb(m.Emission), m.Unlit, OpaqueCutoff, m.TextureScale);
+        shader.SetFade(item.Fade);
         Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
         DrawCalls++;
     }

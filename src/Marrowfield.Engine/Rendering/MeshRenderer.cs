@@ -47,6 +47,19 @@ public sealed class MeshRenderer : Behaviour
 
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// Share of the surface's pixels left out, 0 to 1, in a fine even pattern, so what stands behind it
+    /// shows through (the hero's parts between the camera and the crosshair); 1 draws nothing. A jointed
+    /// renderer, drawn with its crowd in one go, is drawn whole.
+    /// </summary>
+    public float Fade
+    {
+        get => _fade;
+        set => _fade = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    private float _fade;
+
     /// <summary>The joints a jointed mesh's vertices follow, or null when the mesh moves with this object.</summary>
     public IReadOnlyList<Transform>? Joints => _joints;
 

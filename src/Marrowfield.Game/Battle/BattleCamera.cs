@@ -34,6 +34,8 @@ public sealed class BattleCamera : FollowCamera
     protected override void Awake()
     {
         base.Awake();
+        // The scene's victory framing: the state's defaults, turned to face a clear side of the hero.
+        Victory.SeeksRoom = true;
         States.Add(Victory);
         Shoulder = GlobalValue.LeftHand != 0 ? -1f : 1f;
         ShakeScale = GameSettings.ReduceMotion.Value == 1 ? 0f : 1f;

@@ -17,6 +17,17 @@ public sealed class CameraState
     public CameraPivot Pivot { get; set; } = CameraPivot.Constant;
     /// <summary>The pivot's offset from the target's feet when <see cref="Pivot"/> is constant (metres).</summary>
     public Vector3 ConstantPivot { get; set; } = new(0f, 2f, 0f);
+    /// <summary>
+    /// How far ahead of the target the crosshair's line crosses the target's forward line (metres): the
+    /// view turns in toward the target by that much. Far keeps the target to the side; near lets
+    /// the crosshair reach what stands at arm's length.
+    /// </summary>
+    public float Convergence { get; set; } = FollowCamera.DefaultConvergence;
+    /// <summary>
+    /// True for a framing that, once entered, turns about the target to the nearest direction with
+    /// room for its whole offset (the fallen and the victory views), rather than keep to the player's.
+    /// </summary>
+    public bool SeeksRoom { get; set; }
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
     /// <summary>Lowest vertical view angle in degrees (negative looks up).</summary>

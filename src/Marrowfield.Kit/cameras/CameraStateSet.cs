@@ -15,22 +15,26 @@ public sealed class CameraStateSet
     private readonly List<CameraState> _extra = new();
 
     /// <summary>
-    /// Over the shoulder, walking about: the pivot at shoulder height so the crosshair sits on the
-    /// chests and heads of zombies close by, and far enough aside that the hero never covers it.
+    /// Walking about: high behind and well aside, looking a little down, so the hero stands small in
+    /// his third of the screen and whatever comes at him shows above and beside him, not behind him.
     /// </summary>
     public CameraState Default { get; set; } = new(DefaultName)
     {
-        Offset = new Vector3(0.75f, 0f, -2.3f),
+        Offset = new Vector3(1.2f, 1.7f, -3.6f),
+        Orientation = new Vector3(20f, 12f, 0f),
+        Convergence = 6f,
         ConstantPivot = new Vector3(0f, 1.62f, 0f),
         FieldOfView = 60f,
         MinVerticalAngle = -60f,
         MaxVerticalAngle = 55f,
     };
 
-    /// <summary>Closer and narrower, while aiming.</summary>
+    /// <summary>Closer and narrower over the shoulder, while aiming; the parts of the hero near the crosshair fade.</summary>
     public CameraState Aiming { get; set; } = new(AimingName)
     {
-        Offset = new Vector3(0.65f, 0f, -1.3f),
+        Offset = new Vector3(0.6f, 0.35f, -1.9f),
+        Orientation = new Vector3(3f, 0f, 0f),
+        Convergence = 2f,
         ConstantPivot = new Vector3(0f, 1.6f, 0f),
         FieldOfView = 45f,
         MinVerticalAngle = -60f,
@@ -42,6 +46,7 @@ public sealed class CameraStateSet
     {
         Offset = new Vector3(0f, 0.5f, -4.6f),
         ConstantPivot = new Vector3(0f, 0.6f, 0f),
+        SeeksRoom = true,
         FieldOfView = 55f,
         MinVerticalAngle = 58f,
         MaxVerticalAngle = 75f,

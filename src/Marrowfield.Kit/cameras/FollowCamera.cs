@@ -23,6 +23,10 @@ public class FollowCamera : Behaviour
     public const float CollisionRadius = 0.25f;
     /// <summary>How fast a camera pulled in by a wall moves back out (metres a second).</summary>
     public const float EaseOutSpeed = 4f;
+    /// <summary>How near a wall or a zombie may come to the camera's line before the camera starts to ease in (metres).</summary>
+    public const float PullInMargin = 0.35f;
+    /// <summary>How fast it eases in (metres a second); it never stands past one, whatever the speed.</summary>
+    public const float PullInSpeed = 10f;
     /// <summary>Room kept between the camera and the surface of the target's body (metres).</summary>
     public const float BodyClearance = 0.2f;
     /// <summary>Room kept between the camera and the surface of any other character (metres).</summary>
@@ -31,11 +35,8 @@ public class FollowCamera : Behaviour
     public const float OverheadClearance = 0.35f;
     /// <summary>How fast the camera crosses from one shoulder to the other (shoulder widths a second).</summary>
     public const float ShoulderSwapSpeed = 8f;
-    /// <summary>
-    /// The view turns in toward the target so the crosshair's line crosses the target's forward line
-    /// this far ahead of it (metres): zombies at arm's length stand on the crosshair, not beside the hero.
-    /// </summary>
-    public const float Convergence = 2.5f;
+    /// <summary>A state's convergence unless it says otherwise (metres; see <see cref="CameraState.Convergence"/>).</summary>
+    public const float DefaultConvergence = 2.5f;
     /// <summary>Upward turn of the view for each shot (degrees).</summary>
     public const float FireKickDegrees = 0.7f;
     /// <summary>How fast a kick settles back (1/s).</summary>
@@ -45,6 +46,10 @@ public class FollowCamera : Behaviour
     /// <summary>Largest turn of a hurt shake (degrees).</summary>
     public const float HurtShakeDegrees = 1.6f;
     private const float ShakeHz = 31f;
+    /// <summary>How far below the body's middle the hero is kept in sight from (metres).</summary>
+    private const float SightDrop = 0.2f;
+    /// <summary>Halvings in the search for a point that keeps the hero in sight.</summary>
+    private const int SightSteps = 6;
 
     private CharacterMotor? _target;
     private IZoomSource? _zoom;
@@ -55,6 +60,7 @@ public class FollowCamera : Behaviour
     private Vector3 _orientation;
     private Vector3 _pivot;
     private float _fov = 60f;
+    private float _convergence = DefaultConvergence;
     private float _minPitch = -65f;
     private float _maxPitch = 45f;
     private float _distanceScale = 1f;
@@ -64,6 +70,7 @@ public class FollowCamera : Behaviour
     private float _shakeLength;
     private float _shakeStrength;
     private float _pitchBeforeDeath;
+    private float _roomYaw;
 
     /// <summary>The scene's follow camera; set when it wakes.</summary>
     public static FollowCamera? Instance { get; private set; }
@@ -77,11 +84,15 @@ public class FollowCamera : Behaviour
             Unhook();
             _target = value;
             _zoom = value?.GetComponent<IZoomSource>();
+            Fade.Follow(value?.GameObject);
             _snapped = false;
             if (value is not null) ViewYaw = Yaw = value.Yaw;
             Hook();
         }
     }
+
+    /// <summary>The fading of the target's parts that would hide the view.</summary>
+    public TargetFade Fade { get; } = new();
 
     /// <summary>The named states.</summary>
     public CameraStateSet States { get; } = new();
@@ -137,6 +148,7 @@ public class FollowCamera : Behaviour
     protected override void OnDestroy()
     {
         Unhook();
+        Fade.Clear();
         if (Instance == this) Instance = null;
     }
 
@@ -197,8 +209,9 @@ public class FollowCamera : Behaviour
             _maxPitch = state.MaxVerticalAngle;
             Pitch = _pitchBeforeDeath;
         }
-        State = state;
         var target = _target;
+        if (state.SeeksRoom && state != State && target is not null) _roomYaw = RoomiestYaw(state, target);
+        State = state;
         if (target is null) return;
         dt = MathF.Max(0f, dt);
         float k = _snapped ? 1f - MathF.Exp(-Smoothing * dt) : 1f;
@@ -208,21 +221,32 @@ public class FollowCamera : Behaviour
         _orientation = Vector3.Lerp(_orientation, state.Orientation, k);
         _pivot = Vector3.Lerp(_pivot, pivotOffset, k);
         _fov += (state.FieldOfView - _fov) * k;
+        _convergence += (MathF.Max(0f, state.Convergence) - _convergence) * k;
         _minPitch += (state.MinVerticalAngle - _minPitch) * k;
         _maxPitch += (state.MaxVerticalAngle - _maxPitch) * k;
         Pitch = Math.Clamp(Pitch, _minPitch, _maxPitch);
+        if (state.SeeksRoom) TurnTo(_roomYaw, k);
 
         var look = Rotations.Euler(Pitch, Yaw, 0);
         var body = feet + new Vector3(0, target.Height * 0.85f, 0);
         var pivot = Clear(body, feet + _pivot, null);
         var shoulder = Shoulders(target, body, pivot, dt);
-        var wanted = shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look);
+        var wanted = Slide(shoulder, shoulder + Vector3.Transform(new Vector3(0f, _offset.Y, _offset.Z), look), body, feet.Y + target.Height + OverheadClearance);
+        // From a little below the body's middle, so the line of sight never just grazes a wall's top.
+        wanted = InSight(body - new Vector3(0, SightDrop, 0), shoulder, wanted);
         var reach = wanted - shoulder;
         float full = reach.Length();
         float allowed = full > 1e-4f ? Reach(shoulder, reach / full, full, target) : full;
-        // Pull in at once, ease back out, so walls never show and the view does not jump about.
+        float early = full > 1e-4f ? Reach(shoulder, reach / full, full, target, PullInMargin) : full;
+        // Ease in as a wall or a zombie comes near the camera's line, ease back out when it goes, and
+        // never stand past one: walls never show and the view does not jump about.
         float scale = full > 1e-4f ? allowed / full : 1f;
-        _distanceScale = scale < _distanceScale || !_snapped ? scale : MathF.Min(scale, _distanceScale + EaseOutSpeed * dt / MathF.Max(full, 0.1f));
+        float goal = full > 1e-4f ? early / full : 1f;
+        float span = MathF.Max(full, 0.1f);
+        _distanceScale = !_snapped ? goal
+            : goal < _distanceScale ? MathF.Max(goal, _distanceScale - PullInSpeed * dt / span)
+            : MathF.Min(goal, _distanceScale + EaseOutSpeed * dt / span);
+        _distanceScale = MathF.Min(_distanceScale, scale);
         var position = shoulder + reach * _distanceScale;
         position += StaticPhysics.PushOut(position, position, CollisionRadius, horizontalOnly: false);
         position = OutOfOthers(target, OutOfBody(target, position));
@@ -231,8 +255,13 @@ public class FollowCamera : Behaviour
         Settle(dt);
         ViewYaw = Rotations.Wrap360(Yaw + ToeIn(target, position));
         var turn = Rotations.Euler(Pitch - _kick + ShakePitch(), ViewYaw + ShakeYaw(), 0);
-        Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation));
-        if (View is not null) View.FieldOfView = _fov;
+        // The sideways turn of a state is given for the right shoulder, like its offset.
+        Transform.SetPositionAndRotation(position, turn * Rotations.Euler(_orientation.X, _orientation.Y * _lateral, _orientation.Z));
+        if (View is not null)
+        {
+            View.FieldOfView = _fov;
+            Fade.Update(View, state == States.Aiming, dt);
+        }
     }
 
     // The point beside the head the camera looks over, on the chosen shoulder when walls leave it
@@ -263,6 +292,72 @@ public class FollowCamera : Behaviour
         return Clear(body, new Vector3(target.Position.X, overhead, target.Position.Z), null);
     }
 
+    // Where the camera stops on its way out from the shoulder: at a wall or ceiling in the way it goes
+    // on along the surface as far as the rest of the way takes it (up only to just over the head), so a low ceiling
+    // lowers the view rather than pulling it into the hero's back, and a wall behind moves it aside.
+    private static Vector3 Slide(Vector3 from, Vector3 wanted, Vector3 body, float overhead)
+    {
+        var way = wanted - from;
+        float length = way.Length();
+        if (length < 1e-4f) return wanted;
+        var direction = way / length;
+        if (!StaticPhysics.Raycast(from, direction, length + CollisionRadius, out var hit)) return wanted;
+        var contact = from + direction * MathF.Max(0f, hit.Distance - CollisionRadius);
+        var rest = wanted - contact;
+        var along = rest - hit.Normal * Vector3.Dot(rest, hit.Normal);
+        // Up a wall no higher than just over the hero's head: higher over his back he would drop out of the picture.
+        along.Y = MathF.Min(along.Y, MathF.Max(0f, overhead - contact.Y));
+        var slid = Clear(contact, contact + along, null);
+        // Never round a wall's edge out of the hero's sight.
+        return StaticPhysics.LineIsClear(body, slid) ? slid : contact;
+    }
+
+    /// <summary>Directions tried, each way round, for a framing that seeks room.</summary>
+    private const int RoomTurns = 6;
+    private const float RoomTurnDegrees = 30f;
+
+    // The yaw nearest the present one from which the state's whole offset is clear of walls and of the crowd, else the one that comes closest.
+    private float RoomiestYaw(CameraState state, CharacterMotor target)
+    {
+        var pivot = PivotPoint(state, target);
+        float pitch = Math.Clamp(Pitch, state.MinVerticalAngle, state.MaxVerticalAngle);
+        var offset = state.Offset with { X = state.Offset.X * (Shoulder < 0f ? -1f : 1f) };
+        float full = offset.Length();
+        float best = Yaw, bestReach = -1f;
+        for (int i = 0; i <= 2 * RoomTurns; i++)
+        {
+            float yaw = Yaw + (i + 1) / 2 * RoomTurnDegrees * (i % 2 == 0 ? 1f : -1f);
+            var way = Vector3.Transform(offset, Rotations.Euler(pitch, yaw, 0));
+            float reach = full < 1e-4f ? 0f : Reach(pivot, way / full, full, target);
+            if (reach >= full - 1e-3f) return Rotations.Wrap360(yaw);
+            if (reach > bestReach) (best, bestReach) = (yaw, reach);
+        }
+        return Rotations.Wrap360(best);
+    }
+
+    // Eases the yaw toward another, the short way round, moving the view's yaw with it.
+    private void TurnTo(float yaw, float k)
+    {
+        float turn = Rotations.DeltaAngle(Yaw, yaw) * k;
+        Yaw = Rotations.Wrap360(Yaw + turn);
+        ViewYaw = Rotations.Wrap360(ViewYaw + turn);
+    }
+
+    // The farthest point on the way from the shoulder to the wanted one from which the hero's body is
+    // in sight: high up, a wall's top edge could otherwise stand between them.
+    private static Vector3 InSight(Vector3 body, Vector3 from, Vector3 wanted)
+    {
+        if (StaticPhysics.LineIsClear(body, wanted)) return wanted;
+        float lo = 0f, hi = 1f;
+        for (int i = 0; i < SightSteps; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (StaticPhysics.LineIsClear(body, Vector3.Lerp(from, wanted, mid))) lo = mid;
+            else hi = mid;
+        }
+        return Vector3.Lerp(from, wanted, lo);
+    }
+
     // Degrees to turn the view toward the target's forward line, meeting it at the convergence distance.
     private float ToeIn(CharacterMotor target, Vector3 position)
     {
@@ -271,8 +366,8 @@ public class FollowCamera : Behaviour
         var fromTarget = position - target.Position;
         float across = Vector3.Dot(fromTarget, right);
         float behind = -Vector3.Dot(fromTarget, forward);
-        if (MathF.Abs(across) < 1e-3f || behind + Convergence < 0.5f) return 0f;
-        return -MathF.Atan2(across, behind + Convergence) * Rotations.RadToDeg;
+        if (MathF.Abs(across) < 1e-3f || behind + _convergence < 0.5f) return 0f;
+        return -MathF.Atan2(across, behind + _convergence) * Rotations.RadToDeg;
     }
 
     private static bool HasRoom(Vector3 from, Vector3 direction, float side, float need, CharacterMotor target)
@@ -288,11 +383,12 @@ public class FollowCamera : Behaviour
     }
 
     // How far along a unit direction the camera may go before a wall or another character.
-    private static float Reach(Vector3 from, Vector3 direction, float distance, CharacterMotor? target)
+    // With a margin, how far before coming that near them.
+    private static float Reach(Vector3 from, Vector3 direction, float distance, CharacterMotor? target, float margin = 0f)
     {
         float allowed = distance;
-        if (StaticPhysics.Raycast(from, direction, distance + CollisionRadius, out var hit))
-            allowed = MathF.Max(0f, hit.Distance - CollisionRadius);
+        if (StaticPhysics.Raycast(from, direction, distance + CollisionRadius + margin, out var hit))
+            allowed = MathF.Max(0f, hit.Distance - CollisionRadius - margin);
         if (target is null) return allowed;
         var ray = new Ray(from, direction);
         var living = LivingCharacters.All;
@@ -300,19 +396,23 @@ public class FollowCamera : Behaviour
         {
             var other = living[i];
             if (other == target) continue;
-            float r = other.Radius + CharacterClearance;
+            float hard = other.Radius + CharacterClearance;
+            float r = hard + margin;
             // Most of a crowd is far off: a flat distance check spares them the capsule test.
             var apart = other.Position - from;
             float near = allowed + r;
             if (apart.X * apart.X + apart.Z * apart.Z > near * near) continue;
             var (a, b) = BodySegment(other);
             var closest = ClosestOnSegment(from, a, b);
-            if (Vector3.DistanceSquared(from, closest) < r * r)
+            float inside = Vector3.DistanceSquared(from, closest);
+            if (inside < hard * hard)
             {
                 // Starting inside someone: free to leave, not to go deeper.
                 if (Vector3.Dot(direction, from - closest) < 0f) allowed = 0f;
                 continue;
             }
+            // Starting within the margin only: the margin cannot hold the camera at the start.
+            if (inside < r * r) r = hard;
             var t = Shapes.RayCapsule(ray, a, b, r, allowed, out _);
             if (t is not null) allowed = MathF.Max(0f, t.Value);
         }
@@ -340,6 +440,7 @@ public class FollowCamera : Behaviour
     // Sideways out of anyone else standing where the camera ended up (a zombie pressed against the hero).
     private static Vector3 OutOfOthers(CharacterMotor target, Vector3 position)
     {
+        var (heroA, heroB) = BodySegment(target);
         var living = LivingCharacters.All;
         for (int i = 0; i < living.Count; i++)
         {
@@ -356,8 +457,9 @@ public class FollowCamera : Behaviour
             if (away.LengthSquared() < 1e-6f) away = new Vector3(position.X - target.Position.X, 0f, position.Z - target.Position.Z);
             if (away.LengthSquared() < 1e-6f) continue;
             var beside = new Vector3(closest.X, position.Y, closest.Z) + Vector3.Normalize(away) * need;
-            // Pushed into a wall: over the hero's head instead, as high as the ceiling lets it.
-            position = !StaticPhysics.Overlaps(beside, beside, CollisionRadius * 0.9f) ? beside
+            // Pushed into a wall or back into the hero: over his head instead, as high as the ceiling lets it.
+            bool free = !StaticPhysics.Overlaps(beside, beside, CollisionRadius * 0.9f) && DistanceToSegment(beside, heroA, heroB) >= target.Radius + BodyClearance;
+            position = free ? beside
                 : Clear(target.Position + new Vector3(0, target.Height * 0.85f, 0), target.Position + new Vector3(0, target.Height + OverheadClearance, 0), null);
         }
         return position;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
+using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Characters;
@@ -60,20 +61,28 @@ public class BattleCameraTests
         var cam = FollowCamera.Instance!;
         var spots = SpotsNearWalls(hero.Position);
         Assert.True(spots.Count >= 10, $"only {spots.Count} spots near walls");
-        foreach (var spot in spots)
+        // Walking and aiming, then the victory framing, then the fallen one, each from every spot.
+        foreach (string phase in new[] { "fighting", CameraStateSet.AimingName, BattleCamera.VictoryName, CameraStateSet.DeadName })
         {
-            hero.Teleport(spot);
-            for (int turn = 0; turn < 4; turn++)
+            game.Host.SetMouseButton(MouseButton.Right, phase == CameraStateSet.AimingName);
+            game.Game.isGetVictoryState = phase == BattleCamera.VictoryName;
+            if (phase == CameraStateSet.DeadName) hero.Health.Kill();
+            foreach (var spot in spots)
             {
-                cam.Yaw = turn * 90f + 20f;
-                var back = -cam.FlatForward;
-                var right = Vector3.Cross(Vector3.UnitY, back);
-                for (int i = 0; i < crowd.Count; i++) crowd[i].Teleport(spot + back * 0.9f + right * (i == 0 ? 0.6f : -0.6f));
-                game.Host.SetMouseButton(MouseButton.Right, turn == 3);
-                for (int f = 0; f < 2; f++)
+                hero.Teleport(spot);
+                for (int turn = 0; turn < 4; turn++)
                 {
-                    game.Host.Step();
-                    CameraChecks.AssertClear(cam, hero, $"in {scene} at {spot}, yaw {cam.Yaw}");
+                    cam.Yaw = turn * 90f + 20f;
+                    var back = -cam.FlatForward;
+                    var right = Vector3.Cross(Vector3.UnitY, back);
+                    for (int i = 0; i < crowd.Count; i++) crowd[i].Teleport(spot + back * 0.9f + right * (i == 0 ? 0.6f : -0.6f));
+                    // A framing that seeks room turns on entering it: each spot is entered afresh.
+                    if (phase is BattleCamera.VictoryName or CameraStateSet.DeadName) cam.Apply(cam.States.Default, 0f);
+                    for (int f = 0; f < 3; f++)
+                    {
+                        game.Host.Step();
+                        CameraChecks.AssertClear(cam, hero, $"in {scene} {phase} at {spot}, yaw {cam.Yaw}");
+                    }
                 }
             }
         }
@@ -122,6 +131,9 @@ public class BattleCameraTests
         // Turning the crosshair onto it, as a person does, takes a small turn and the shot lands.
         var motor = StillZombie(game);
         var health = motor.Health!;
+        // At rest the crosshair keeps well clear of the hero; aiming brings it in over his shoulder.
+        game.Host.SetMouseButton(MouseButton.Right, true);
+        game.Host.RunSeconds(0.8f);
         var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, hero.Yaw, 0));
         motor.Teleport(hero.Position + ahead * (hero.Radius + motor.Radius + 0.15f));
         game.Host.Step();

@@ -92,7 +92,8 @@ public class FirstBattleHintTests
 
     [Theory]
     [InlineData(180f, 180f)]
-    [InlineData(90f, -90f)]
+    // The walking camera stands aside to the right, so a zombie on that side shows until it is well behind.
+    [InlineData(150f, -150f)]
     [InlineData(-120f, 120f)]
     public void The_hint_says_zombies_come_from_every_side_and_points_to_the_nearest_out_of_view(float degrees, float pointed)
     {

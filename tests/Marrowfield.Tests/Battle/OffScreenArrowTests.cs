@@ -47,8 +47,9 @@ public class OffScreenArrowTests
         var (game, display, zombies) = Fight();
         using var _ = game;
         Assert.True(zombies.Count >= 3, $"{zombies.Count} zombies stand");
-        for (int i = 0; i < 2; i++) zombies[i].Teleport(Around(game, 85f, 6f + i * 3f));
-        zombies[2].Teleport(Around(game, -85f, 6f));
+        // Behind the hero's right and left: the walking camera stands aside to the right and sees far round that side.
+        for (int i = 0; i < 2; i++) zombies[i].Teleport(Around(game, 150f, 6f + i * 3f));
+        zombies[2].Teleport(Around(game, -100f, 6f));
         game.Host.RunFrames(3);
 
         var right = zombies.Take(2).Select(z => display.ArrowOf(z.GameObject)!).ToList();
@@ -69,7 +70,8 @@ public class OffScreenArrowTests
         var (game, display, zombies) = Fight();
         using var _ = game;
         var cam = FollowCamera.Instance!;
-        cam.Pitch = -30f;
+        // Looking up far enough to cut the feet off, past the walking camera's own downward tilt.
+        cam.Pitch = -55f;
         game.Host.RunFrames(5);
         var zombie = zombies[0];
         Vector3? cut = null;

@@ -17,6 +17,17 @@ public class ProbeRequestTests
     }
 
     [Theory]
+    [InlineData("camera=rest", CameraShot.Rest, 1.5f)]
+    [InlineData("camera=Aim:5", CameraShot.Aim, 5f)]
+    [InlineData("camera=wall:0.5", CameraShot.Wall, 0.5f)]
+    [InlineData("CAMERA=dead:40", CameraShot.Dead, 40f)]
+    public void A_camera_probe_names_its_shot_and_how_far_ahead_the_zombies_stand(string text, CameraShot shot, float metres)
+    {
+        Assert.True(ProbeRequest.TryParse(text, out var request, out var error), error);
+        Assert.Equal(new ProbeRequest(ProbeKind.Camera, 0) { Shot = shot, Metres = metres }, request);
+    }
+
+    [Theory]
     [InlineData("zombies", "count")]
     [InlineData("zombies=", "count")]
     [InlineData("zombies=-3", "count")]
@@ -24,6 +35,13 @@ public class ProbeRequestTests
     [InlineData("zombies=2x", "count")]
     [InlineData("cats=3", "zombies=N")]
     [InlineData("boxes=3", "zombies=N")]
+    [InlineData("camera", "camera needs")]
+    [InlineData("camera=fly", "camera needs")]
+    [InlineData("camera=2", "camera needs")]
+    [InlineData("camera=aim:0.2", "camera needs")]
+    [InlineData("camera=aim:41", "camera needs")]
+    [InlineData("camera=aim:-1", "camera needs")]
+    [InlineData("camera=aim:NaN", "camera needs")]
     public void Bad_probes_are_refused_with_a_reason(string text, string reason)
     {
         Assert.False(ProbeRequest.TryParse(text, out _, out var error));

@@ -102,6 +102,32 @@ public class FollowCameraTests
         }
     }
 
+    [Fact]
+    public void A_zombie_walking_across_behind_the_hero_eases_the_camera_in_and_out_without_a_jump()
+    {
+        var (world, cam, player) = Arena();
+        using var _ = world;
+        var motor = player.GetComponent<CharacterMotor>()!;
+        var zombie = world.Zombie(new Vector3(-3f, 0, -1.3f));
+        zombie.GetComponent<Marrowfield.Kit.Zombies.ZombieBrain>()!.Enabled = false;
+        var walker = zombie.GetComponent<CharacterMotor>()!;
+        // Aiming, the camera's line runs low, at a zombie's height.
+        world.Host.SetMouseButton(MouseButton.Right, true);
+        world.Host.RunSeconds(0.8f);
+        var last = cam.Transform.Position;
+        float largest = 0f;
+        // Across the camera's line a step behind the hero, at a brisk walk.
+        for (float x = -3f; x <= 4f; x += 1.5f * world.Host.StepSeconds)
+        {
+            walker.Teleport(new Vector3(x, 0, -1.3f));
+            world.Host.Step();
+            CameraChecks.AssertClear(cam, motor, $"with the zombie at {x:F2}");
+            largest = MathF.Max(largest, Vector3.Distance(last, cam.Transform.Position));
+            last = cam.Transform.Position;
+        }
+        Assert.True(largest < 0.25f, $"the camera jumped {largest:F2} m in a frame");
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]

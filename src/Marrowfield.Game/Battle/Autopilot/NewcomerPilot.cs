@@ -58,7 +58,7 @@ public sealed class NewcomerPilot : IPilot
     public const float SweepLeast = 60f, SweepMost = 150f;
     /// <summary>How fast it looks round (degrees a second).</summary>
     public const float LookRoundSpeed = 70f;
-    /// <summary>The pitch it settles to while looking round (degrees, down).</summary>
+    /// <summary>The pitch of the view it settles to while looking round (degrees, down).</summary>
     public const float LookRoundPitch = 6f;
     /// <summary>Seconds with nothing in sight after which it may top up a clip below a quarter.</summary>
     public const float LullSeconds = 5f;
@@ -144,8 +144,9 @@ public sealed class NewcomerPilot : IPilot
             // Whatever zombie is under the crosshair draws fire, not only the one it means.
             bool onTarget = MathF.Abs(aimed.X) < cone && MathF.Abs(aimed.Y) < cone * 2f;
             PilotControls.Trigger(input, _bursts.Hold(onTarget || Under(ray, seen), now));
-            // Backs straight off, keeping the zombie ahead as a newcomer's feet do.
-            if (Vector3.DistanceSquared(_target.Position, motor.Position) < BackOffRange * BackOffRange) PilotControls.Walk(input, -1f, 0f);
+            // Backs straight off while it has the zombie in its sights, as a newcomer's feet do; backing
+            // while still turning would only walk it round in a circle with the zombie at its side.
+            if (onTarget && Vector3.DistanceSquared(_target.Position, motor.Position) < BackOffRange * BackOffRange) PilotControls.Walk(input, -1f, 0f);
             return;
         }
         _bursts.Stop();
@@ -155,7 +156,8 @@ public sealed class NewcomerPilot : IPilot
             Turn(input, player, new Vector2(error.X, 0f), dt);
             return;
         }
-        LookRound(input, player, cam.Pitch, now, dt);
+        // The view's own pitch, not the look's: the walking camera looks down a little of its own accord.
+        LookRound(input, player, -MathF.Asin(Math.Clamp(ray.Direction.Y, -1f, 1f)) * (180f / MathF.PI), now, dt);
         if (now - _noneSince >= WalkBackAfterSeconds && _home is { } home && Vector3.DistanceSquared(home, motor.Position) > HomeRadius * HomeRadius)
         {
             var toward = -PilotControls.AwayFrom(player, home, cam.Yaw);
