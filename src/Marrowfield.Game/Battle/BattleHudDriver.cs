@@ -51,6 +51,9 @@ public sealed class BattleHudDriver : Behaviour
     /// <summary>Hits the marker has shown.</summary>
     public int MarkersShown => Feedback.MarksShown;
 
+    /// <summary>True while a sniper's scope shows.</summary>
+    public bool Scoped => _scoped;
+
     /// <summary>The scope's drift, which the player's shots follow while it shows.</summary>
     public ScopeSway Sway => _sway;
 

@@ -27,7 +27,7 @@ public static class BattleScene
     {
         ArenaStage.Dress(arena, palette);
         var hud = BattleHudBuilder.Build();
-        Runtime.Current.SceneManager.Find(ArenaNames.MainCamera)?.AddComponent<BattleCamera>();
+        var camera = Runtime.Current.SceneManager.Find(ArenaNames.MainCamera)?.AddComponent<BattleCamera>();
 
         var spawner = new GameObject(LevelManagerName).AddComponent<LevelManager>();
         spawner._Levels = WaveTable.Build(scene, LevelScenes(), arena.PlayerSpawns, arena.EnemySpawns);
@@ -42,7 +42,9 @@ public static class BattleScene
         gm.MissionComplete = BattleMusic.Victory;
         gm.MissionFailed = BattleMusic.Defeat;
 
-        hud.GameObject.AddComponent<BattleHudDriver>().Hud = hud;
+        var driver = hud.GameObject.AddComponent<BattleHudDriver>();
+        driver.Hud = hud;
+        if (camera is not null) camera.Scoped = () => driver.Scoped;
         var captions = SoundCaptions.Build(hud.GameObject);
         var hint = HintPanel.Build(hud.GameObject, EnemyIndicators.ArrowSprite());
         hud.GameObject.AddComponent<FirstBattleHint>().Panel = captions.Hint = hint;

@@ -28,6 +28,8 @@ public sealed class CameraState
     /// room for its whole offset (the fallen and the victory views), rather than keep to the player's.
     /// </summary>
     public bool SeeksRoom { get; set; }
+    /// <summary>True for a framing that looks through a sight: the target is not drawn at all.</summary>
+    public bool HidesTarget { get; set; }
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
     /// <summary>Lowest vertical view angle in degrees (negative looks up).</summary>

@@ -260,7 +260,7 @@ public class FollowCamera : Behaviour
         if (View is not null)
         {
             View.FieldOfView = _fov;
-            Fade.Update(View, state == States.Aiming, dt);
+            Fade.Update(View, state == States.Aiming, dt, state.HidesTarget);
         }
     }
 

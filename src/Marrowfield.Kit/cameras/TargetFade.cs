@@ -38,8 +38,11 @@ public sealed class TargetFade
             if (part.Exists()) part.Fade = 0f;
     }
 
-    /// <summary>Eases each part's fade toward its goal for a view from <paramref name="camera"/>.</summary>
-    public void Update(Camera camera, bool aiming, float dt)
+    /// <summary>
+    /// Eases each part's fade toward its goal for a view from <paramref name="camera"/>; with
+    /// <paramref name="hidden"/> every part goes at once, as the figure is not seen through a sight.
+    /// </summary>
+    public void Update(Camera camera, bool aiming, float dt, bool hidden = false)
     {
         var view = camera.ViewMatrix;
         float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Rotations.DegToRad);
@@ -49,6 +52,11 @@ public sealed class TargetFade
         {
             var part = _parts[i];
             if (!part.Exists() || part.Mesh is not { } mesh) continue;
+            if (hidden)
+            {
+                part.Fade = 1f;
+                continue;
+            }
             float goal = Goal(mesh, part.Transform.LocalToWorld, view, tanHalf, aspect, aiming);
             part.Fade += (goal - part.Fade) * k;
             if (MathF.Abs(goal - part.Fade) < 0.01f) part.Fade = goal;

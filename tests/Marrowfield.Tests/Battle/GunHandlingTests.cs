@@ -1,8 +1,10 @@
 using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Art.Weapons;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Game.Catalogue;
+using Marrowfield.Kit.Cameras;
 using Marrowfield.Kit.Guns;
 using Marrowfield.Kit.Player;
 
@@ -41,6 +43,12 @@ public class GunHandlingTests
         Aim(game, true);
         Assert.Equal(scope, hud.Scope.Root.ActiveSelf);
         Assert.Equal(!scope, hud.Crosshair.ActiveSelf);
+        // Through the scope the view narrows from the hero's eye and the hero is not drawn at all.
+        var camera = (BattleCamera)FollowCamera.Instance!;
+        var parts = player.GetComponentsInChildren<MeshRenderer>();
+        game.Host.RunFrames(2);
+        Assert.Equal(scope ? BattleCamera.ScopeName : CameraStateSet.AimingName, camera.State!.Name);
+        Assert.Equal(scope, parts.All(p => p.Fade >= 1f));
         if (!scope) return;
         // The reticle drifts and the shots go where it points; holding still settles it.
         var driver = hud.GetComponent<BattleHudDriver>()!;
@@ -66,6 +74,9 @@ public class GunHandlingTests
         Aim(game, false);
         Assert.False(hud.Scope.Root.ActiveSelf);
         Assert.True(hud.Crosshair.ActiveSelf);
+        game.Host.RunSeconds(1f);
+        Assert.Equal(CameraStateSet.DefaultName, camera.State!.Name);
+        Assert.All(parts, p => Assert.True(p.Fade < 1f, $"{p.GameObject.Name} stays hidden"));
     }
 
     [Theory]
