@@ -70,6 +70,7 @@ public class FollowCamera : Behaviour
     private float _shakeLength;
     private float _shakeStrength;
     private float _pitchBeforeDeath;
+    private bool _keepsLook;
     private float _roomYaw;
 
     /// <summary>The scene's follow camera; set when it wakes.</summary>
@@ -211,6 +212,9 @@ public class FollowCamera : Behaviour
         }
         var target = _target;
         if (state.SeeksRoom && state != State && target is not null) _roomYaw = RoomiestYaw(state, target);
+        // Between the player's own framings what he looks at stays put: the look makes up for the
+        // tilt each framing has of its own, so raising the aim does not throw the crosshair off a zombie.
+        if (state != State) _keepsLook = _snapped && !state.SeeksRoom && State is { SeeksRoom: false };
         State = state;
         if (target is null) return;
         dt = MathF.Max(0f, dt);
@@ -218,7 +222,13 @@ public class FollowCamera : Behaviour
         var feet = target.Position;
         var pivotOffset = PivotPoint(state, target) - feet;
         _offset = Vector3.Lerp(_offset, state.Offset, k);
+        var tiltBefore = _orientation;
         _orientation = Vector3.Lerp(_orientation, state.Orientation, k);
+        if (_keepsLook)
+        {
+            Pitch -= _orientation.X - tiltBefore.X;
+            Yaw -= (_orientation.Y - tiltBefore.Y) * _lateral;
+        }
         _pivot = Vector3.Lerp(_pivot, pivotOffset, k);
         _fov += (state.FieldOfView - _fov) * k;
         _convergence += (MathF.Max(0f, state.Convergence) - _convergence) * k;

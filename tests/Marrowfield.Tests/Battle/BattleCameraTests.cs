@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.InputSystem;
+using Marrowfield.Engine.Rendering;
 using Marrowfield.Game.Battle;
 using Marrowfield.Game.Catalogue;
 using Marrowfield.Kit.Cameras;
@@ -177,5 +178,31 @@ public class BattleCameraTests
         float before = health.Value;
         game.FireOnce();
         Assert.True(health.Value < before || health.IsDead, "the shot missed the zombie on the crosshair");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-25f)]
+    [InlineData(30f)]
+    public void Raising_and_lowering_the_aim_keeps_the_crosshair_where_it_was(float pitch)
+    {
+        using var game = TestGame.Boot(new() { RecordAdverts = true });
+        game.Play(0);
+        var cam = FollowCamera.Instance!;
+        cam.Pitch = pitch;
+        game.Host.RunSeconds(1f);
+        Vector3 Looking() => Camera.Main!.Transform.Forward;
+        var atRest = Looking();
+
+        game.Host.SetMouseButton(MouseButton.Right, true);
+        game.Host.RunSeconds(1f);
+        Assert.Equal(CameraStateSet.AimingName, cam.State!.Name);
+        float raised = MathF.Acos(Math.Clamp(Vector3.Dot(atRest, Looking()), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(raised < 6f, $"raising the aim turned the view {raised} degrees");
+
+        game.Host.SetMouseButton(MouseButton.Right, false);
+        game.Host.RunSeconds(1f);
+        float lowered = MathF.Acos(Math.Clamp(Vector3.Dot(atRest, Looking()), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(lowered < 1f, $"lowering the aim left the view {lowered} degrees off");
     }
 }
