@@ -1,6 +1,7 @@
 using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
+using Marrowfield.Kit.Characters;
 
 namespace Marrowfield.Kit.Guns;
 
@@ -11,7 +12,8 @@ public static class Hitscan
     /// The nearest non-trigger collider hit along a unit ray between <paramref name="minDistance"/>
     /// and <paramref name="maxDistance"/>, ignoring colliders under <paramref name="shooter"/>.
     /// </summary>
-    public static bool Trace(Ray ray, float minDistance, float maxDistance, Transform shooter, out RaycastHit hit)
+    /// <remarks>With <paramref name="bodiesOnly"/>, only the colliders of something living count.</remarks>
+    public static bool Trace(Ray ray, float minDistance, float maxDistance, Transform shooter, out RaycastHit hit, bool bodiesOnly = false)
     {
         hit = default;
         bool found = false;
@@ -23,6 +25,7 @@ public static class Hitscan
             if (c.IsTrigger || IsUnder(c.Transform, shooter)) continue;
             var t = c.Raycast(ray, best, out var n);
             if (t is null || t.Value > best || t.Value < minDistance) continue;
+            if (bodiesOnly && c.GameObject.GetComponentInParent<Health>() is not { IsDead: false }) continue;
             best = t.Value;
             hit = new RaycastHit(c, ray.GetPoint(best), n, best);
             found = true;

@@ -195,9 +195,20 @@ public class Shooter : Behaviour, IAnimatorSource
 
         bool found = Hitscan.Trace(ray, minDistance, slot.Range, root, out var hit);
         var point = found ? hit.Point : ray.GetPoint(slot.Range);
-        // The gun has to see the point too: a wall between the body and the point takes the shot.
+        // The gun fires from the body at that point: a wall or a zombie on that line takes the shot
+        // (a zombie hugging the hero stands off the crosshair's line while the camera is aside),
+        // unless it is the very one the crosshair is on, whose part under the crosshair counts.
         var toPoint = point - chest;
         float reach = toPoint.Length();
+        if (reach > 0.05f && Hitscan.Trace(new Ray(chest, toPoint / reach), 0f, reach - 0.02f, root, out var near, bodiesOnly: true)
+            && !(found && SameBody(near.GameObject, hit.GameObject)))
+        {
+            hit = near;
+            found = true;
+            point = near.Point;
+            toPoint = point - chest;
+            reach = toPoint.Length();
+        }
         if (reach > 0.05f && StaticPhysics.Raycast(chest, toPoint, reach - 0.02f, out var wall))
         {
             hit = wall;
@@ -230,6 +241,12 @@ public class Shooter : Behaviour, IAnimatorSource
         _motor?.Animator.SetTrigger(AnimatorParameters.ShootId);
         Fired?.Invoke(this, result);
         if (victim is not null) HitLanded?.Invoke(this, result);
+    }
+
+    private static bool SameBody(GameObject a, GameObject b)
+    {
+        var owner = a.GetComponentInParent<Health>();
+        return owner is not null && owner == b.GetComponentInParent<Health>();
     }
 
     private Vector3 MuzzleOf(WeaponSlot slot, Vector3 fallback)

@@ -155,6 +155,30 @@ public class BattleCameraTests
     }
 
     [Theory]
+    // Degrees off the hero's facing toward the crosshair's side, where a zombie at his elbow stands
+    // between his gun and the point the crosshair is on.
+    [InlineData(0, 20f)]
+    [InlineData(1, -20f)]
+    [InlineData(0, 35f)]
+    [InlineData(1, -35f)]
+    public void A_zombie_hugging_the_hero_at_rest_takes_the_shot_fired_past_it(int leftHand, float side)
+    {
+        using var game = FightWithHand(leftHand);
+        var hero = game.Game.SpawnedPlayer!.GetComponent<CharacterMotor>()!;
+        var motor = StillZombie(game);
+        var health = motor.Health!;
+        var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, hero.Yaw + side, 0));
+        motor.Teleport(hero.Position + ahead * (hero.Radius + motor.Radius + 0.15f));
+        game.Host.Step();
+        Assert.Equal(CameraStateSet.DefaultName, FollowCamera.Instance!.State!.Name);
+        float before = health.Value;
+        string shot = "";
+        game.Game.SpawnedPlayer!.GetComponent<Shooter>()!.Fired += (_, r) => shot = $"{r.Point} on {r.Collider?.GameObject.Name}";
+        game.FireOnce();
+        Assert.True(health.Value < before || health.IsDead, $"the shot went past the zombie at {motor.Position} to {shot}");
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void A_zombie_on_the_crosshairs_line_beyond_the_hero_shows_whole_and_is_hit(int leftHand)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Hosting;
 using Marrowfield.Engine.InputSystem;
@@ -15,6 +16,7 @@ public sealed class PadGunner
 {
     private const float SightRange = 60f;
     private const float FireCone = 2.5f;
+    private const float CloseRange = 2f;
     /// <summary>Degrees off target that take the stick all the way over.</summary>
     private const float FullStickDegrees = 12f;
 
@@ -39,6 +41,8 @@ public sealed class PadGunner
             y = Math.Clamp(-error.Y / FullStickDegrees, -1f, 1f);
             fire = MathF.Abs(error.X) < FireCone && MathF.Abs(error.Y) < FireCone
                 && StaticPhysics.LineIsClear(ray.Origin, target.ChestPosition);
+            // One at the hero's elbow, which the crosshair swinging round him cannot land on: fire anyway.
+            fire |= Vector3.Distance(target.Position, motor!.Position) < CloseRange;
         }
         _host.SetGamepadAxis(GamepadAxis.RightX, x);
         _host.SetGamepadAxis(GamepadAxis.RightY, y);
