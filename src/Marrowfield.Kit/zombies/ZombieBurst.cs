@@ -18,8 +18,12 @@ public sealed class ZombieBurst : Behaviour, IRecycled
 {
     /// <summary>How much bigger the body has grown when the fuse runs out.</summary>
     public const float SwellScale = 1.35f;
+    /// <summary>Share of its size the body throbs by at the end of the fuse.</summary>
+    public const float ThrobScale = 0.06f;
     /// <summary>Pulses of the glow over the fuse, quickening toward the end.</summary>
     public const float GlowPulses = 6f;
+    /// <summary>Seconds between looks for prey in fuse range.</summary>
+    public const float LookInterval = 0.1f;
     private const float HeightAboveFeet = 0.9f;
     private const int MostVictims = 64;
 
@@ -32,6 +36,7 @@ public sealed class ZombieBurst : Behaviour, IRecycled
     private Color _glow;
     private Vector3 _scale;
     private float _fuse = -1f;
+    private float _look;
 
     /// <summary>The hiss of a lit fuse.</summary>
     public List<AudioClip> FuseSounds { get; } = new();
@@ -80,6 +85,7 @@ public sealed class ZombieBurst : Behaviour, IRecycled
     public void OnRecycled()
     {
         _fuse = -1f;
+        _look = 0f;
         Swell = 0f;
         Burst = false;
         Transform.LocalScale = _scale;
@@ -97,22 +103,20 @@ public sealed class ZombieBurst : Behaviour, IRecycled
         var tuning = Tuning;
         if (_fuse < 0f)
         {
-            var target = _brain?.Target;
-            if (tuning.FuseRange <= 0f || target is null || target.IsDead) return;
-            var to = target.Position - _motor.Position;
-            to.Y = 0f;
-            if (to.LengthSquared() > tuning.FuseRange * tuning.FuseRange) return;
+            // Any enemy in range lights it, whatever the brain is after or whether it moves at all.
+            _look -= GameTime.Delta;
+            if (tuning.FuseRange <= 0f || _look > 0f) return;
+            _look = LookInterval;
+            int side = _motor.Actor?.Side ?? Actor.ZombieSide;
+            if (LivingCharacters.NearestEnemy(_motor.Position, side, tuning.FuseRange) is null) return;
             Light();
         }
         _fuse += GameTime.Delta;
         Swell = Math.Clamp(_fuse / MathF.Max(0.01f, tuning.FuseSeconds), 0f, 1f);
-        Transform.LocalScale = _scale * (1f + (SwellScale - 1f) * Swell);
-        if (_body is not null)
-        {
-            // The glow throbs faster as the fuse runs down.
-            float throb = 0.5f + 0.5f * MathF.Sin(Swell * Swell * GlowPulses * MathF.PI * 2f);
-            _body.Material.Emission = Color.Lerp(_glow, FuseGlow, Swell * (0.4f + 0.6f * throb));
-        }
+        // Body and glow throb faster as the fuse runs down.
+        float throb = 0.5f + 0.5f * MathF.Sin(Swell * Swell * GlowPulses * MathF.PI * 2f);
+        Transform.LocalScale = _scale * (1f + (SwellScale - 1f) * Swell + ThrobScale * throb * Swell);
+        if (_body is not null) _body.Material.Emission = Color.Lerp(_glow, FuseGlow, Swell * (0.4f + 0.6f * throb));
         if (Swell >= 1f) _health.Kill(GameObject);
     }
 
