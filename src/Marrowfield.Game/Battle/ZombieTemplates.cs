@@ -69,6 +69,7 @@ public static class ZombieTemplates
             var burst = root.AddComponent<ZombieBurst>();
             burst.FuseSounds.AddRange(SpecialZombieSounds.Fuse);
             burst.BurstSounds.AddRange(SpecialZombieSounds.Burst);
+            burst.Bursted += BurstSpatter.Show;
         }
         return root;
     }

@@ -24,7 +24,8 @@ public sealed class ZombieBurst : Behaviour, IRecycled
     public const float GlowPulses = 6f;
     /// <summary>Seconds between looks for prey in fuse range.</summary>
     public const float LookInterval = 0.1f;
-    private const float HeightAboveFeet = 0.9f;
+    /// <summary>Height above the feet (metres) the blast goes off at.</summary>
+    public const float HeightAboveFeet = 0.9f;
     private const int MostVictims = 64;
 
     private readonly CharacterMotor?[] _victims = new CharacterMotor?[MostVictims];
@@ -58,6 +59,9 @@ public sealed class ZombieBurst : Behaviour, IRecycled
 
     /// <summary>Where it burst.</summary>
     public Vector3 BurstAt { get; private set; }
+
+    /// <summary>The middle of the blast.</summary>
+    public Vector3 Centre => BurstAt + new Vector3(0, HeightAboveFeet, 0);
 
     /// <summary>Raised at the burst, after the blast's damage.</summary>
     public event Action<ZombieBurst>? Bursted;
@@ -136,7 +140,7 @@ public sealed class ZombieBurst : Behaviour, IRecycled
         BurstAt = _motor.Position;
         if (_body is not null) _body.Enabled = false;
         _voice?.Play(BurstSounds, BurstAt, 0f);
-        Blast(BurstAt + new Vector3(0, HeightAboveFeet, 0));
+        Blast(Centre);
         Bursted?.Invoke(this);
     }
 

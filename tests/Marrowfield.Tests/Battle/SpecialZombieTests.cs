@@ -57,11 +57,13 @@ public class SpecialZombieTests
         Assert.Equal(hit, found);
     }
 
-    // The exploder bursts by the player when it reaches him; shot first, it bursts where it stands.
+    // The exploder bursts by the player when it reaches him, or when he comes by one that rests or is
+    // stuck; shot first, it bursts where it stands.
     [Theory]
-    [InlineData(false, 6f, true)]
-    [InlineData(true, 12f, false)]
-    public void An_exploder_bursts_on_what_is_near_it_and_its_kill_counts(bool shotFirst, float ahead, bool playerHurt)
+    [InlineData(false, false, 6f, true)]
+    [InlineData(false, true, 2f, true)]
+    [InlineData(true, false, 12f, false)]
+    public void An_exploder_bursts_on_what_is_near_it_and_its_kill_counts(bool shotFirst, bool resting, float ahead, bool playerHurt)
     {
         using var game = TestGame.Boot(new() { RecordAdverts = true });
         game.Play(0);
@@ -72,6 +74,7 @@ public class SpecialZombieTests
         var neighbourBlows = new List<GameObject?>();
         neighbour.GetComponent<Health>()!.Damaged += (_, info) => neighbourBlows.Add(info.Source);
         var burst = exploder.GetComponent<ZombieBurst>()!;
+        exploder.GetComponent<ZombieBrain>()!.Enabled = !resting;
         int kills = game.Game.MatchKills;
         game.Host.Step();
 
