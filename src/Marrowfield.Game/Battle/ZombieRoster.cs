@@ -29,6 +29,9 @@ public static class ZombieRoster
         AttackDamage = tuning.AttackDamage * (1f + DamageGrowthPerLevel * level),
     };
 
+    /// <summary>A template of one kind, in its first colour, grown for a level: how a kind the tables do not send yet is spawned.</summary>
+    public static Template Of(ZombieKind kind, int level) => Of(kind, 0, Math.Max(0, level));
+
     private static Template Of(ZombieKind kind, int variant, int level) =>
         ZombieTemplates.Of(kind, variant, Grown(ZombieTemplates.TuningOf(kind), level));
 }

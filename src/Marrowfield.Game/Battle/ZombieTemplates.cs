@@ -1,5 +1,6 @@
 using Marrowfield.Engine.Core;
 using Marrowfield.Game.Art.Figures;
+using Marrowfield.Game.Art.Sound;
 using Marrowfield.Game.Battle.Hud;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
@@ -18,6 +19,8 @@ public static class ZombieTemplates
     {
         ZombieKind.Runner => ZombieTunings.Runner,
         ZombieKind.Brute => ZombieTunings.Brute,
+        ZombieKind.Crawler => ZombieTunings.Crawler,
+        ZombieKind.Exploder => ZombieTunings.Exploder,
         _ => ZombieTunings.Walker,
     };
 
@@ -35,16 +38,39 @@ public static class ZombieTemplates
         root.AddComponent<Actor>().Side = Actor.ZombieSide;
         root.AddComponent<BattleHealth>();
         var motor = root.AddComponent<BattleMotor>();
-        bool brute = kind == ZombieKind.Brute;
-        motor.Radius = brute ? ZombieTunings.BruteRadius : BodyRadius;
-        motor.Height = BodyHeight * look.Scale;
+        motor.Radius = kind switch
+        {
+            ZombieKind.Brute => ZombieTunings.BruteRadius,
+            ZombieKind.Crawler => ZombieTunings.CrawlerRadius,
+            ZombieKind.Exploder => ZombieTunings.ExploderRadius,
+            _ => BodyRadius,
+        };
+        motor.Height = kind == ZombieKind.Crawler ? ZombieTunings.CrawlerHeight : BodyHeight * look.Scale;
         root.AddComponent<ZombieBrain>().Tuning = tuning;
         root.AddComponent<StrandedZombieMover>();
         var voice = root.AddComponent<BattleCharacterSounds>();
-        voice.Groans.AddRange(KitSounds.Groans);
-        if (brute) voice.GroanCaption = SoundCaption.Roar;
+        voice.Groans.AddRange(kind switch
+        {
+            ZombieKind.Crawler => SpecialZombieSounds.Shrieks,
+            ZombieKind.Exploder => SpecialZombieSounds.Gurgles,
+            _ => KitSounds.Groans,
+        });
+        voice.GroanCaption = kind switch
+        {
+            ZombieKind.Brute => SoundCaption.Roar,
+            ZombieKind.Crawler => SoundCaption.Shriek,
+            ZombieKind.Exploder => SoundCaption.Gurgle,
+            _ => SoundCaption.Groan,
+        };
         voice.DeathSounds.Add(KitSounds.ZombieDeath);
         root.AddComponent<BattleMeleeSounds>();
+        if (tuning.FuseRange > 0f)
+        {
+            var burst = root.AddComponent<ZombieBurst>();
+            burst.FuseSounds.AddRange(SpecialZombieSounds.Fuse);
+            burst.BurstSounds.AddRange(SpecialZombieSounds.Burst);
+            burst.Bursted += BurstSpatter.Show;
+        }
         return root;
     }
 }

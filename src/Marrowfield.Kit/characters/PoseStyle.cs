@@ -7,4 +7,6 @@ public enum PoseStyle
     Soldier,
     /// <summary>Hunched and limping, arms reaching forward.</summary>
     Shambler,
+    /// <summary>Low on all fours, arms and knees clawing forward; rears up to strike.</summary>
+    Crawler,
 }

@@ -25,6 +25,10 @@ public sealed class ProceduralPose
     private const float StrafeKneeShare = 0.6f;
     private const float BackpedalLean = 5f;
     private const float StrafeLean = 4f;
+    private const float CrawlPitch = 72f;
+    private const float CrawlRear = 40f;
+    private const float CrawlClawDegrees = 26f;
+    private const float CrawlHipsDrop = 0.42f;
     /// <summary>Squared change in degrees below which a joint is left as it is.</summary>
     private const float WriteThreshold = 0.0025f;
 
@@ -105,6 +109,7 @@ public sealed class ProceduralPose
         Array.Clear(_euler);
         float hipsDrop = Locomotion(dt);
         if (Style == PoseStyle.Shambler) Shamble(a.GetFloat(AnimatorParameters.AttackProgressId));
+        else if (Style == PoseStyle.Crawler) hipsDrop += Crawl(a.GetFloat(AnimatorParameters.AttackProgressId));
         else Arms(a);
         if (_victoryTime >= 0f && !dead) hipsDrop -= Victory();
         Flinch();
@@ -194,6 +199,31 @@ public sealed class ProceduralPose
         Set(RigJoint.RightElbow, -20f, 0, 0);
         Add(RigJoint.Spine, lean, 0, 0);
         Set(RigJoint.Head, 8f, 0, 14f + sway * 6f);
+    }
+
+    // On all fours: the body pitched nearly flat, thighs and arms straight down, shins along the ground.
+    // A blow rears the body up and rakes both arms down at the target. Returns the extra hips drop.
+    private float Crawl(float attack)
+    {
+        float s = MathF.Sin(_phase);
+        float moving = Math.Clamp(_speed / 0.4f, 0f, 1f);
+        float up = attack <= 0f ? 0f : attack < 0.7f ? attack / 0.7f : 1f - (attack - 0.7f) / 0.3f;
+        float pitch = CrawlPitch - CrawlRear * up;
+        float claw = CrawlClawDegrees * moving * (1f - up);
+        Set(RigJoint.Hips, pitch, 0, MathF.Sin(_phase * 0.5f) * 3f * moving);
+        Set(RigJoint.Spine, 6f, 0, 0);
+        Set(RigJoint.Chest, 4f, s * 8f * moving, 0);
+        Set(RigJoint.Head, -pitch + 10f, 0, MathF.Sin(_time * 3f) * 8f);
+        float arms = -(pitch + 10f) - 70f * up;
+        Set(RigJoint.LeftShoulder, arms - s * claw, 0, -8f);
+        Set(RigJoint.RightShoulder, arms + s * claw, 0, 8f);
+        Set(RigJoint.LeftElbow, -10f - 30f * up, 0, 0);
+        Set(RigJoint.RightElbow, -10f - 30f * up, 0, 0);
+        Set(RigJoint.LeftHip, -pitch + s * claw * 0.6f, 0, -4f);
+        Set(RigJoint.RightHip, -pitch - s * claw * 0.6f, 0, 4f);
+        Set(RigJoint.LeftKnee, 95f - up * 30f, 0, 0);
+        Set(RigJoint.RightKnee, 95f - up * 30f, 0, 0);
+        return CrawlHipsDrop * (1f - up * 0.4f);
     }
 
     private float Victory()

@@ -98,7 +98,6 @@ public class ZombieBrain : Behaviour, IAnimatorSource, IRecycled
         if (_motor is not null)
         {
             _motor.AddAnimatorSource(this);
-            if (_motor.Pose is not null) _motor.Pose.Style = PoseStyle.Shambler;
         }
         if (_health is not null) _health.Damaged += OnDamaged;
         ApplyTuning();
@@ -138,6 +137,7 @@ public class ZombieBrain : Behaviour, IAnimatorSource, IRecycled
     {
         _health?.SetMax(_tuning.MaxHealth);
         if (_motor is not null) _motor.Mass = _tuning.Mass;
+        if (_motor?.Pose is not null) _motor.Pose.Style = _tuning.Style;
     }
 
     protected override void Update()

@@ -1,3 +1,5 @@
+using Marrowfield.Kit.Characters;
+
 namespace Marrowfield.Kit.Zombies;
 
 /// <summary>How one kind of zombie moves, lasts and hurts; the game supplies the figures.</summary>
@@ -23,4 +25,12 @@ public sealed record ZombieTuning
     public float SightRange { get; init; } = 80f;
     /// <summary>Weight when shoving through a crowd.</summary>
     public float Mass { get; init; } = 1f;
+    /// <summary>A burster lights its fuse with an enemy this near (metres); 0 for a zombie that never bursts.</summary>
+    public float FuseRange { get; init; }
+    /// <summary>From lighting the fuse to the burst (seconds).</summary>
+    public float FuseSeconds { get; init; } = 1.2f;
+    /// <summary>Reach of a burst (metres); its damage, <see cref="AttackDamage"/> at the middle, halves toward the edge.</summary>
+    public float BurstRadius { get; init; } = 3.5f;
+    /// <summary>How the figure carries itself.</summary>
+    public PoseStyle Style { get; init; } = PoseStyle.Shambler;
 }

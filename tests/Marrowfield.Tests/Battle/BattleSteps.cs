@@ -59,6 +59,18 @@ public static class BattleSteps
         return list;
     }
 
+    /// <summary>Puts a zombie of <paramref name="template"/> into the standing wave at a point <paramref name="ahead"/> metres before and <paramref name="aside"/> to the right of the player.</summary>
+    public static GameObject SpawnZombie(this TestGame game, Template template, float ahead, float aside = 0f)
+    {
+        var player = game.Game.SpawnedPlayer!.Transform;
+        var zombie = template.Instantiate();
+        var at = player.Position + player.Forward * ahead + player.Right * aside;
+        zombie.GetComponent<CharacterMotor>()!.Teleport(at);
+        zombie.GetComponent<CharacterMotor>()!.TurnImmediately(player.EulerAngles.Y + 180f);
+        game.Spawner.ZombieInit.Add(zombie);
+        return zombie;
+    }
+
     /// <summary>Kills zombies of the current wave through the kit's damage, as a shot would.</summary>
     public static void Kill(this TestGame game, int count)
     {

@@ -9,4 +9,8 @@ public enum ZombieKind
     Runner,
     /// <summary>Big, bloated and slow to fall.</summary>
     Brute,
+    /// <summary>Small and low on all fours, quick.</summary>
+    Crawler,
+    /// <summary>Swollen with gas; bursts near its prey.</summary>
+    Exploder,
 }

@@ -13,6 +13,8 @@ public static class ZombieModels
     {
         ZombieKind.Runner => new RunnerLook(Wrap(variant)),
         ZombieKind.Brute => new BruteLook(Wrap(variant)),
+        ZombieKind.Crawler => new CrawlerLook(Wrap(variant)),
+        ZombieKind.Exploder => new ExploderLook(Wrap(variant)),
         _ => new WalkerLook(Wrap(variant)),
     };
 

@@ -17,6 +17,12 @@ public static class ZombiePalette
     /// <summary>The brute's bloated olive skins.</summary>
     public static readonly Color[] BruteSkins = { Color.Hex("#8C9A6A"), Color.Hex("#9A9470"), Color.Hex("#7E8E66") };
 
+    /// <summary>The crawler's bruised, lilac-grey skins.</summary>
+    public static readonly Color[] CrawlerSkins = { Color.Hex("#AE9CC4"), Color.Hex("#A294BC") };
+
+    /// <summary>The exploder's jaundiced, swollen skins.</summary>
+    public static readonly Color[] ExploderSkins = { Color.Hex("#A8A860"), Color.Hex("#9EA458") };
+
     /// <summary>The walker's faint yellow-green eyes.</summary>
     public static readonly Color WalkerEyes = Color.Hex("#E8F0A0");
 
@@ -25,6 +31,12 @@ public static class ZombiePalette
 
     /// <summary>The brute's deep orange eyes.</summary>
     public static readonly Color BruteEyes = Color.Hex("#FFB040");
+
+    /// <summary>The crawler's pale green eyes.</summary>
+    public static readonly Color CrawlerEyes = Color.Hex("#9CFF8A");
+
+    /// <summary>The exploder's sickly yellow eyes.</summary>
+    public static readonly Color ExploderEyes = Color.Hex("#FFE850");
 
     /// <summary>The least CIEDE2000 difference a colour of the world keeps from every skin and eye colour as seen.</summary>
     public const double WorldDistance = 10;
@@ -61,13 +73,15 @@ public static class ZombiePalette
 
     private static Color[] SeenColours()
     {
-        Color[] skins = [.. WalkerSkins, .. RunnerSkins, .. BruteSkins];
+        Color[] skins = [.. WalkerSkins, .. RunnerSkins, .. BruteSkins, .. CrawlerSkins, .. ExploderSkins];
         var seen = new List<Color>();
         foreach (var skin in skins)
             for (int i = 0; i < Shades; i++) seen.Add(skin * (ShadeFrom + (1f - ShadeFrom) * i / (Shades - 1)));
         seen.Add(WalkerEyes);
         seen.Add(RunnerEyes);
         seen.Add(BruteEyes);
+        seen.Add(CrawlerEyes);
+        seen.Add(ExploderEyes);
         return seen.ToArray();
     }
 }

@@ -7,6 +7,10 @@ public enum SoundCaption
     Groan,
     /// <summary>A brute's roar.</summary>
     Roar,
+    /// <summary>A crawler's shriek.</summary>
+    Shriek,
+    /// <summary>An exploder's gurgle.</summary>
+    Gurgle,
     /// <summary>The player's gun is loaded again.</summary>
     Reloaded,
     /// <summary>The heartbeat of low health.</summary>

@@ -206,6 +206,8 @@ public sealed class SoundCaptions : Behaviour
         string name = sound switch
         {
             SoundCaption.Roar => "Roar",
+            SoundCaption.Shriek => "Shriek",
+            SoundCaption.Gurgle => "Gurgle",
             SoundCaption.Reloaded => "Reloaded",
             SoundCaption.LowHealth => "Heartbeat: low health",
             _ => "Groan",
