@@ -17,7 +17,9 @@ public sealed class PickupDrops : Behaviour
     private static readonly Color AmmoColour = new(0.55f, 0.5f, 0.22f);
     private static readonly Color AmmoGlow = new(0.85f, 0.65f, 0.15f);
     private static readonly Color HealthColour = new(0.95f, 0.95f, 0.95f);
-    private static readonly Color HealthGlow = new(0.9f, 0.12f, 0.12f);
+    private static readonly Color HealthGlow = new(0.45f, 0.45f, 0.45f);
+    private static readonly Color CrossColour = new(0.9f, 0.08f, 0.08f);
+    private static readonly Color CrossGlow = new(0.8f, 0.05f, 0.05f);
 
     private readonly List<Pickup> _pickups = new();
 
@@ -47,13 +49,17 @@ public sealed class PickupDrops : Behaviour
         drops.Cue = cue;
         var ammo = Glowing("Ammo", AmmoColour, AmmoGlow);
         var health = Glowing("Health", HealthColour, HealthGlow);
+        var cross = Glowing("Cross", CrossColour, CrossGlow);
         for (int i = 0; i < PickupTuning.MostLying; i++)
         {
             var go = new GameObject("Pickup " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), root.Transform);
             var pickup = go.AddComponent<Pickup>();
             pickup.Body = new GameObject("Body", go.Transform);
             Box(pickup.Body, "Ammo", ammo, new Vector3(0.45f, 0.28f, 0.3f));
-            Box(pickup.Body, "Health", health, new Vector3(0.4f, 0.4f, 0.4f));
+            var pack = Box(pickup.Body, "Health", health, new Vector3(0.4f, 0.4f, 0.4f));
+            // A red cross through the pack, showing on its top and bottom.
+            Box(pack, "Cross", cross, new Vector3(0.7f, 1.04f, 0.22f));
+            Box(pack, "Cross", cross, new Vector3(0.22f, 1.04f, 0.7f));
             pickup.Taken = drops.OnTaken;
             go.SetActive(false);
             drops._pickups.Add(pickup);
@@ -102,12 +108,13 @@ public sealed class PickupDrops : Behaviour
 
     private static Material Glowing(string name, Color colour, Color glow) => new("Pickup " + name) { Color = colour, Emission = glow };
 
-    private static void Box(GameObject body, string name, Material material, Vector3 size)
+    private static GameObject Box(GameObject parent, string name, Material material, Vector3 size)
     {
-        var box = new GameObject(name, body.Transform);
+        var box = new GameObject(name, parent.Transform);
         box.Transform.LocalScale = size;
         var renderer = box.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Cube;
         renderer.SharedMaterial = material;
+        return box;
     }
 }
