@@ -29,6 +29,16 @@ public class PickupTests
         foreach (var pickup in lying) Assert.True(Vector3.Distance(fell, pickup.Transform.Position) < 0.01f, $"lies at {pickup.Transform.Position}, fell at {fell}");
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void The_same_seed_drops_the_same_pickups_from_the_same_kills(int seed)
+    {
+        string first = DropsOfTheFirstWave(seed);
+        Assert.NotEqual("", first);
+        Assert.Equal(first, DropsOfTheFirstWave(seed));
+    }
+
     public static TheoryData<PickupKind, float, int, float, bool> WalkOvers => new()
     {
         // Kind, health left as a share, rounds left, the health share after, taken.
@@ -83,9 +93,26 @@ public class PickupTests
         Assert.False(pickup.GameObject.ActiveSelf, "still lying after its time");
     }
 
-    private static TestGame StartFighting()
+    // Which kills of the first wave dropped what, with half the kills dropping.
+    private static string DropsOfTheFirstWave(int seed)
     {
-        var game = TestGame.Boot(new() { RecordAdverts = true, Seed = 3 });
+        using var game = StartFighting(seed);
+        var drops = PickupDrops.Instance!;
+        drops.DropChance = 0.5f;
+        var said = new List<string>();
+        var standing = game.Standing();
+        for (int i = 0; i < standing.Count; i++)
+        {
+            int laid = drops.Laid;
+            standing[i].TakeDamage(standing[i].Max * 10f, game.Game.SpawnedPlayer);
+            if (drops.Laid > laid) said.Add($"{i} {Lying(drops)[^1].Kind}");
+        }
+        return string.Join(", ", said);
+    }
+
+    private static TestGame StartFighting(int seed = 3)
+    {
+        var game = TestGame.Boot(new() { RecordAdverts = true, Seed = seed });
         game.Play(0);
         game.WaitForWave();
         return game;
