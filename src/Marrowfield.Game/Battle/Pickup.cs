@@ -17,6 +17,8 @@ public sealed class Pickup : Behaviour
     private const float BobPerSecond = 2.5f;
     private const float BlinkPerSecond = 4f;
     private const float RestHeight = 0.35f;
+    // A player a floor above or below is not standing on it.
+    private const float ReachUpMetres = 1.5f;
 
     private Vector3 _ground;
 
@@ -68,7 +70,7 @@ public sealed class Pickup : Behaviour
     private bool Within(Vector3 at)
     {
         float dx = at.X - _ground.X, dz = at.Z - _ground.Z;
-        return dx * dx + dz * dz <= PickupTuning.ReachMetres * PickupTuning.ReachMetres && MathF.Abs(at.Y - _ground.Y) < 1.5f;
+        return dx * dx + dz * dz <= PickupTuning.ReachMetres * PickupTuning.ReachMetres && MathF.Abs(at.Y - _ground.Y) < ReachUpMetres;
     }
 
     // A full player leaves it lying for later: nothing is wasted by walking past.

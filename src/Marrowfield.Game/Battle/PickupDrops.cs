@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
@@ -52,7 +53,7 @@ public sealed class PickupDrops : Behaviour
         var cross = Glowing("Cross", CrossColour, CrossGlow);
         for (int i = 0; i < PickupTuning.MostLying; i++)
         {
-            var go = new GameObject("Pickup " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), root.Transform);
+            var go = new GameObject("Pickup " + i.ToString(CultureInfo.InvariantCulture), root.Transform);
             var pickup = go.AddComponent<Pickup>();
             pickup.Body = new GameObject("Body", go.Transform);
             Box(pickup.Body, "Ammo", ammo, new Vector3(0.45f, 0.28f, 0.3f));
