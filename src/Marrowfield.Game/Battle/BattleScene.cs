@@ -51,6 +51,7 @@ public static class BattleScene
         var healthBar = hud.HealthBar.AddComponent<BattleHealthBar>();
         healthBar.Fill = hud.HealthFill;
         healthBar.Number = hud.HealthNumber;
+        PickupDrops.Build(PickupCue.Build(hud.GameObject));
         var indicators = EnemyIndicators.Build();
         ControlLayouts.Build(gm, hud);
         KeepRoomForTheHint(hud, gm);

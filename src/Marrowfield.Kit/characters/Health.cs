@@ -71,6 +71,15 @@ public class Health : Behaviour, IRecycled
         if (_value <= 0f && !IsDead) NotifyDeath();
     }
 
+    /// <summary>Adds health up to the maximum and returns what was added; the dead, and no or a bad amount, get nothing.</summary>
+    public float Heal(float amount)
+    {
+        if (IsDead || !(amount > 0f) || !float.IsFinite(amount)) return 0f;
+        float before = _value;
+        _value = MathF.Min(_max, _value + amount);
+        return _value - before;
+    }
+
     /// <summary>Kills the character at once (a death like any other).</summary>
     public void Kill(GameObject? source = null)
     {

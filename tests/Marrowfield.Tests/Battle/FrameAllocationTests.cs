@@ -11,12 +11,14 @@ public class FrameAllocationTests
     private const int MinuteOfFrames = 3600;
 
     [Theory]
-    [InlineData(5, 2, false)]
+    [InlineData(5, 2, false, false)]
     // Brutes and runners too.
-    [InlineData(3, 9, false)]
+    [InlineData(3, 9, false, false)]
     // With captions, aim assist for the mouse, another palette and a calm view.
-    [InlineData(3, 9, true)]
-    public void A_minute_of_battle_after_the_first_wave_allocates_nothing_a_frame_but_where_a_wave_ends(int seed, int level, bool access)
+    [InlineData(3, 9, true, false)]
+    // Every kill drops a pickup, laid, taken and gone over and over.
+    [InlineData(5, 2, false, true)]
+    public void A_minute_of_battle_after_the_first_wave_allocates_nothing_a_frame_but_where_a_wave_ends(int seed, int level, bool access, bool everyKillDrops)
     {
         using var game = TestGame.Boot(new()
         {
@@ -37,6 +39,7 @@ public class FrameAllocationTests
         entry._Waves = waves.ToArray();
         game.Spawner.PlanLevel(game.Game.SelectedLevel);
         game.Game.SpawnedPlayer!.GetComponent<Health>()!.SetMax(1e9f);
+        if (everyKillDrops) PickupDrops.Instance!.DropChance = 1f;
         game.Fly(new PerfectPilot());
         game.WaitForWave();
         game.Host.RunSeconds(1f);
@@ -46,6 +49,8 @@ public class FrameAllocationTests
         for (int frame = 0; frame < MinuteOfFrames; frame++)
         {
             int wave = game.Game.CurrentWave, created = game.Spawner.WavesCreated;
+            // The pilot stands its ground, so now and then a pickup comes to its feet to be taken.
+            if (everyKillDrops && frame % 300 == 0) PickupDrops.Instance!.Drop(PickupKind.Ammo, game.Game.SpawnedPlayer.Transform.Position);
             long before = GC.GetAllocatedBytesForCurrentThread();
             var (compiled, collections) = (JitInfo.GetCompiledMethodCount(currentThread: true), GC.CollectionCount(0));
             game.Host.Step();
@@ -59,6 +64,7 @@ public class FrameAllocationTests
         Assert.True(game.Spawner.WavesCreated >= wavesAtStart + 2, $"{game.Spawner.WavesCreated - wavesAtStart} waves came");
         Assert.True(game.Game.MatchKills >= killsAtStart + 8, $"{game.Game.MatchKills - killsAtStart} kills");
         Assert.Empty(allocating);
+        if (everyKillDrops) Assert.True(PickupDrops.Instance!.Laid > 0 && PickupDrops.Instance.Taken > 0, $"{PickupDrops.Instance.Laid} laid, {PickupDrops.Instance.Taken} taken");
     }
 
     [Fact]
