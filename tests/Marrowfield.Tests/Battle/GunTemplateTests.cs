@@ -111,6 +111,29 @@ public class GunTemplateTests
         Assert.InRange(distant.MostPerPellet, template.FarDamageShare - 0.001f, 0.75f);
     }
 
+    [Theory]
+    // Weapon ID: a shotgun's crosshair opens to its cone; a tight rifle's keeps its own gap.
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void The_crosshair_opens_to_the_edge_of_the_guns_cone(int weaponId)
+    {
+        using var game = ShotgunFight(weaponId);
+        var template = GunTuning.For(weaponId);
+        var hud = game.Host.Get(Marrowfield.Game.Battle.Hud.BattleHudBuilder.RootName).GetComponent<Marrowfield.Game.Battle.Hud.BattleHud>()!;
+        var view = FollowCamera.Instance!.View!;
+        var aim = view.ViewportToRay(new Vector2(0.5f, 0.5f));
+        // Where a pellet at the cone's upper edge crosses the screen, in canvas units above the middle.
+        var up = Vector3.Normalize(Vector3.Cross(aim.Direction, Vector3.Cross(Vector3.UnitY, aim.Direction)));
+        var edge = aim.Direction * MathF.Cos(template.Spread * Rotations.DegToRad) + up * MathF.Sin(template.Spread * Rotations.DegToRad);
+        float cone = (view.WorldToViewport(aim.Origin + edge * 20f).Y - 0.5f) * hud.Canvas.Box.Height;
+        var top = hud.Crosshair.Transform.Find("Top")!.GameObject.GetComponent<Marrowfield.Engine.UI.UiRect>()!;
+        float inner = top.Position.Y - Marrowfield.Game.Battle.Hud.HudStyle.CrosshairStroke * 0.5f;
+        Assert.Equal(MathF.Max(Marrowfield.Game.Battle.Hud.HudStyle.CrosshairGap, cone), inner, 0.5f);
+        Assert.Equal(inner, hud.CrosshairOpening, 0.01f);
+    }
+
     private static void AimAtChest(TestGame game, CharacterMotor motor)
     {
         var cam = FollowCamera.Instance!;
