@@ -23,12 +23,12 @@ public static class GunTuning
     private static readonly GunTemplate Widowmaker = new(Damage: 175f, HeadDamage: 1050f, FireRate: 0.8f, Clip: 5, Reload: 3.2f, Pellets: 1, Spread: 0f, Kick: 2.6f);
 
     // Shotguns: a cone of pellets, deadly close and weak far off.
-    private static readonly GunTemplate BarnDoor = new(Damage: 15f, HeadDamage: 39f, FireRate: 1.5f, Clip: 2, Reload: 2.4f, Pellets: 8, Spread: 5f, Kick: 2.2f,
-        FullDamageMetres: 8f, FalloffMetres: 28f, FarDamageShare: 0.3f);
-    private static readonly GunTemplate RiotPump = new(Damage: 17f, HeadDamage: 47f, FireRate: 1.2f, Clip: 6, Reload: 3f, Pellets: 8, Spread: 3.5f, Kick: 2f,
-        FullDamageMetres: 11f, FalloffMetres: 34f, FarDamageShare: 0.35f);
+    private static readonly GunTemplate BarnDoor = new(Damage: 16f, HeadDamage: 40f, FireRate: 1.5f, Clip: 2, Reload: 2.4f, Pellets: 8, Spread: 4.5f, Kick: 2.2f,
+        FullDamageMetres: 10f, FalloffMetres: 32f, FarDamageShare: 0.4f);
+    private static readonly GunTemplate RiotPump = new(Damage: 18f, HeadDamage: 48f, FireRate: 1.2f, Clip: 6, Reload: 3f, Pellets: 8, Spread: 3.5f, Kick: 2f,
+        FullDamageMetres: 12f, FalloffMetres: 36f, FarDamageShare: 0.45f);
     private static readonly GunTemplate DrumTwelve = new(Damage: 14f, HeadDamage: 39f, FireRate: 3f, Clip: 12, Reload: 3.4f, Pellets: 9, Spread: 4.2f, Kick: 1.6f,
-        FullDamageMetres: 10f, FalloffMetres: 32f, FarDamageShare: 0.35f);
+        FullDamageMetres: 11f, FalloffMetres: 34f, FarDamageShare: 0.45f);
 
     // Machine guns: long clips and long reloads; the minigun sprays more the faster it fires.
     private static readonly GunTemplate Mule = new(Damage: 25f, HeadDamage: 65f, FireRate: 12f, Clip: 100, Reload: 4.5f, Pellets: 1, Spread: 1.5f, Kick: 0.5f);

@@ -108,7 +108,7 @@ public class GunTemplateTests
         Assert.True(close.Dealt > distant.Dealt, $"{close.Dealt} damage at {near} m, {distant.Dealt} at {far} m");
         // Within the full-damage reach a pellet deals all of it; far off, the share the template keeps.
         Assert.Equal(1f, close.MostPerPellet, 3);
-        Assert.InRange(distant.MostPerPellet, template.FarDamageShare - 0.001f, 0.75f);
+        Assert.InRange(distant.MostPerPellet, template.FarDamageShare - 0.001f, 0.8f);
     }
 
     [Theory]
