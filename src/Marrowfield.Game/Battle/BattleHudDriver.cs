@@ -88,10 +88,21 @@ public sealed class BattleHudDriver : Behaviour
         }
         _notReadyLeft = slot is null ? 0f : MathF.Max(0f, _notReadyLeft - dt);
         if (hud.NotReady.GameObject.ActiveSelf != _notReadyLeft > 0f) hud.NotReady.GameObject.SetActive(_notReadyLeft > 0f);
+        hud.OpenCrosshair(Opening(hud, slot));
         if (slot is not null) hud.ShowAmmo(slot.Ammo, slot.ClipSize);
         if (hud.Ammo.GameObject.ActiveSelf != (slot is not null)) hud.Ammo.GameObject.SetActive(slot is not null);
         hud.ShowReload(slot is not null && _shooter is not null && _shooter.IsReloading ? _shooter.ReloadProgress : -1f);
         RefreshWave(hud, manager, dt);
+    }
+
+    // The crosshair's strokes stand at the edge of the gun's cone as the view shows it, never closer than their own gap.
+    private static float Opening(BattleHud hud, WeaponSlot? slot)
+    {
+        var view = Kit.Cameras.FollowCamera.Instance?.View;
+        if (slot is null || slot.SpreadDegrees <= 0f || view is null) return HudStyle.CrosshairGap;
+        float tanHalf = MathF.Tan(view.FieldOfView * 0.5f * Rotations.DegToRad);
+        float cone = MathF.Tan(MathF.Min(slot.SpreadDegrees, Shooter.MaxSpreadDegrees) * Rotations.DegToRad) / MathF.Max(1e-4f, tanHalf);
+        return MathF.Max(HudStyle.CrosshairGap, cone * hud.Canvas.Box.Height * 0.5f);
     }
 
     // The scope shows while a sniper is aimed, and goes when the aim is let go or the gun changes;

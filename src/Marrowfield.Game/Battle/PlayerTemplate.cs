@@ -60,11 +60,14 @@ public static class PlayerTemplate
         return root;
     }
 
-    /// <summary>A slot for a catalogue weapon with its model in the hand, or null when its ID is not a number.</summary>
+    /// <summary>
+    /// A slot for a catalogue weapon with its model in the hand, or null when its ID is not a number.
+    /// Its figures are the battle's own for that ID: the catalogue's figures and power never change a shot.
+    /// </summary>
     public static WeaponSlot? Slot(WeaponData.Weapon weapon, Transform hand)
     {
         if (!int.TryParse(weapon.ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)) return null;
-        var d = weapon.WeaponDetail;
+        var t = GunTuning.For(id);
         var gun = Gun(weapon, hand);
         var slot = new WeaponSlot
         {
@@ -73,12 +76,18 @@ public static class PlayerTemplate
             Name = weapon.Name,
             RightHandItem = gun,
             CyclesAfterShot = gun?.GetComponent<GunAction>() is not null,
-            Damage = d.currentDamage * GunTuning.DamageScale,
-            CriticalDamage = d.currentDamage * GunTuning.DamageScale * MathF.Max(1f, d.critDamage) * GunTuning.HeadShotBonus,
-            FireRate = MathF.Max(GunTuning.SlowestFireRate, d.fireRate * GunTuning.FireRateScale),
-            ClipSize = Math.Max(1, (int)MathF.Round(d.clipSize)),
-            ReloadTime = MathF.Max(0.1f, d.reloadTime * GunTuning.ReloadScale),
+            Damage = t.Damage,
+            CriticalDamage = t.HeadDamage,
+            FireRate = t.FireRate,
+            ClipSize = t.Clip,
+            ReloadTime = t.Reload,
             Range = GunTuning.RangeMetres,
+            Pellets = t.Pellets,
+            SpreadDegrees = t.Spread,
+            KickDegrees = t.Kick,
+            FullDamageMetres = t.FullDamageMetres,
+            FalloffMetres = t.FalloffMetres,
+            FarDamageShare = t.FarDamageShare,
             ReloadSound = KitSounds.Reload,
         };
         slot.ShotSounds.Add(KitSounds.Shot(ShotOf(weapon.WeaponType)));

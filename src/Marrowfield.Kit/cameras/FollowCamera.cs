@@ -37,7 +37,7 @@ public class FollowCamera : Behaviour
     public const float ShoulderSwapSpeed = 8f;
     /// <summary>A state's convergence unless it says otherwise (metres; see <see cref="CameraState.Convergence"/>).</summary>
     public const float DefaultConvergence = 2.5f;
-    /// <summary>Upward turn of the view for each shot (degrees).</summary>
+    /// <summary>Upward turn of the view for each shot of a gun that names none of its own (degrees).</summary>
     public const float FireKickDegrees = 0.7f;
     /// <summary>How fast a kick settles back (1/s).</summary>
     public const float KickRecovery = 14f;
@@ -166,7 +166,8 @@ public class FollowCamera : Behaviour
     public void Kick(float degrees)
     {
         if (!float.IsFinite(degrees)) return;
-        _kick = Math.Clamp(_kick + degrees, -4f * FireKickDegrees, 4f * FireKickDegrees);
+        float most = MathF.Max(4f * FireKickDegrees, 1.5f * MathF.Abs(degrees));
+        _kick = Math.Clamp(_kick + degrees, -most, most);
         Kicks++;
     }
 
@@ -521,7 +522,8 @@ public class FollowCamera : Behaviour
         _health = null;
     }
 
-    private void OnFired(Shooter shooter, ShotResult shot) => Kick(FireKickDegrees * ShakeScale);
+    // Each gun kicks by its own figure.
+    private void OnFired(Shooter shooter, ShotResult shot) => Kick((shooter.Inventory?.Current?.KickDegrees ?? FireKickDegrees) * ShakeScale);
 
     private void OnHurt(Health health, DamageInfo info) => Shake(HurtShakeSeconds, HurtShakeDegrees * ShakeScale);
 

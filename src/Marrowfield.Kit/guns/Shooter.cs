@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowfield.Engine.Collision;
 using Marrowfield.Engine.Core;
 using Marrowfield.Engine.Rendering;
+using Marrowfield.Engine.Services;
 using Marrowfield.Engine.Timing;
 using Marrowfield.Kit.Audio;
 using Marrowfield.Kit.Characters;
@@ -11,7 +12,8 @@ namespace Marrowfield.Kit.Guns;
 /// <summary>
 /// Fires the equipped gun while the trigger is held: at the slot's fire rate, from the camera
 /// through the middle of the screen, hitting the nearest character or wall; head hits deal the
-/// critical damage. An empty clip reloads by itself.
+/// critical damage. A shot may throw several pellets over a cone, each dealing less the farther it
+/// flies. An empty clip reloads by itself.
 /// </summary>
 public class Shooter : Behaviour, IAnimatorSource
 {
@@ -19,7 +21,13 @@ public class Shooter : Behaviour, IAnimatorSource
     public const int MaxShotsPerFrame = 8;
     /// <summary>Hits this far (metres) behind the shooter's own depth along the aim still count.</summary>
     public const float NearSlack = 1f;
+    /// <summary>Most pellets one shot may throw.</summary>
+    public const int MaxPellets = 24;
+    /// <summary>Widest cone a gun may throw its shot in (half-angle, degrees).</summary>
+    public const float MaxSpreadDegrees = 30f;
     private const float TimeEpsilon = 1e-4f;
+    // The golden angle (radians): pellet after pellet parts along well spread directions.
+    private const float GoldenAngle = 2.3999632f;
     private static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
 
     private CharacterMotor? _motor;
@@ -77,7 +85,13 @@ public class Shooter : Behaviour, IAnimatorSource
     /// <summary>Raised when the trigger is pulled before the action is ready again.</summary>
     public event Action<Shooter>? NotReady;
 
-    /// <summary>Raised for every shot, after its damage was dealt.</summary>
+    /// <summary>Raised for every pellet of a shot (once for a bullet), after its damage was dealt.</summary>
+    public event Action<Shooter, ShotResult>? PelletFired;
+
+    /// <summary>
+    /// Raised for every shot, after its damage was dealt: the pellet that hurt most (or the first),
+    /// with the damage of all the shot's pellets and whether any was a head hit or a kill.
+    /// </summary>
     public event Action<Shooter, ShotResult>? Fired;
 
     /// <summary>Raised for a shot that hit a living character: the hook for a hit marker.</summary>
@@ -184,15 +198,57 @@ public class Shooter : Behaviour, IAnimatorSource
         var chest = _motor?.ChestPosition ?? root.Position + Vector3.UnitY * 1.3f;
         var muzzle = MuzzleOf(slot, chest);
         var cam = AimCamera ?? Camera.Main;
-        Ray ray;
-        float minDistance = 0f;
-        if (cam is not null && cam.IsActiveAndEnabled)
-        {
-            ray = cam.ViewportToRay(ScreenCentre + AimOffset);
-            minDistance = MathF.Max(0f, Vector3.Dot(chest - ray.Origin, ray.Direction) - NearSlack);
-        }
-        else ray = new Ray(chest, root.Forward);
+        bool fromCamera = cam is not null && cam.IsActiveAndEnabled;
+        var aim = fromCamera ? cam!.ViewportToRay(ScreenCentre + AimOffset) : new Ray(chest, root.Forward);
+        var fx = ShotEffects.Current;
 
+        int pellets = Math.Clamp(slot.Pellets, 1, MaxPellets);
+        float reach = MathF.Tan(Math.Clamp(slot.SpreadDegrees, 0f, MaxSpreadDegrees) * MathF.PI / 180f);
+        float turn = reach > 0f ? Rng.Range(0f, MathF.Tau) : 0f;
+        Across(aim.Direction, out var side, out var up);
+        ShotResult shot = default;
+        float dealt = 0f, best = -1f;
+        bool anyCritical = false, anyKilled = false;
+        for (int i = 0; i < pellets; i++)
+        {
+            var direction = aim.Direction;
+            if (reach > 0f)
+            {
+                // An even sunflower of pellets over the cone, turned and jittered afresh each shot.
+                float r = reach * MathF.Sqrt((i + Rng.Range(0.05f, 0.95f)) / pellets);
+                float a = turn + i * GoldenAngle;
+                direction = Vector3.Normalize(direction + side * (r * MathF.Cos(a)) + up * (r * MathF.Sin(a)));
+            }
+            var ray = new Ray(aim.Origin, direction);
+            float minDistance = fromCamera ? MathF.Max(0f, Vector3.Dot(chest - ray.Origin, ray.Direction) - NearSlack) : 0f;
+            var pellet = Pellet(slot, ray, minDistance, chest, muzzle, root);
+            fx.Tracer(muzzle, pellet.Point);
+            if (pellet.Collider is not null) fx.Impact(pellet.Point, pellet.Normal, pellet.Victim is not null);
+            PelletFired?.Invoke(this, pellet);
+            dealt += pellet.Damage;
+            anyCritical |= pellet.Critical;
+            anyKilled |= pellet.Killed;
+            // The shot is told by the pellet that hurt most, or the first when none hurt.
+            if (i == 0 || (pellet.Victim is not null && pellet.Damage > best))
+            {
+                shot = pellet;
+                if (pellet.Victim is not null) best = pellet.Damage;
+            }
+        }
+        if (shot.Victim is not null) shot = shot with { Damage = dealt, Critical = anyCritical, Killed = anyKilled };
+
+        var toAim = shot.Point - muzzle;
+        fx.MuzzleFlash(muzzle, toAim.LengthSquared() > 1e-8f ? Vector3.Normalize(toAim) : root.Forward);
+        _sound?.Play(slot.ShotSounds);
+        _motor?.Animator.SetTrigger(AnimatorParameters.ShootId);
+        Fired?.Invoke(this, shot);
+        if (shot.Victim is not null) HitLanded?.Invoke(this, shot);
+    }
+
+    // One pellet or bullet: the nearest thing on its line from the camera, then on the gun's own line
+    // from the body to that point, dealt its damage for the distance it flew.
+    private ShotResult Pellet(WeaponSlot slot, Ray ray, float minDistance, Vector3 chest, Vector3 muzzle, Transform root)
+    {
         bool found = Hitscan.Trace(ray, minDistance, slot.Range, root, out var hit);
         var point = found ? hit.Point : ray.GetPoint(slot.Range);
         // The gun fires from the body at that point: a wall or a zombie on that line takes the shot
@@ -226,21 +282,20 @@ public class Shooter : Behaviour, IAnimatorSource
             {
                 victim = h;
                 critical = hit.GameObject.Name == "Head";
-                damage = critical ? slot.CriticalDamage : slot.Damage;
+                damage = slot.DamageAt(Vector3.Distance(chest, point), critical);
                 h.TakeDamage(damage, GameObject, critical);
                 killed = h.IsDead;
             }
         }
-        var result = new ShotResult(muzzle, point, found ? hit.Normal : -ray.Direction, found ? hit.Collider : null, victim, damage, critical, killed);
-        var fx = ShotEffects.Current;
-        var aim = point - muzzle;
-        fx.MuzzleFlash(muzzle, aim.LengthSquared() > 1e-8f ? Vector3.Normalize(aim) : root.Forward);
-        fx.Tracer(muzzle, point);
-        if (found) fx.Impact(point, hit.Normal, victim is not null);
-        _sound?.Play(slot.ShotSounds);
-        _motor?.Animator.SetTrigger(AnimatorParameters.ShootId);
-        Fired?.Invoke(this, result);
-        if (victim is not null) HitLanded?.Invoke(this, result);
+        return new ShotResult(muzzle, point, found ? hit.Normal : -ray.Direction, found ? hit.Collider : null, victim, damage, critical, killed);
+    }
+
+    // Two unit directions square to the aim and to each other.
+    private static void Across(Vector3 direction, out Vector3 side, out Vector3 up)
+    {
+        var helper = MathF.Abs(direction.Y) < 0.95f ? Vector3.UnitY : Vector3.UnitX;
+        side = Vector3.Normalize(Vector3.Cross(helper, direction));
+        up = Vector3.Cross(direction, side);
     }
 
     private static bool SameBody(GameObject a, GameObject b)

@@ -23,10 +23,11 @@ public sealed class ShotEffects : Behaviour
     /// <summary>Seconds the bright flash of a shot landing on flesh shows.</summary>
     public const float HitFlashSeconds = 0.05f;
     private const int FlashCount = 6;
-    private const int TracerCount = 16;
-    private const int MarkCount = 48;
-    private const int BloodCount = 12;
-    private const int HitFlashCount = 6;
+    // Enough for a few shotgun blasts at once: every pellet draws its own tracer and impact.
+    private const int TracerCount = 32;
+    private const int MarkCount = 64;
+    private const int BloodCount = 24;
+    private const int HitFlashCount = 16;
     private const float TracerWidth = 0.025f;
     private const float MarkSize = 0.16f;
     private const int MarkTexels = 32;

@@ -126,7 +126,7 @@ public class WeaponFigureTests
             using var game = TestGame.Boot(new() { Dir = dir, RecordAdverts = true, Seed = 5, Stored = p => p.SetInt("SetupData", 1) });
             game.Play(0);
             var gun = game.Game.SpawnedPlayer!.GetComponent<Inventory>()!.Slots.First(slot => slot.Name == "AR-7 Marrow");
-            Assert.Equal(24f * GunTuning.DamageScale, gun.Damage);
+            Assert.Equal(GunTuning.For(1).Damage, gun.Damage);
             game.Fly(new PerfectPilot());
             game.FightToTheEnd(240f);
             Assert.True(game.Game.isGameComplete, $"lost on wave {game.Game.CurrentWave + 1} with {game.Game.CurrentKilledZombie} kills");

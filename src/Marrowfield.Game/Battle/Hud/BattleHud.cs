@@ -18,6 +18,29 @@ public sealed class BattleHud : Component
     /// <summary>The crosshair in the centre of the screen.</summary>
     public GameObject Crosshair { get; internal set; } = null!;
 
+    /// <summary>How far the crosshair's strokes stand from its middle (canvas units): wider for a gun's wider cone.</summary>
+    public float CrosshairOpening { get; private set; } = HudStyle.CrosshairGap;
+
+    /// <summary>Moves the crosshair's strokes <paramref name="gap"/> out from its middle (the dot stays).</summary>
+    public void OpenCrosshair(float gap)
+    {
+        if (!float.IsFinite(gap) || MathF.Abs(gap - CrosshairOpening) < 0.25f) return;
+        CrosshairOpening = gap;
+        float reach = gap + HudStyle.CrosshairStroke * 0.5f;
+        var strokes = Crosshair.Transform.Children;
+        for (int i = 0; i < strokes.Count; i++)
+        {
+            var t = strokes[i];
+            var name = t.GameObject.Name;
+            var at = name.StartsWith("Top", StringComparison.Ordinal) ? new System.Numerics.Vector2(0, reach)
+                : name.StartsWith("Bottom", StringComparison.Ordinal) ? new System.Numerics.Vector2(0, -reach)
+                : name.StartsWith("Left", StringComparison.Ordinal) ? new System.Numerics.Vector2(-reach, 0)
+                : name.StartsWith("Right", StringComparison.Ordinal) ? new System.Numerics.Vector2(reach, 0)
+                : (System.Numerics.Vector2?)null;
+            if (at is { } place && t.GameObject.GetComponent<UiRect>() is { } rect) rect.Position = place;
+        }
+    }
+
     /// <summary>The picture through a sniper's scope; hidden unless a sniper is aimed.</summary>
     public ScopeView Scope { get; internal set; } = null!;
 
