@@ -28,7 +28,7 @@ public static class FarmPlaces
     /// <summary>The places by the name a level's record gives; night ones are played under the night palette.</summary>
     public static readonly ArenaPlace[] All =
     {
-        new("Road", -3f, -12f, 0f, false),
+        new("Road", -2.5f, -9f, 180f, false),
         new("Field", 16f, -9f, 180f, false),
         new("Orchard", -17f, -6.5f, 180f, false),
         new("Bridge", -4.8f, 3f, 180f, false),
@@ -44,11 +44,19 @@ public static class FarmPlaces
     public static void Build(ArenaBuilder b)
     {
         foreach (var place in All) b.Place(place);
+        Road(b);
         Creek(b);
         Orchard(b);
         Patch(b);
         Silo(b, new Vector3(28f, 0, 20f));
         Fires(b);
+    }
+
+    // Trucks left where they stopped on the way to the farms, one run off the road.
+    private static void Road(ArenaBuilder b)
+    {
+        CarWreck.Place(b, FarmLook.Metal, new Vector3(1.2f, 0, -25.5f), 168f, Color.Hex("#C9A227"), CarPose.Upright, false, pickup: true);
+        CarWreck.Place(b, FarmLook.Metal, new Vector3(-7.6f, 0, -24f), 70f, Color.Hex("#2F4F6E"), CarPose.OnSide, true);
     }
 
     private static void Creek(ArenaBuilder b)
