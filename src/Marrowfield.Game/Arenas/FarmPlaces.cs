@@ -32,7 +32,7 @@ public static class FarmPlaces
         new("Field", 16f, -9f, 180f, false),
         new("Orchard", -17f, -6.5f, 180f, false),
         new("Bridge", -4.8f, 3f, 180f, false),
-        new("Patch", 4f, 16.5f, 180f, true),
+        new("Patch", 6.2f, 20.2f, 180f, true),
         new("Silo", 26f, 26f, 180f, false),
         new("Farmstead", 14f, 6.2f, 180f, true),
     };
