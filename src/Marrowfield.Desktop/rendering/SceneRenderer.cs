@@ -39,6 +39,8 @@ public sealed class SceneRenderer : IDisposable
     private static readonly float StandInHalfView = MathF.Tan(30f * Rotations.DegToRad);
     /// <summary>How much further than its rest bounds a jointed figure may reach (arms up, fallen over).</summary>
     private const float JointedReach = 1.6f;
+    /// <summary>Metres ahead of the camera where the one point light a frame is chosen for: the hero and the fight.</summary>
+    private const float LightFocusMetres = 6f;
 
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly Comparison<DrawItem> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -121,7 +123,7 @@ public sealed class SceneRenderer : IDisposable
         var camPos = camera.Transform.Position;
 
         Collect(runtime.Registry.Renderers, _view, camPos, _fieldOfView, aspect, _near, _far);
-        SetFrameValues(runtime, _far);
+        SetFrameValues(runtime, _far, camPos + camera.Transform.Forward * LightFocusMetres);
         _batches.Build(_opaque, camPos, layersFirst: FlushEveryTriangles > 0);
         _shadows.Clear();
         if (quality.Shadows) PlaceShadows();
@@ -238,7 +240,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The frame's light and fog values, and the shaders that light by them.</summary>
-    private void SetFrameValues(Runtime runtime, float far)
+    private void SetFrameValues(Runtime runtime, float far, Vector3 focus)
     {
         var lights = runtime.Registry.Lights;
         var f = _litFrame;
@@ -264,14 +266,20 @@ public sealed class SceneRenderer : IDisposable
         }
         f.Ambient = Rgb(s.Ambient);
         f.FogColor = Rgb(s.FogColor);
-        // One point light a frame: the brightest, a muzzle flash.
+        // One point light a frame: the one that lights most where the camera looks, a muzzle flash or else the nearest lamp.
         f.FlashRange = 0f;
+        float best = 0f;
         var points = runtime.Registry.PointLights;
         for (int i = 0; i < points.Count; i++)
         {
             var p = points[i];
-            if (p.Range <= 0f || p.Intensity <= 0f || (f.FlashRange > 0f && p.Glow.LengthSquared() <= f.FlashColor.LengthSquared())) continue;
-            f.FlashPosition = p.Transform.Position;
+            if (p.Range <= 0f || p.Intensity <= 0f) continue;
+            var at = p.Transform.Position;
+            float reach = p.Range * p.Range;
+            float lit = p.Glow.LengthSquared() * reach / (reach + Vector3.DistanceSquared(at, focus));
+            if (lit <= best) continue;
+            best = lit;
+            f.FlashPosition = at;
             f.FlashColor = p.Glow;
             f.FlashRange = p.Range;
         }

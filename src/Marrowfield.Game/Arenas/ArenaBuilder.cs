@@ -21,6 +21,8 @@ public sealed class ArenaBuilder
     private readonly List<(string Label, Vector3 Center, Vector3 Size)> _solids = new();
     private readonly List<(Vector3 Position, float Yaw)> _playerSpawns = new();
     private readonly List<Vector3> _enemySpawns = new();
+    private readonly List<ArenaPlace> _places = new();
+    private readonly List<(Vector3 Position, float Range)> _lamps = new();
 
     /// <summary>Starts an arena; <paramref name="seed"/> fixes its scattered details, whatever the game's seed.</summary>
     public ArenaBuilder(string name, int seed)
@@ -105,6 +107,12 @@ public sealed class ArenaBuilder
     /// <summary>A player spawn point on the ground facing <paramref name="yaw"/> degrees (0 is +Z).</summary>
     public void PlayerSpawn(float x, float z, float yaw) => _playerSpawns.Add((new Vector3(x, 0, z), yaw));
 
+    /// <summary>The player spawn point of a part of the arena a level is played in, named after it.</summary>
+    public void Place(ArenaPlace place) => _places.Add(place);
+
+    /// <summary>A lamp or fire: a point light of <paramref name="range"/> metres there when the arena is lit at night.</summary>
+    public void Lamp(Vector3 position, float range) => _lamps.Add((position, range));
+
     /// <summary>A zombie spawn point on the ground, facing the middle of the walkable area.</summary>
     public void EnemySpawn(float x, float z) => _enemySpawns.Add(new Vector3(x, 0, z));
 
@@ -137,28 +145,37 @@ public sealed class ArenaBuilder
             box.Size = size;
             box.IsStatic = true;
         }
+        var players = MakePlayerSpawns(out var places);
         return new BuiltArena
         {
             Root = root,
-            PlayerSpawns = MakePlayerSpawns(),
+            PlayerSpawns = players,
+            Places = places,
+            Lamps = _lamps.ToArray(),
             EnemySpawns = MakeEnemySpawns(),
             PlayMin = PlayMin,
             PlayMax = PlayMax,
         };
     }
 
-    private List<Transform> MakePlayerSpawns()
+    // The numbered spawns first, then one for each place ("PlayerSpawnRoad", ...).
+    private List<Transform> MakePlayerSpawns(out Dictionary<string, Transform> places)
     {
         var holder = new GameObject(ArenaNames.PlayerSpawnPoints);
         var list = new List<Transform>();
         for (int i = 0; i < _playerSpawns.Count; i++)
-        {
-            var point = new GameObject(ArenaNames.PlayerSpawn + i, holder.Transform);
-            point.Transform.LocalPosition = _playerSpawns[i].Position;
-            point.Transform.LocalRotation = Rotations.Euler(0, _playerSpawns[i].Yaw, 0);
-            list.Add(point.Transform);
-        }
+            list.Add(SpawnPoint(holder, ArenaNames.PlayerSpawn + i, _playerSpawns[i].Position, _playerSpawns[i].Yaw));
+        places = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        foreach (var p in _places) places[p.Name] = SpawnPoint(holder, ArenaNames.PlayerSpawn + p.Name, new Vector3(p.X, 0, p.Z), p.Yaw);
         return list;
+    }
+
+    private static Transform SpawnPoint(GameObject holder, string name, Vector3 position, float yaw)
+    {
+        var point = new GameObject(name, holder.Transform);
+        point.Transform.LocalPosition = position;
+        point.Transform.LocalRotation = Rotations.Euler(0, yaw, 0);
+        return point.Transform;
     }
 
     private List<Transform> MakeEnemySpawns()

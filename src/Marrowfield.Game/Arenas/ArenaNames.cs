@@ -30,6 +30,9 @@ public static class ArenaNames
     /// <summary>Child of the arena root with the static colliders, the boundary included.</summary>
     public const string Colliders = "Colliders";
 
+    /// <summary>Root holding the point lights of an arena's lamps and fires, lit at night.</summary>
+    public const string Lamps = "Lamps";
+
     /// <summary>Name given to the invisible walls round the playable area.</summary>
     public const string Boundary = "Boundary";
 }

@@ -26,4 +26,7 @@ public sealed record ArenaPalette
 
     /// <summary>Where fog hides everything, in metres.</summary>
     public required float FogEnd { get; init; }
+
+    /// <summary>Strength of the arena's lamps and fires; by day they are left unlit.</summary>
+    public float Lamps { get; init; }
 }

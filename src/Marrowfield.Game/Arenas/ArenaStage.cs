@@ -11,8 +11,9 @@ public static class ArenaStage
     private const float CameraHeight = 2.6f;
     private const float CameraLookHeight = 1.4f;
     private const float CameraFarClip = 220f;
+    private static readonly Color LampColour = new(1f, 0.7f, 0.42f);
 
-    /// <summary>Lights the scene with <paramref name="palette"/> and adds the sun and the camera behind the first player spawn.</summary>
+    /// <summary>Lights the scene with <paramref name="palette"/> (its lamps too, at night) and adds the sun and the camera behind the first player spawn.</summary>
     public static void Dress(BuiltArena arena, ArenaPalette palette)
     {
         var lighting = Lighting.Settings;
@@ -27,6 +28,20 @@ public static class ArenaStage
         var light = sun.AddComponent<Light>();
         light.Color = palette.Sun;
         light.Intensity = palette.SunIntensity;
+
+        if (palette.Lamps > 0f && arena.Lamps.Count > 0)
+        {
+            var lamps = new GameObject(ArenaNames.Lamps);
+            foreach (var (position, range) in arena.Lamps)
+            {
+                var lamp = new GameObject(ArenaNames.Lamps, lamps.Transform);
+                lamp.Transform.LocalPosition = position;
+                var glow = lamp.AddComponent<PointLight>();
+                glow.Color = LampColour;
+                glow.Intensity = palette.Lamps;
+                glow.Range = range;
+            }
+        }
 
         var cameraObject = new GameObject(ArenaNames.MainCamera) { Tag = ArenaNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();

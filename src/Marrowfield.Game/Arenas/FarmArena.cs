@@ -6,9 +6,10 @@ using Marrowfield.Game.Art.Figures;
 namespace Marrowfield.Game.Arenas;
 
 /// <summary>
-/// A farm at dusk, 64 metres square inside its fence: a dirt road running north to south, the
-/// farmhouse and its garden to the north-east, the barn and yard to the north-west, pasture and a
-/// ploughed field to the south, all ringed by woods. Zombies come out of the fence line all round.
+/// A farm, 64 metres square inside its fence: a dirt road running north to south over a creek, the
+/// farmhouse and its garden to the north-east with the silo beyond, the barn and yard to the north-west,
+/// the orchard and a ploughed field to the south, all ringed by woods. Zombies come out of the fence line
+/// all round; each level starts in its own place (<see cref="FarmPlaces"/>).
 /// </summary>
 public static class FarmArena
 {
@@ -28,6 +29,7 @@ public static class FarmArena
         Trees(b);
         Yard(b);
         Field(b);
+        FarmPlaces.Build(b);
         Spawns(b);
         return b.Finish();
     }
@@ -96,8 +98,8 @@ public static class FarmArena
         }
         var inside = new (float X, float Z, FarmProps.TreeKind Kind)[]
         {
-            (-26f, -20f, FarmProps.TreeKind.Broadleaf), (-21f, -6f, FarmProps.TreeKind.Pine), (-14f, -25f, FarmProps.TreeKind.Broadleaf),
-            (22f, -28f, FarmProps.TreeKind.Pine), (27f, -3f, FarmProps.TreeKind.Broadleaf), (28f, 13f, FarmProps.TreeKind.Pine),
+            (-21f, -5f, FarmProps.TreeKind.Pine),
+            (22f, -28f, FarmProps.TreeKind.Pine), (27f, -5.5f, FarmProps.TreeKind.Broadleaf), (28f, 13f, FarmProps.TreeKind.Pine),
             (-9f, 26f, FarmProps.TreeKind.Broadleaf), (3f, 25f, FarmProps.TreeKind.Broadleaf), (13f, -8f, FarmProps.TreeKind.Dead),
             (-27f, 27f, FarmProps.TreeKind.Dead),
         };
@@ -137,9 +139,6 @@ public static class FarmArena
             FarmProps.PumpkinAt(b, new Vector3(x, 0.06f, z), b.Range(0.5f, 0.8f));
             b.Solid("Pumpkin", new Vector3(x, 0.3f, z), new Vector3(0.7f, 0.6f, 0.7f));
         }
-        FarmProps.RoundBale(b, new Vector3(-17f, 0, -13f), 40f);
-        FarmProps.RoundBale(b, new Vector3(-15.2f, 0, -14.8f), -20f);
-        FarmProps.BaleStack(b, new Vector3(-20f, 0, -16.5f), 60f, 2);
     }
 
     private static void Spawns(ArenaBuilder b)

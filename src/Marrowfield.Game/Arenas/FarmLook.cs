@@ -34,6 +34,9 @@ public static class FarmLook
     /// <summary>Painted and rusty metal: the tractor, the pickup, the trough.</summary>
     public static readonly ArenaSurface Metal = new("Metal", null);
 
+    /// <summary>The creek, dark and still.</summary>
+    public static readonly ArenaSurface Water = new("Water", null) { CastShadows = false };
+
     /// <summary>Lit windows and the porch lamp.</summary>
     public static readonly ArenaSurface Glow = new("Glow", null) { Glows = true, CastShadows = false };
 
@@ -74,5 +77,18 @@ public static class FarmLook
         Fog = new Color(0.66f, 0.56f, 0.52f),
         FogStart = 25f,
         FogEnd = 120f,
+    };
+
+    /// <summary>Night: a faint blue moon, a dark sky close in, and the farm's lamps and fires lit.</summary>
+    public static readonly ArenaPalette Night = new()
+    {
+        Sun = new Color(0.55f, 0.64f, 0.9f),
+        SunIntensity = 0.38f,
+        SunAngles = new Vector3(50, 30, 0),
+        Ambient = new Color(0.16f, 0.17f, 0.26f),
+        Fog = new Color(0.06f, 0.07f, 0.11f),
+        FogStart = 14f,
+        FogEnd = 70f,
+        Lamps = 1.2f,
     };
 }

@@ -30,7 +30,7 @@ public static class BattleScene
         var camera = Runtime.Current.SceneManager.Find(ArenaNames.MainCamera)?.AddComponent<BattleCamera>();
 
         var spawner = new GameObject(LevelManagerName).AddComponent<LevelManager>();
-        spawner._Levels = WaveTable.Build(scene, LevelScenes(), arena.PlayerSpawns, arena.EnemySpawns);
+        spawner._Levels = WaveTable.Build(scene, LevelParts(), arena);
 
         var managerObject = new GameObject(GameManagerName);
         var gm = managerObject.AddComponent<GameManager>();
@@ -70,20 +70,15 @@ public static class BattleScene
         if (gm.LeftPanel?.GetComponentInParent<Canvas>() is { } buttons) buttons.Room = room;
     }
 
-    // The scene of every level of region 0, from the catalogue in memory or, without one, as authored.
-    private static LevelData.LevelScene[] LevelScenes()
+    /// <summary>The part of its arena the selected level is played in, from its record (empty for none).</summary>
+    public static string SelectedPlace() => Region0() is { Length: > 0 } levels ? levels[SelectedLevel()].place : "";
+
+    // The scene and place of every level of region 0, from the catalogue in memory or, without one, as authored.
+    private static (LevelData.LevelScene Scene, string Place)[] LevelParts()
     {
         var levels = Region0();
-        if (levels is not null && levels.Length > 0)
-        {
-            var scenes = new LevelData.LevelScene[levels.Length];
-            for (int i = 0; i < levels.Length; i++) scenes[i] = levels[i].scene;
-            return scenes;
-        }
-        var designs = LevelCatalogue.Campaign();
-        var authored = new LevelData.LevelScene[designs.Length];
-        for (int i = 0; i < designs.Length; i++) authored[i] = designs[i].Scene;
-        return authored;
+        if (levels is not null && levels.Length > 0) return Array.ConvertAll(levels, l => (l.scene, l.place));
+        return Array.ConvertAll(LevelCatalogue.Campaign(), d => (d.Scene, d.Place));
     }
 
     private static int SelectedLevel()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowfield.Engine.Core;
+using Marrowfield.Game.Arenas;
 using Marrowfield.Game.Catalogue;
 using static Marrowfield.Game.Battle.WaveTuning;
 
@@ -11,15 +12,18 @@ namespace Marrowfield.Game.Battle;
 /// </summary>
 public static class WaveTable
 {
-    /// <summary>The table for a scene whose levels are those of <paramref name="levelScenes"/> equal to <paramref name="scene"/>.</summary>
-    public static LevelManager.Levels[] Build(LevelData.LevelScene scene, IReadOnlyList<LevelData.LevelScene> levelScenes,
-        IReadOnlyList<Transform> playerSpawns, IReadOnlyList<Transform> enemySpawns)
+    /// <summary>
+    /// The table for <paramref name="arena"/>, the arena of <paramref name="scene"/>, given every level's scene and
+    /// place: a level starts at its place's spawn where the arena has that place, else at one of the numbered spawns.
+    /// </summary>
+    public static LevelManager.Levels[] Build(LevelData.LevelScene scene, IReadOnlyList<(LevelData.LevelScene Scene, string Place)> levels, BuiltArena arena)
     {
-        var table = new LevelManager.Levels[levelScenes.Count];
+        var (playerSpawns, enemySpawns) = (arena.PlayerSpawns, arena.EnemySpawns);
+        var table = new LevelManager.Levels[levels.Count];
         for (int i = 0; i < table.Length; i++)
         {
-            bool played = levelScenes[i] == scene || (i > 0 && levelScenes[i - 1] == scene);
-            var spawn = playerSpawns[i % playerSpawns.Count];
+            bool played = levels[i].Scene == scene || (i > 0 && levels[i - 1].Scene == scene);
+            var spawn = arena.Places.TryGetValue(levels[i].Place, out var place) ? place : playerSpawns[i % playerSpawns.Count];
             table[i] = new LevelManager.Levels
             {
                 PlayerSpawnPoint = spawn,

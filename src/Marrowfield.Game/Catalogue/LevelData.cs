@@ -56,5 +56,8 @@ public sealed class LevelData
 
         /// <summary>The battle scene to load.</summary>
         public LevelScene scene;
+
+        /// <summary>Authored, not saved: the part of the scene's arena the level is played in.</summary>
+        public string place = "";
     }
 }

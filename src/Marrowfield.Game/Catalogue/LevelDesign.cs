@@ -1,6 +1,9 @@
 namespace Marrowfield.Game.Catalogue;
 
-/// <summary>An authored level: texts, scene, required weapon and the reward figures.</summary>
+/// <summary>
+/// An authored level: texts, scene, required weapon, the reward figures and the part of its arena it is
+/// played in (empty for the arena's own spawn of the level).
+/// </summary>
 public sealed record LevelDesign(
     string Name,
     string Info,
@@ -9,4 +12,5 @@ public sealed record LevelDesign(
     float Power,
     float Money,
     float Gold,
-    int XP);
+    int XP,
+    string Place = "");
