@@ -47,7 +47,7 @@ public sealed class ArrowCrowd
     /// <summary>An arrow placed at <paramref name="place"/> (pixels) turned <paramref name="angle"/> degrees; <paramref name="fresh"/> for a zombie that has just come in.</summary>
     public void Add(GameObject arrow, Vector2 place, float angle, bool fresh)
     {
-        float rad = angle * MathF.PI / 180f;
+        float rad = angle * Rotations.DegToRad;
         // The head is drawn back from the place, against where the arrow points.
         var head = place - new Vector2(-MathF.Sin(rad), MathF.Cos(rad)) * IndicatorStyle.ArrowLead;
         if (_count == _placed.Length) Array.Resize(ref _placed, _count * 2);

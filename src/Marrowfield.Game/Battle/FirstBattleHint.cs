@@ -88,7 +88,7 @@ public sealed class FirstBattleHint : Behaviour
         var away = nearest!.Transform.Position - _player!.Transform.Position;
         var forward = Flat(view.Forward);
         var right = Vector3.Cross(Vector3.UnitY, forward);
-        float angle = MathF.Atan2(-Vector3.Dot(away, right), Vector3.Dot(away, forward)) * 180f / MathF.PI;
+        float angle = MathF.Atan2(-Vector3.Dot(away, right), Vector3.Dot(away, forward)) * Rotations.RadToDeg;
         var euler = panel.Pointer.Transform.LocalEulerAngles;
         panel.Pointer.Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
         int rounded = (int)MathF.Round(metres);

@@ -203,7 +203,7 @@ public class Shooter : Behaviour, IAnimatorSource
         var fx = ShotEffects.Current;
 
         int pellets = Math.Clamp(slot.Pellets, 1, MaxPellets);
-        float reach = MathF.Tan(Math.Clamp(slot.SpreadDegrees, 0f, MaxSpreadDegrees) * MathF.PI / 180f);
+        float reach = MathF.Tan(Math.Clamp(slot.SpreadDegrees, 0f, MaxSpreadDegrees) * Rotations.DegToRad);
         float turn = reach > 0f ? Rng.Range(0f, MathF.Tau) : 0f;
         Across(aim.Direction, out var side, out var up);
         ShotResult shot = default;

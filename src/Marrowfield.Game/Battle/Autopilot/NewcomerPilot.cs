@@ -157,7 +157,7 @@ public sealed class NewcomerPilot : IPilot
             return;
         }
         // The view's own pitch, not the look's: the walking camera looks down a little of its own accord.
-        LookRound(input, player, -MathF.Asin(Math.Clamp(ray.Direction.Y, -1f, 1f)) * (180f / MathF.PI), now, dt);
+        LookRound(input, player, -MathF.Asin(Math.Clamp(ray.Direction.Y, -1f, 1f)) * Rotations.RadToDeg, now, dt);
         if (now - _noneSince >= WalkBackAfterSeconds && _home is { } home && Vector3.DistanceSquared(home, motor.Position) > HomeRadius * HomeRadius)
         {
             var toward = -PilotControls.AwayFrom(player, home, cam.Yaw);
